@@ -1,0 +1,32 @@
+namespace Engine.Content;
+
+/// <summary>Where a desktop keeps a user's saves and logs for this game.</summary>
+public static class DataPaths
+{
+    public const string FolderName = "OrvalenMinigames";
+
+    /// <summary>
+    /// $XDG_DATA_HOME (or ~/.local/share) on Linux, the roaming application data folder on Windows,
+    /// ~/Library/Application Support on macOS.
+    /// </summary>
+    public static string DefaultDataFolder()
+    {
+        string root;
+        if (OperatingSystem.IsWindows())
+        {
+            root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+        }
+        else if (OperatingSystem.IsMacOS())
+        {
+            root = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support");
+        }
+        else
+        {
+            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            root = !string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathRooted(xdg)
+                ? xdg
+                : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+        return System.IO.Path.Combine(root, FolderName);
+    }
+}

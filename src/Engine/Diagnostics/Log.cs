@@ -1,0 +1,59 @@
+namespace Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+    None,
+}
+
+/// <summary>Where log lines go: a file on a desktop, memory in tests.</summary>
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+    void Flush();
+}
+
+/// <summary>
+/// The runtime's log. Game code may switch it off (<see cref="Enabled"/>) as release builds do;
+/// errors still reach the sink then, because a silent crash is worse than a noisy one.
+/// </summary>
+public sealed class Logger
+{
+    private readonly List<ILogSink> sinks = new();
+
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
+    public bool Enabled { get; set; } = true;
+
+    public void AddSink(ILogSink sink) => sinks.Add(sink);
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level < MinimumLevel) return;
+        if (!Enabled && level < LogLevel.Error) return;
+        foreach (var s in sinks) s.Write(level, message);
+    }
+
+    public void Debug(string message) => Write(LogLevel.Debug, message);
+    public void Info(string message) => Write(LogLevel.Info, message);
+    public void Warn(string message) => Write(LogLevel.Warning, message);
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Flush()
+    {
+        foreach (var s in sinks) s.Flush();
+    }
+}
+
+/// <summary>The current runtime's log, for game code.</summary>
+public static class Log
+{
+    private static Logger L => Runtime.Current.Log;
+
+    public static void Debug(string message) => L.Debug(message);
+    public static void Info(string message) => L.Info(message);
+    public static void Warn(string message) => L.Warn(message);
+    public static void Error(string message) => L.Error(message);
+}

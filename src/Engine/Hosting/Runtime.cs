@@ -1,0 +1,229 @@
+using Engine.Content;
+using Engine.Diagnostics;
+using Engine.Drawing;
+using Engine.Hosting;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.Storage;
+
+namespace Engine;
+
+/// <summary>Everything a runtime is built from; hosts fill it in.</summary>
+public sealed class RuntimeOptions
+{
+    public IPreferenceStore? Prefs { get; init; }
+    public IInputSource? Input { get; init; }
+    public IDrawBackend? Draw { get; init; }
+    public string? DataFolder { get; init; }
+    public string? AssetsRoot { get; init; }
+    public IEnumerable<ILogSink> LogSinks { get; init; } = [];
+}
+
+/// <summary>
+/// One running game: its objects, scenes, clocks, input, routines and systems. The frame runs
+/// in a fixed order (see <see cref="RunFrame"/>); there is one current runtime per process.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? current;
+
+    private readonly Dictionary<Type, object> systems = new();
+    private readonly List<IFixedStepSystem> fixedSystems = new();
+    private readonly List<IFrameSystem> frameSystems = new();
+    private readonly List<IDrawSystem> drawSystems = new();
+    private readonly List<Action<byte[]?>> captureRequests = new();
+    private bool paused;
+    private bool focused = true;
+
+    public Runtime(RuntimeOptions options)
+    {
+        current = this;
+        Log = new Logger();
+        foreach (var s in options.LogSinks) Log.AddSink(s);
+        Clock = new Clock();
+        Prefs = options.Prefs ?? new MemoryPreferenceStore();
+        DataFolder = options.DataFolder ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "orvalen-" + Environment.ProcessId);
+        Assets = new AssetStore(options.AssetsRoot ?? AssetStore.DefaultRoot);
+        Prefabs = new PrefabRegistry();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneSystem(this);
+        Input = new InputSystem(this) { Source = options.Input };
+        MainThread = new MainThreadQueue(ex => { Log.Error($"Main-thread callback failed: {ex}"); RaiseUnhandled(ex); });
+        Draw = options.Draw;
+    }
+
+    /// <summary>The runtime of this process. Game code reaches the engine through it.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No engine runtime is running");
+
+    public static bool HasCurrent => current != null;
+
+    public Logger Log { get; }
+    public Clock Clock { get; }
+    public IPreferenceStore Prefs { get; }
+    public string DataFolder { get; }
+    public AssetStore Assets { get; }
+    public PrefabRegistry Prefabs { get; }
+    public SceneSystem Scenes { get; }
+    public InputSystem Input { get; }
+    public RoutineScheduler Routines { get; }
+    public MainThreadQueue MainThread { get; }
+    public IDrawBackend? Draw { get; set; }
+    internal Lifecycle Lifecycle { get; }
+
+    public bool IsPaused => paused;
+    public bool HasFocus => focused;
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Exceptions that reached the engine from game code (logged; the frame went on).</summary>
+    public int UnhandledCount { get; private set; }
+    public Exception? FirstUnhandled { get; private set; }
+
+    public event Action<Exception>? UnhandledException;
+    public event Action<GameObject>? ObjectDestroyed;
+    public event Action<bool>? PauseChanged;
+    public event Action<bool>? FocusChanged;
+    public event Action? Quitting;
+
+    public T GetOrAddSystem<T>(Func<T> create) where T : class
+    {
+        if (systems.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = create();
+        AddSystem(made);
+        return made;
+    }
+
+    public T? GetSystem<T>() where T : class => systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public void AddSystem<T>(T system) where T : class
+    {
+        systems[typeof(T)] = system;
+        if (system is IFixedStepSystem f) fixedSystems.Add(f);
+        if (system is IFrameSystem u)
+        {
+            frameSystems.Add(u);
+            frameSystems.Sort(static (a, b) => a.FrameOrder.CompareTo(b.FrameOrder));
+        }
+        if (system is IDrawSystem d)
+        {
+            drawSystems.Add(d);
+            drawSystems.Sort(static (a, b) => a.DrawOrder.CompareTo(b.DrawOrder));
+        }
+    }
+
+    /// <summary>
+    /// One frame, always in this order:
+    /// 1. clocks tick (real delta clamped; scaled delta = real x time scale), main-thread callbacks run;
+    /// 2. input is read once and dispatched (UI first, then world);
+    /// 3. physics in fixed steps from an accumulator, each step followed by the physics-step calls,
+    ///    contact events and fixed-step waits;
+    /// 4. first-frame calls, frame calls, routines, frame systems (tweens, particles), late-frame calls;
+    /// 5. deferred destructions and scene loads are committed;
+    /// 6. drawing (when there is a backend), then end-of-frame waits and screen captures.
+    /// </summary>
+    public void RunFrame(double realDelta)
+    {
+        current = this;
+        Clock.Tick(realDelta);
+        MainThread.Drain();
+
+        Input.ReadAndDispatch();
+
+        Lifecycle.JoinPending();
+        var steps = Clock.TakeFixedSteps();
+        for (var i = 0; i < steps; i++) RunFixedStep();
+
+        Lifecycle.JoinPending();
+        Lifecycle.RunUpdates();
+        Routines.RunFramePass();
+        for (var i = 0; i < frameSystems.Count; i++) frameSystems[i].FrameUpdate();
+        Lifecycle.RunLateUpdates();
+
+        Lifecycle.CommitDestroys();
+        Scenes.Commit();
+        Lifecycle.CommitDestroys();
+
+        if (Draw != null) DrawFrame(Draw);
+        Routines.RunEndOfFramePass();
+    }
+
+    private void RunFixedStep()
+    {
+        Clock.AdvanceFixed();
+        Clock.InFixedStep = true;
+        try
+        {
+            var dt = Clock.FixedDeltaTime;
+            for (var s = 0; s < fixedSystems.Count; s++) fixedSystems[s].Simulate(dt);
+            Lifecycle.RunFixedUpdates();
+            for (var s = 0; s < fixedSystems.Count; s++) fixedSystems[s].AfterFixedStep();
+            Routines.RunFixedPass();
+        }
+        finally
+        {
+            Clock.InFixedStep = false;
+        }
+    }
+
+    private void DrawFrame(IDrawBackend backend)
+    {
+        backend.BeginFrame(ClearColor);
+        for (var i = 0; i < drawSystems.Count; i++)
+        {
+            try { drawSystems[i].Draw(backend); }
+            catch (Exception ex) { Log.Error($"Drawing failed in {drawSystems[i].GetType().Name}: {ex}"); RaiseUnhandled(ex); }
+        }
+        backend.EndFrame();
+        if (captureRequests.Count > 0)
+        {
+            var png = backend.CapturePng();
+            foreach (var r in captureRequests) r(png);
+            captureRequests.Clear();
+        }
+    }
+
+    /// <summary>The colour the canvas is cleared to before anything draws.</summary>
+    public Color ClearColor { get; set; } = new(0.12f, 0.12f, 0.16f);
+
+    /// <summary>Captures the frame as PNG bytes once it has been drawn (null where nothing is drawn).</summary>
+    public void CaptureScreen(Action<byte[]?> onCaptured) => captureRequests.Add(onCaptured);
+
+    public void SetPaused(bool value)
+    {
+        if (paused == value) return;
+        paused = value;
+        Log.Info(value ? "App paused" : "App resumed");
+        Lifecycle.BroadcastPause(value);
+        PauseChanged?.Invoke(value);
+    }
+
+    public void SetFocus(bool value)
+    {
+        if (focused == value) return;
+        focused = value;
+        Lifecycle.BroadcastFocus(value);
+        FocusChanged?.Invoke(value);
+    }
+
+    /// <summary>Asks the host to end the run after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    internal void RaiseUnhandled(Exception ex)
+    {
+        UnhandledCount++;
+        FirstUnhandled ??= ex;
+        UnhandledException?.Invoke(ex);
+    }
+
+    internal void RaiseObjectDestroyed(GameObject go) => ObjectDestroyed?.Invoke(go);
+
+    public void Dispose()
+    {
+        Quitting?.Invoke();
+        foreach (var s in systems.Values)
+            if (s is IDisposable d) d.Dispose();
+        Prefs.Dispose();
+        Log.Flush();
+        if (current == this) current = null;
+    }
+}
