@@ -23,6 +23,9 @@ public sealed class HeadlessOptions
 
     /// <summary>Echo warnings and errors to standard error.</summary>
     public bool EchoLog { get; init; }
+
+    /// <summary>More places for the log to go (the program's log file in a headless run).</summary>
+    public IEnumerable<ILogSink> ExtraLogSinks { get; init; } = [];
 }
 
 /// <summary>
@@ -49,6 +52,7 @@ public sealed class HeadlessHost : IDisposable
         Directory.CreateDirectory(dataFolder);
         var sinks = new List<ILogSink> { LogSink };
         if (options.EchoLog) sinks.Add(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });
+        sinks.AddRange(options.ExtraLogSinks);
         Runtime = new Runtime(new RuntimeOptions
         {
             Prefs = options.Prefs ?? new MemoryPreferenceStore(),

@@ -173,13 +173,14 @@ public sealed class Runtime : IDisposable
             try { drawSystems[i].Draw(backend); }
             catch (Exception ex) { Log.Error($"Drawing failed in {drawSystems[i].GetType().Name}: {ex}"); RaiseUnhandled(ex); }
         }
-        backend.EndFrame();
+        // Captured before the frame is presented: afterwards the back buffer is undefined.
         if (captureRequests.Count > 0)
         {
             var png = backend.CapturePng();
             foreach (var r in captureRequests) r(png);
             captureRequests.Clear();
         }
+        backend.EndFrame();
     }
 
     /// <summary>The colour the canvas is cleared to before anything draws.</summary>

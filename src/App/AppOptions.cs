@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>The program's command line.</summary>
+internal sealed class AppOptions
+{
+    public string? DataDir { get; private set; }
+    public bool Headless { get; private set; }
+    public double Seconds { get; private set; } = 10;
+    public string? ScreenshotPath { get; private set; }
+    public double ScreenshotAfter { get; private set; } = 3;
+    public bool Offline { get; private set; }
+    public string? MicFile { get; private set; }
+    public bool Help { get; private set; }
+
+    public const string Usage = """
+        Usage: OrvalenMinigames [options]
+          --data-dir DIR            keep saves and logs in DIR instead of the user's data folder
+          --headless --seconds N    run without a window for N seconds of game time, then exit
+                                    (exit code 1 if game code threw)
+          --screenshot FILE         write a PNG of the window to FILE, then exit
+          --after SECONDS           when to take that screenshot (default 3)
+          --offline                 start with the network reported as unreachable
+          --mic-file FILE           use a WAV file as the microphone when none is present
+          --help                    show this text
+        """;
+
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new AppOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            switch (a)
+            {
+                case "--data-dir": o.DataDir = Value(args, ref i, a); break;
+                case "--headless": o.Headless = true; break;
+                case "--seconds": o.Seconds = Number(args, ref i, a); break;
+                case "--screenshot": o.ScreenshotPath = Value(args, ref i, a); break;
+                case "--after": o.ScreenshotAfter = Number(args, ref i, a); break;
+                case "--offline": o.Offline = true; break;
+                case "--mic-file": o.MicFile = Value(args, ref i, a); break;
+                case "--help" or "-h": o.Help = true; break;
+                default: throw new ArgumentException($"Unknown option '{a}'");
+            }
+        }
+        return o;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string name)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new ArgumentException($"{name} needs a value");
+        return args[++i];
+    }
+
+    private static double Number(IReadOnlyList<string> args, ref int i, string name)
+    {
+        var v = Value(args, ref i, name);
+        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || d < 0 || double.IsInfinity(d))
+            throw new ArgumentException($"{name} needs a non-negative number, not '{v}'");
+        return d;
+    }
+}

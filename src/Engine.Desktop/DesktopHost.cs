@@ -1,0 +1,113 @@
+using Engine.Desktop.Drawing;
+using Engine.Diagnostics;
+using Engine.Storage;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The game in a resizable raylib window: a 1080 x 1920 logical canvas letterboxed at 9:16,
+/// vsync at 60 fps, focus loss and minimising raised as app pause, closing quits cleanly.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly DesktopOptions options;
+    private RaylibDrawBackend? backend;
+    private bool windowOpen;
+    private bool minimised;
+    private bool focused = true;
+
+    public DesktopHost(DesktopOptions options) => this.options = options;
+
+    public Runtime? Runtime { get; private set; }
+
+    /// <summary>The canvas placement for the window's current size.</summary>
+    public static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Opens the window, builds the runtime on it, lets the caller boot the game, and runs until closed.</summary>
+    public int Run(IPreferenceStore prefs, string dataFolder, IEnumerable<ILogSink> logSinks, Action<Runtime> boot)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        windowOpen = true;
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape is the phone's back key here, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+
+        backend = new RaylibDrawBackend(CurrentLetterbox, FontLocator.Find());
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Prefs = prefs,
+            Input = new RaylibInput(CurrentLetterbox),
+            Draw = backend,
+            DataFolder = dataFolder,
+            LogSinks = logSinks,
+        });
+        Runtime = runtime;
+        runtime.Log.Info($"Window {options.Width}x{options.Height} opened");
+        boot(runtime);
+
+        var screenshotDue = options.ScreenshotPath != null ? options.ScreenshotAfterSeconds : double.PositiveInfinity;
+        var screenshotAsked = false;
+        var exitCode = 0;
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        {
+            TrackWindowState(runtime);
+            ApplyFrameRate(runtime.Clock.TargetFrameRate);
+            runtime.RunFrame(Raylib.GetFrameTime());
+
+            if (!screenshotAsked && runtime.Clock.RealtimeSinceStartup >= screenshotDue)
+            {
+                screenshotAsked = true;
+                runtime.CaptureScreen(png =>
+                {
+                    if (png == null) { runtime.Log.Error("Screen capture failed"); exitCode = 1; }
+                    else
+                    {
+                        var dir = Path.GetDirectoryName(Path.GetFullPath(options.ScreenshotPath!));
+                        if (dir != null) Directory.CreateDirectory(dir);
+                        File.WriteAllBytes(options.ScreenshotPath!, png);
+                        runtime.Log.Info($"Screenshot written to {options.ScreenshotPath}");
+                    }
+                    runtime.Quit();
+                });
+            }
+        }
+        return exitCode;
+    }
+
+    private int appliedFrameRate = 60;
+
+    private void ApplyFrameRate(int target)
+    {
+        if (target == appliedFrameRate) return;
+        appliedFrameRate = target;
+        Raylib.SetTargetFPS(target <= 0 ? 0 : target);
+    }
+
+    private void TrackWindowState(Runtime runtime)
+    {
+        var nowFocused = Raylib.IsWindowFocused();
+        var nowMinimised = Raylib.IsWindowMinimized();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            runtime.SetFocus(nowFocused);
+        }
+        if (nowMinimised != minimised) minimised = nowMinimised;
+        // A phone app is "in the background" when it cannot be seen or touched.
+        runtime.SetPaused(minimised || !focused);
+    }
+
+    public void Dispose()
+    {
+        Runtime?.Dispose();
+        Runtime = null;
+        backend?.Dispose();
+        backend = null;
+        if (windowOpen) Raylib.CloseWindow();
+        windowOpen = false;
+    }
+}

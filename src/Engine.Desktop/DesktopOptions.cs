@@ -1,0 +1,12 @@
+namespace Engine.Desktop;
+
+public sealed class DesktopOptions
+{
+    public string Title { get; init; } = "Orvalen Minigames";
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+
+    /// <summary>Write a PNG of the window here after <see cref="ScreenshotAfterSeconds"/>, then quit.</summary>
+    public string? ScreenshotPath { get; init; }
+    public double ScreenshotAfterSeconds { get; init; } = 3;
+}
