@@ -122,15 +122,16 @@ public sealed class SceneSystem
     private SceneOperation NewOperation(SceneOperationKind kind, string key, int priority) =>
         new(kind, key, runtime.Clock.FrameCount, nextSequence++) { Priority = priority };
 
-    /// <summary>Step 5 of the frame: runs every request made in an earlier frame.</summary>
+    /// <summary>Step 5 of the frame: runs every request that has been in flight for a whole frame.</summary>
     internal void Commit()
     {
         if (pending.Count == 0) return;
         var frame = runtime.Clock.FrameCount;
         foreach (var op in pending)
         {
-            if (op.RequestFrame < frame) due.Add(op);
-            else op.Progress = 0.1f;
+            // Every request spends at least one whole frame in flight, as a real load would.
+            if (op.RequestFrame + 1 < frame) due.Add(op);
+            else op.Progress = 0.5f;
         }
         if (due.Count == 0) return;
         due.Sort(static (a, b) => a.Priority != b.Priority ? b.Priority.CompareTo(a.Priority) : a.Sequence.CompareTo(b.Sequence));
