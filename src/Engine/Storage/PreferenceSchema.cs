@@ -5,7 +5,7 @@ namespace Engine.Storage;
 /// <summary>
 /// Sets up a preferences database on a fresh connection and checks it is ours: the file carries
 /// our application id and schema version, so another program's database (or an older layout)
-/// is refused rather than written into.
+/// is refused without a byte of it changed.
 /// </summary>
 internal static class PreferenceSchema
 {
@@ -19,12 +19,6 @@ internal static class PreferenceSchema
 
     public static void Prepare(SqliteConnection connection)
     {
-        // WAL with synchronous=NORMAL: a commit reaches the log file before the call returns, so a
-        // killed process loses nothing it was told was written; only a power cut can drop the
-        // last commits, and it cannot corrupt the file.
-        Scalar(connection, "PRAGMA journal_mode=WAL");
-        Scalar(connection, "PRAGMA synchronous=NORMAL");
-
         var check = Scalar(connection, "PRAGMA quick_check") as string;
         if (check != "ok") throw new UnreadablePreferencesException($"integrity check failed: {check}");
 
@@ -35,12 +29,22 @@ internal static class PreferenceSchema
         if (applicationId == 0 && version == 0 && objects == 0)
         {
             Create(connection);
-            return;
         }
-        if (applicationId != ApplicationId || version != Version)
+        else if (applicationId != ApplicationId || version != Version)
+        {
             throw new UnreadablePreferencesException($"not a preferences database (application id {applicationId}, version {version})");
-        if (!HasExpectedColumns(connection))
+        }
+        else if (!HasExpectedColumns(connection))
+        {
             throw new UnreadablePreferencesException("the preferences table has an unknown layout");
+        }
+
+        // Switched only once the file is known to be ours (or new): another program's file is left as it was.
+        // WAL with synchronous=NORMAL: a commit reaches the log file before the call returns, so a
+        // killed process loses nothing it was told was written; only a power cut can drop the
+        // last commits, and it cannot corrupt the file.
+        Scalar(connection, "PRAGMA journal_mode=WAL");
+        Scalar(connection, "PRAGMA synchronous=NORMAL");
     }
 
     private static void Create(SqliteConnection connection)
