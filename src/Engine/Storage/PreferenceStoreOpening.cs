@@ -76,9 +76,12 @@ internal static class PreferenceStoreOpening
     private static bool IsExpected(Exception ex) =>
         ex is SqliteException or IOException or UnauthorizedAccessException;
 
-    private static string Describe(Exception ex) => ex switch
+    // SQLite's messages read "SQLite Error 26: 'file is not a database'."; the quoted part is the news.
+    private static string Describe(Exception ex)
     {
-        SqliteException s => s.Message.Replace("SQLite Error ", "error ", StringComparison.Ordinal),
-        _ => ex.Message,
-    };
+        var message = ex.Message;
+        var first = message.IndexOf('\'');
+        var last = message.LastIndexOf('\'');
+        return ex is SqliteException && last > first + 1 ? message[(first + 1)..last] : message.TrimEnd('.');
+    }
 }

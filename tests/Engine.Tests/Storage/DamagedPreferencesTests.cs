@@ -94,6 +94,19 @@ public sealed partial class DamagedPreferencesTests : IDisposable
     }
 
     [Fact]
+    public void TwoDamagedFilesInTheSameSecondAreBothKept()
+    {
+        var clock = new DateTime(2026, 3, 4, 5, 6, 7);
+        File.WriteAllText(folder.DatabasePath, "first damaged file");
+        PreferenceStoreOpening.Open(folder.Path, (_, _) => { }, () => clock).Dispose();
+        File.WriteAllText(folder.DatabasePath, "second damaged file");
+        PreferenceStoreOpening.Open(folder.Path, (_, _) => { }, () => clock).Dispose();
+
+        Assert.Equal("first damaged file", File.ReadAllText(folder.DatabasePath + ".corrupt-20260304-050607"));
+        Assert.Equal("second damaged file", File.ReadAllText(folder.DatabasePath + ".corrupt-20260304-050607-2"));
+    }
+
+    [Fact]
     public void WhereNoFileCanBeMadeTheSavesLiveInMemoryAndOneLineSaysSo()
     {
         // A file where the data folder should be: nothing can be created below it, root or not.
