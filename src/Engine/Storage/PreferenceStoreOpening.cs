@@ -30,10 +30,10 @@ internal static class PreferenceStoreOpening
         {
             reason = Describe(ex);
         }
-        catch (Exception ex) when (IsExpected(ex))
+        catch (Exception ex)
         {
-            // Not damage (locked by another copy of the game, no permission, no disk): the file may
-            // be fine, so it stays where it is.
+            // Not damage (no permission, no disk, a path that cannot exist): the file may be fine,
+            // so it stays where it is, and whatever went wrong the game still starts.
             log(LogLevel.Error, $"Saved preferences at {path} could not be opened ({Describe(ex)}); this run keeps them in memory only");
             return new MemoryPreferenceStore();
         }
@@ -43,7 +43,7 @@ internal static class PreferenceStoreOpening
         {
             asideName = DamagedFileSetAside.MoveAside(path, now());
         }
-        catch (Exception ex) when (IsExpected(ex))
+        catch (Exception ex)
         {
             log(LogLevel.Error, $"Saved preferences at {path} could not be read ({reason}) nor set aside ({Describe(ex)}); this run keeps them in memory only");
             return new MemoryPreferenceStore();
@@ -55,7 +55,7 @@ internal static class PreferenceStoreOpening
             log(LogLevel.Warning, $"Saved preferences at {path} could not be read ({reason}); set aside as {asideName} and started afresh");
             return store;
         }
-        catch (Exception ex) when (IsDamage(ex) || IsExpected(ex))
+        catch (Exception ex)
         {
             log(LogLevel.Error, $"Saved preferences at {path} could not be read ({reason}) and were set aside as {asideName}, but a fresh file could not be made ({Describe(ex)}); this run keeps them in memory only");
             return new MemoryPreferenceStore();
@@ -65,16 +65,13 @@ internal static class PreferenceStoreOpening
     private static IPreferenceStore Opened(SqlitePreferenceStore store, Action<LogLevel, string> log)
     {
         if (store.SkippedRows > 0)
-            log(LogLevel.Warning, $"{store.SkippedRows} saved preference(s) in {store.Path} had values of the wrong type and read as missing");
+            log(LogLevel.Warning, $"{store.SkippedRows} saved preference(s) in {store.Path} did not match their type and read as missing");
         return store;
     }
 
     private static bool IsDamage(Exception ex) =>
         ex is UnreadablePreferencesException ||
         ex is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
-
-    private static bool IsExpected(Exception ex) =>
-        ex is SqliteException or IOException or UnauthorizedAccessException;
 
     // SQLite's messages read "SQLite Error 26: 'file is not a database'."; the quoted part is the news.
     private static string Describe(Exception ex)
