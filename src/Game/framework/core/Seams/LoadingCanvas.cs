@@ -21,6 +21,9 @@ public sealed class LoadingCanvas : Behaviour
     /// <summary>When the overlay last opened, on the game clock.</summary>
     public double OpenedAt { get; private set; } = double.NaN;
 
+    /// <summary>When its last close began, on the game clock.</summary>
+    public double CloseStartedAt { get; private set; } = double.NaN;
+
     /// <summary>When it last finished closing, on the game clock.</summary>
     public double ClosedAt { get; private set; } = double.NaN;
 
@@ -41,6 +44,7 @@ public sealed class LoadingCanvas : Behaviour
 
     public void CloseLoading(Action? actDone)
     {
+        CloseStartedAt = Runtime.Current.Clock.Time;
         closing = StartCoroutine(RunAfter(CloseSeconds, () =>
         {
             objParent?.SetActive(false);
