@@ -117,4 +117,29 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Null(game.LoadedLevel);
         Assert.Contains("lobby music", SoundManager.Instance!.Requests);
     }
+
+    [Fact]
+    public void EveryRegistrationReentersTheLobbyState()
+    {
+        var lobby = game.Manager.GameStateController.LobbyGameAction;
+        var seen = new List<string>();
+        lobby.Entered += () => seen.Add("entered");
+        lobby.Exited += () => seen.Add("exited");
+        game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        game.Manager.LoadLevelReplay();
+        game.WaitForLevel(LEVEL_NAME.LVL_TOOTH);
+        Assert.Equal(["entered", "exited", "entered"], seen);
+        Assert.Equal(2, game.Host.LogSink.Lines.Count(l => l.Message == "OnEnter Lobby"));
+        Assert.Equal(["load LVL_TOOTH", "unload LVL_TOOTH", "load LVL_TOOTH"], game.SceneEvents);
+    }
+
+    [Fact]
+    public void ARunningLevelAllocatesNothingPerFrame()
+    {
+        game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        game.Host.Advance(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
