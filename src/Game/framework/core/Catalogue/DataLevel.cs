@@ -43,7 +43,7 @@ public sealed class DataLevel
             data.ListLevelNew = ReadList(root, "ListLevelNew", isBuilt);
             data.ListLevelHot = ReadList(root, "ListLevelHot", isBuilt);
             if (root.TryGetProperty("indexLevel", out var idx) && idx.ValueKind == JsonValueKind.Array)
-                data.indexLevel = idx.EnumerateArray().Select(e => e.TryGetInt32(out var v) ? v : -1).ToArray();
+                data.indexLevel = idx.EnumerateArray().Select(e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var v) ? v : -1).ToArray();
         }
         catch (JsonException ex)
         {
