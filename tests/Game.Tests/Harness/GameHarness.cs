@@ -51,7 +51,9 @@ public sealed class GameHarness : IDisposable
     public void Boot()
     {
         var boot = GameBoot.Start(Runtime);
-        Host.RunUntil(() => boot.IsDone && GameService.Instance is { IsGetConfigDone: true }, 120);
+        Host.RunUntil(() => boot.IsDone && GameService.Instance is { IsGetConfigDone: true }, 600);
+        // The play scene's objects take their first frame after it loads.
+        Host.Step();
         // The game manager switches the log off as a release build does; tests read the log.
         Runtime.Log.Enabled = true;
     }

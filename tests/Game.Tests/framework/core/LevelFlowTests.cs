@@ -22,10 +22,9 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Null(game.LoadedLevel);
         Assert.Equal("200045", game.Services.Analytics.UserProperties["app_version"]);
         Assert.Equal(DateTime.Now.DayOfYear.ToString(), game.Services.Analytics.UserProperties["last_login"]);
-        // The once-per-install skin event goes out on the first start only when analytics was up at
-        // the manager's first frame; it was not yet (the check answers a frame later), so nothing is marked.
-        Assert.Equal(0, game.Prefs.GetInt("_OWL_ANALYTIC_SENT"));
         Assert.Equal(0, game.Prefs.GetInt("checkShowMAX", -1));
+        Assert.Single(game.Services.Analytics.Named("screamChicken_halloween_skin_unlocked"));
+        Assert.Equal(1, game.Prefs.GetInt("_OWL_ANALYTIC_SENT"));
     }
 
     [Fact]

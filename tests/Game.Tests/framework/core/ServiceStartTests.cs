@@ -49,6 +49,27 @@ public sealed class ServiceStartTests
         Assert.Empty(game.Services.Analytics.Events);
     }
 
+    [Theory]
+    [InlineData(false, 0.0, 1.0)]
+    [InlineData(true, 5.0, 5.5)]
+    public void ThePlaySceneWaitsForTheServicesAtMostFiveSeconds(bool failCheck, double earliest, double latest)
+    {
+        using var game = new GameHarness(services: s => s.RemoteConfig.FailDependencyCheck = failCheck);
+        var started = game.Runtime.Clock.UnscaledTime;
+        Assert.InRange(started, earliest, latest);
+        Assert.Equal(failCheck ? 0 : 1, game.Services.Analytics.Named("screamChicken_halloween_skin_unlocked").Count());
+    }
+
+    [Fact]
+    public void TheOnceAnInstallEventIsNotSentAgainOnTheNextStart()
+    {
+        var store = new Engine.Storage.MemoryPreferenceStore();
+        using (var first = new GameHarness(prefs: store))
+            Assert.Single(first.Services.Analytics.Named("screamChicken_halloween_skin_unlocked"));
+        using var second = new GameHarness(prefs: store);
+        Assert.Empty(second.Services.Analytics.Named("screamChicken_halloween_skin_unlocked"));
+    }
+
     [Fact]
     public void AThrowingCheckLeavesTheSignalUnraisedAndTheGameRunning()
     {

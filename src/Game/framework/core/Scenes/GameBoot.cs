@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Engine.Scenes;
 
@@ -5,7 +6,7 @@ namespace Orvalen;
 
 /// <summary>
 /// Registers the game's scenes and templates with a runtime and starts it: the master scene,
-/// then the play scene next to it. The splash will come before them once it exists.
+/// a wait for the services, then the play scene next to it. The splash takes over the wait once it exists.
 /// </summary>
 public static class GameBoot
 {
@@ -23,13 +24,29 @@ public static class GameBoot
     public static void RegisterLevel(Runtime runtime, LEVEL_NAME level, Func<SceneBuilder> builder) =>
         runtime.Scenes.Registry.Register(LevelCatalogue.SceneKey(level), builder);
 
-    /// <summary>Loads the master scene, then the play scene; the returned operation is the play scene's.</summary>
+    /// <summary>The longest the start waits for analytics and configuration, as the splash will.</summary>
+    public const float ServiceWaitSeconds = 5f;
+
+    /// <summary>
+    /// Loads the master scene, waits (at most <see cref="ServiceWaitSeconds"/>) for analytics and
+    /// configuration to come up, then loads the play scene; the returned operation ends with it.
+    /// </summary>
     public static AsyncOperation Start(Runtime runtime)
     {
         var done = new BootOperation();
-        runtime.Scenes.LoadAsync(MasterScene.Key).Completed += _ =>
-            runtime.Scenes.LoadAsync(PlayScene.Key).Completed += play => done.Complete();
+        runtime.Scenes.LoadAsync(MasterScene.Key).Completed += _ => runtime.Routines.Start(null, WaitThenLoadPlay(runtime, done));
         return done;
+    }
+
+    private static IEnumerator WaitThenLoadPlay(Runtime runtime, BootOperation done)
+    {
+        var left = ServiceWaitSeconds;
+        while (left > 0f && GameService.Instance is not { IsGetConfigDone: true, ServiceInitialized: true })
+        {
+            left -= 0.2f;
+            yield return Yielders.Get(0.2f);
+        }
+        runtime.Scenes.LoadAsync(PlayScene.Key).Completed += _ => done.Complete();
     }
 
     private static GameObject WithComponent<T>(string name, Transform? parent) where T : Component, new()
