@@ -167,15 +167,15 @@ public sealed class PlayerDataTests
     {
         using var game = new GameHarness();
         var d = game.Data;
-        void firstResult(LEVEL_NAME level)
+        void FirstResult(LEVEL_NAME level)
         {
             if (d.IsFireEventPlayedMinigames(level)) return;
             d.SetNumberGamesPlayed();
             d.SetFireEventPlayedMinigames(level);
         }
-        firstResult(LEVEL_NAME.LVL_TOOTH);
-        firstResult(LEVEL_NAME.LVL_TOOTH);
-        firstResult(LEVEL_NAME.LVL_EGG);
+        FirstResult(LEVEL_NAME.LVL_TOOTH);
+        FirstResult(LEVEL_NAME.LVL_TOOTH);
+        FirstResult(LEVEL_NAME.LVL_EGG);
 
         Assert.Equal(2, d.GetNumberGamesPlayed());
         Assert.Equal(["event_played_games_1", "event_played_games_2"], game.AnalyticsEvents.Where(e => e.StartsWith("event_played", StringComparison.Ordinal)));

@@ -176,13 +176,13 @@ public sealed class ServiceStartTests
         var folder = Path.Combine(Path.GetTempPath(), "orvalen-attr-" + Guid.NewGuid().ToString("N"));
         try
         {
-            string run()
+            string Run()
             {
                 using var host = new Engine.Testing.HeadlessHost(new Engine.Testing.HeadlessOptions { DataFolder = folder });
                 return PlatformServices.For(host.Runtime).Attribution.GetDeviceId();
             }
-            var first = run();
-            Assert.Equal(first, run());
+            var first = Run();
+            Assert.Equal(first, Run());
             Assert.True(Guid.TryParse(first, out _));
         }
         finally
