@@ -6,6 +6,12 @@ namespace Game.Tests.framework.core;
 
 public sealed class AnalyticsTests
 {
+    public enum ControlMode
+    {
+        VOICE = 0,
+        TAP = 1,
+    }
+
     public static TheoryData<Action, string, string?> Events => new()
     {
         { () => Analytics.LogEndGameWin(7), "level_win_200028", "7" },
@@ -17,6 +23,7 @@ public sealed class AnalyticsTests
         { () => Analytics.LogEndGameDoRe(2, 2), "level_voice_kara_200028", "2" },
         { () => Analytics.LogEndGameDoRe(2, 1), "level_win_dore_200028", "2" },
         { () => Analytics.LogEndGameScreamChicken(1, 6, false), "level_lose_screamChicken_tap_200028", "6" },
+        { () => Analytics.LogEndGameScreamChicken(ControlMode.TAP, 6, true), "level_win_screamChicken_tap_200028", "6" },
         { () => Analytics.LogEndGameStickBridges(0, 8, true), "level_win_stickBridges_voice_200028", "8" },
         { () => Analytics.LogEndlessScoreStickBridges(15), "level_endless_stickBridges_score_", "15" },
         { () => Analytics.LogEndGameOneLine("Expert", 12), "lvl_win_1line_Expert_200028", "12" },

@@ -71,6 +71,16 @@ public sealed class ServiceStartTests
     }
 
     [Fact]
+    public void TheMessagingTokenReachesTheAttributionServiceOnALaterFrame()
+    {
+        using var game = new GameHarness();
+        game.Services.Analytics.IssueToken("token-1");
+        Assert.Null(game.Services.Attribution.UninstallToken);
+        game.Host.Step();
+        Assert.Equal("token-1", game.Services.Attribution.UninstallToken);
+    }
+
+    [Fact]
     public void AThrowingCheckLeavesTheSignalUnraisedAndTheGameRunning()
     {
         using var game = new GameHarness(services: s => s.RemoteConfig.ThrowOnDependencyCheck = true, boot: false);

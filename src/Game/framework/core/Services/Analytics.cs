@@ -95,6 +95,16 @@ public static class Analytics
         if (pattern != null) Send(Numbered(pattern), Level(lvl));
     }
 
+    /// <summary>The DoReMi game's own mode enumeration, by its value.</summary>
+    public static void LogEndGameDoRe<TMode>(int lvl, TMode typeDoRe) where TMode : struct, Enum =>
+        LogEndGameDoRe(lvl, Convert.ToInt32(typeDoRe, CultureInfo.InvariantCulture));
+
+    public static void LogEndGameScreamChicken<TLevel>(TLevel typeLevel, int lvl, bool isWin) where TLevel : struct, Enum =>
+        LogEndGameScreamChicken(Convert.ToInt32(typeLevel, CultureInfo.InvariantCulture), lvl, isWin);
+
+    public static void LogEndGameStickBridges<TLevel>(TLevel typeLevel, int lvl, bool isWin) where TLevel : struct, Enum =>
+        LogEndGameStickBridges(Convert.ToInt32(typeLevel, CultureInfo.InvariantCulture), lvl, isWin);
+
     /// <summary>Control types by number: 0 voice, 1 tap; other values send nothing.</summary>
     public static void LogEndGameScreamChicken(int typeLevel, int lvl, bool isWin) =>
         LogByControl(typeLevel, lvl, isWin, "screamChicken");
