@@ -147,4 +147,24 @@ public sealed class SharedPiecesTests : IDisposable
         Assert.False(!copy.IsDestroyed && copy.ActiveSelf);
         Assert.Equal(how == Orvalen.Utilities.TypeDestroy.PutToPool ? 1 : 0, SimplePool.GetStackCount(template));
     }
+
+    [Fact]
+    public void SpinnersAndBillboardsTurnAsTold()
+    {
+        var flat = new GameObject("flat").AddComponent<Orvalen.Utilities.Spinner>();
+        flat.rotationSpeed = new Vector3(0, 0, 90);
+        var solid = new GameObject("solid");
+        var pose = solid.AddComponent<Engine.ThreeD.Transform3D>();
+        solid.AddComponent<Orvalen.Utilities.Spinner>();
+        var cameraPose = new GameObject("camera").AddComponent<Engine.ThreeD.Transform3D>();
+        cameraPose.LocalEulerAngles = new Vector3(0, 45, 0);
+        var tag = new GameObject("tag");
+        var tagPose = tag.AddComponent<Engine.ThreeD.Transform3D>();
+        tag.AddComponent<Orvalen.Utilities.LookAtCamera>().cameraTransform = cameraPose;
+
+        host.Advance(0.5);
+        Assert.InRange(flat.Transform.LocalRotation, 44f, 46f);
+        Assert.InRange(pose.Forward.X, -0.9f, -0.83f);
+        Assert.True(Vector3.Distance(cameraPose.Forward, tagPose.Forward) < 1e-4f);
+    }
 }
