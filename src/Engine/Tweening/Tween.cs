@@ -38,6 +38,9 @@ public readonly struct Tween
 
     internal TweenCore? Core => Live;
 
+    /// <summary>The pooled object behind the handle, dead or alive (to check reuse).</summary>
+    internal object? PooledObject => core;
+
     // ---- settings ----
 
     public Tween SetEase(Ease ease, float overshoot = EaseFunctions.DefaultOvershoot)

@@ -8,6 +8,12 @@ namespace Engine.Tweening;
 /// </summary>
 internal abstract class TweenCore
 {
+    /// <summary>
+    /// Times this close to a loop's end count as the end: frame deltas are floats, and ten frames
+    /// of 0.1 s must finish a one-second tween on the tenth frame, not the eleventh.
+    /// </summary>
+    private const double Snap = 1e-5;
+
     internal TweenSystem System = null!;
     internal int Generation;
     internal bool Alive;
@@ -99,6 +105,7 @@ internal abstract class TweenCore
         if (!Alive) return;
         var full = FullDuration;
         to = Math.Clamp(to, 0d, full);
+        if (full - to < Snap) to = full;
         if (!Started)
         {
             Started = true;
@@ -160,14 +167,16 @@ internal abstract class TweenCore
     private (int Loop, double Local) Split(double t, double full)
     {
         if (t >= full) return (Loops - 1, LoopDuration);
-        var loop = Math.Floor(t / LoopDuration);
-        return ((int)Math.Min(loop, int.MaxValue), t - (loop * LoopDuration));
+        var loop = Math.Floor((t + Snap) / LoopDuration);
+        return ((int)Math.Min(loop, int.MaxValue), Math.Max(0d, t - (loop * LoopDuration)));
     }
 
     private void MarkComplete()
     {
         Completed = true;
         Playing = false;
+        Fire(OnStepComplete, "OnStepComplete");
+        if (!Alive) return;
         Fire(OnComplete, "OnComplete");
         if (AutoKill && Parent == null) Kill();
     }
