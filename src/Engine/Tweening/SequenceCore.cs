@@ -98,7 +98,11 @@ internal sealed class SequenceCore : TweenCore
     {
         if (item.Callback != null)
         {
-            var crossed = forward ? from < item.At && item.At <= to : to <= item.At && item.At < from;
+            // Within a hair of the time counts as reached: float frame times sum to just under it.
+            var snap = TweenCore.Snap;
+            var crossed = forward
+                ? from + snap < item.At && item.At <= to + snap
+                : to - snap <= item.At && item.At < from - snap;
             if (crossed) Fire(item.Callback, "sequence callback");
             return;
         }
@@ -110,7 +114,7 @@ internal sealed class SequenceCore : TweenCore
             return;
         }
         var local = to - item.At - child.Delay;
-        if (!child.Started && (local < 0d || !forward)) return;
+        if (!child.Started && (local < -TweenCore.Snap || !forward)) return;
         child.Backwards = !forward;
         child.MoveTo(local);
     }

@@ -12,7 +12,7 @@ internal abstract class TweenCore
     /// Times this close to a loop's end count as the end: frame deltas are floats, and ten frames
     /// of 0.1 s must finish a one-second tween on the tenth frame, not the eleventh.
     /// </summary>
-    private const double Snap = 1e-5;
+    internal const double Snap = 1e-5;
 
     internal TweenSystem System = null!;
     internal int Generation;
@@ -24,6 +24,9 @@ internal abstract class TweenCore
     internal bool AutoKill;
     internal bool Unscaled;
     internal bool Silent;
+
+    /// <summary>At the very start (made or rewound): the next forward move enters the first loop.</summary>
+    internal bool Fresh;
     internal SequenceCore? Parent;
     internal float Delay;
     internal float DelayElapsed;
@@ -52,7 +55,7 @@ internal abstract class TweenCore
     /// <summary>Sets everything back to a fresh tween's defaults, for the pool.</summary>
     internal virtual void Reset()
     {
-        Alive = Playing = Completed = Started = Backwards = Unscaled = Silent = false;
+        Alive = Playing = Completed = Started = Backwards = Unscaled = Silent = Fresh = false;
         AutoKill = true;
         Parent = null;
         Delay = DelayElapsed = LoopDuration = 0f;
@@ -109,6 +112,7 @@ internal abstract class TweenCore
         if (!Started)
         {
             Started = true;
+            Fresh = true;
             Startup();
             Fire(OnStart, "OnStart");
             if (!Alive) return;
@@ -122,6 +126,8 @@ internal abstract class TweenCore
 
         var from = Position;
         Position = to;
+        var entering = Fresh && to >= from;
+        Fresh = false;
 
         if (full <= 0d)
         {
@@ -131,6 +137,7 @@ internal abstract class TweenCore
         {
             var (fromLoop, fromLocal) = Split(from, full);
             var (toLoop, toLocal) = Split(to, full);
+            if (entering) fromLocal = double.NaN;
             if (toLoop == fromLoop)
             {
                 Render(toLoop, fromLocal, toLocal);
@@ -210,6 +217,7 @@ internal abstract class TweenCore
             Silent = true;
             try { MoveTo(0d); }
             finally { Silent = false; }
+            Fresh = true;
         }
         Playing = false;
         Completed = false;
