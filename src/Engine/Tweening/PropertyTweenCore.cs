@@ -114,6 +114,8 @@ internal sealed class PropertyTweenCore : TweenCore
     {
         switch (Shape)
         {
+            case ValueShape.Jump when e == 1f:
+                return EndValue;
             case ValueShape.Jump:
             {
                 var v = StartValue + (Change * e);
@@ -130,7 +132,8 @@ internal sealed class PropertyTweenCore : TweenCore
             case ValueShape.Path:
                 return new Vector4(PathMath.Evaluate(waypoints.AsSpan(0, waypointCount), pathLengths.AsSpan(0, waypointCount), PathType, e), 0f);
             default:
-                return StartValue + (Change * e);
+                // Start + change can miss the end by a rounding error; the end must be exact.
+                return e == 1f ? EndValue : StartValue + (Change * e);
         }
     }
 
