@@ -31,10 +31,7 @@ internal sealed class PropertyTweenCore : TweenCore
     internal Vector3[]? PathPoints;
     internal PathType PathType;
 
-    // Grown on demand and kept across reuse, so path tweens stop allocating once warm.
-    private Vector3[] waypoints = [];
-    private float[] pathLengths = [];
-    private int waypointCount;
+    private PathBuffer? path;
 
     internal override void Reset()
     {
@@ -49,8 +46,11 @@ internal sealed class PropertyTweenCore : TweenCore
         JumpCount = Seed = 0;
         PathPoints = null;
         PathType = PathType.Linear;
-        Array.Clear(waypoints);
-        waypointCount = 0;
+        if (path != null)
+        {
+            System.ReturnPath(path);
+            path = null;
+        }
     }
 
     protected override void Startup()
@@ -82,17 +82,13 @@ internal sealed class PropertyTweenCore : TweenCore
     private void BuildPath()
     {
         var points = PathPoints ?? [];
-        waypointCount = points.Length + 1;
-        if (waypoints.Length < waypointCount)
-        {
-            waypoints = new Vector3[waypointCount];
-            pathLengths = new float[waypointCount];
-        }
+        path = System.RentPath();
+        path.Prepare(points.Length + 1);
         var start = new Vector3(StartValue.X, StartValue.Y, StartValue.Z);
-        waypoints[0] = start;
-        for (var i = 0; i < points.Length; i++) waypoints[i + 1] = Relative ? start + points[i] : points[i];
-        PathMath.Measure(waypoints.AsSpan(0, waypointCount), pathLengths.AsSpan(0, waypointCount));
-        EndValue = new Vector4(waypoints[waypointCount - 1], 0f);
+        path.Points[0] = start;
+        for (var i = 0; i < points.Length; i++) path.Points[i + 1] = Relative ? start + points[i] : points[i];
+        PathMath.Measure(path.PointSpan, path.Lengths.AsSpan(0, path.Count));
+        EndValue = new Vector4(path.Points[path.Count - 1], 0f);
     }
 
     protected override void Render(int loop, double from, double to)
@@ -130,7 +126,7 @@ internal sealed class PropertyTweenCore : TweenCore
                 return StartValue + new Vector4(off.X * ShapeVector.X, off.Y * ShapeVector.Y, 0f, 0f);
             }
             case ValueShape.Path:
-                return new Vector4(PathMath.Evaluate(waypoints.AsSpan(0, waypointCount), pathLengths.AsSpan(0, waypointCount), PathType, e), 0f);
+                return new Vector4(PathMath.Evaluate(path!.PointSpan, path.LengthSpan, PathType, e), 0f);
             default:
                 // Start + change can miss the end by a rounding error; the end must be exact.
                 return e == 1f ? EndValue : StartValue + (Change * e);

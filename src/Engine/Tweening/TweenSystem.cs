@@ -14,6 +14,7 @@ public sealed class TweenSystem : IFrameSystem
     private readonly List<TweenCore> tweens = new(256);
     private readonly Stack<PropertyTweenCore> freeProperties = new(64);
     private readonly Stack<SequenceCore> freeSequences = new(8);
+    private readonly Stack<PathBuffer> freePaths = new(8);
     private int killedSinceCompact;
 
     public TweenSystem() : this(Runtime.Current)
@@ -88,6 +89,10 @@ public sealed class TweenSystem : IFrameSystem
         t.Playing = true;
         tweens.Add(t);
     }
+
+    internal PathBuffer RentPath() => freePaths.Count > 0 ? freePaths.Pop() : new PathBuffer();
+
+    internal void ReturnPath(PathBuffer buffer) => freePaths.Push(buffer);
 
     internal void NoteKilled() => killedSinceCompact++;
 
