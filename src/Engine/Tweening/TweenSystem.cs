@@ -99,8 +99,10 @@ public sealed class TweenSystem : IFrameSystem
     /// <summary>Kills every tween whose target or id is this object; returns how many.</summary>
     public int Kill(object targetOrId, bool complete = false)
     {
+        // Tweens that kill callbacks make are left alone.
         var n = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
         {
             var t = tweens[i];
             if (!t.Alive || !Matches(t, targetOrId)) continue;
@@ -114,7 +116,8 @@ public sealed class TweenSystem : IFrameSystem
     public int KillAll(bool complete = false)
     {
         var n = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
         {
             var t = tweens[i];
             if (!t.Alive || t.Parent != null) continue;

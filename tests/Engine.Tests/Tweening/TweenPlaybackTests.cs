@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Engine.Testing;
 using Engine.Tweening;
 
@@ -262,6 +263,33 @@ public sealed class TweenPlaybackTests : IDisposable
         host.Runtime.Clock.TimeScale = 1f;
         host.Step(10);
         Assert.Equal(["real", "game"], fired);
+    }
+
+    private sealed class Swatch
+    {
+        public Vector2 Size;
+        public Vector3 Offset = new(1f, 1f, 1f);
+        public Color Tint = Color.White;
+    }
+
+    [Fact]
+    public void VectorAndColourTweensBlendEveryChannel()
+    {
+        var s = new Swatch();
+        var closureSize = Vector2.Zero;
+        var closureTint = Color.Black;
+        Tweener.To(() => closureSize, v => closureSize = v, new Vector2(4f, -8f), 1f).SetEase(Ease.Linear);
+        Tweener.To(() => closureTint, v => closureTint = v, new Color(1f, 0.5f, 0f, 0f), 1f).SetEase(Ease.Linear);
+        Tweener.To(s, static x => x.Size, static (x, v) => x.Size = v, new Vector2(2f, 6f), 1f).SetEase(Ease.Linear);
+        Tweener.To(s, static x => x.Offset, static (x, v) => x.Offset = v, new Vector3(3f, -1f, 5f), 1f).SetEase(Ease.Linear);
+        Tweener.To(s, static x => x.Tint, static (x, v) => x.Tint = v, new Color(0f, 0.5f, 1f, 0f), 1f).SetEase(Ease.Linear);
+        host.Step(5);
+        Assert.Equal(new Vector2(2f, -4f), closureSize);
+        Assert.Equal(new Color(0.5f, 0.25f, 0f, 0.5f), closureTint);
+        Assert.Equal(new Vector2(1f, 3f), s.Size);
+        Assert.Equal(new Vector3(2f, 0f, 3f), s.Offset);
+        Assert.Equal(new Color(0.5f, 0.75f, 1f, 0.5f), s.Tint);
+        Assert.True(Tweener.IsTweening(s));
     }
 
     [Fact]
