@@ -31,6 +31,9 @@ internal sealed class PropertyTweenCore : TweenCore
     internal Vector3[]? PathPoints;
     internal PathType PathType;
 
+    /// <summary>A delayed call's action, kept apart so a chained OnComplete does not replace it.</summary>
+    internal Action? DelayedAction;
+
     private PathBuffer? path;
 
     internal override void Reset()
@@ -46,6 +49,7 @@ internal sealed class PropertyTweenCore : TweenCore
         JumpCount = Seed = 0;
         PathPoints = null;
         PathType = PathType.Linear;
+        DelayedAction = null;
         if (path != null)
         {
             System.ReturnPath(path);
@@ -90,6 +94,8 @@ internal sealed class PropertyTweenCore : TweenCore
         PathMath.Measure(path.PointSpan, path.Lengths.AsSpan(0, path.Count));
         EndValue = new Vector4(path.Points[path.Count - 1], 0f);
     }
+
+    protected override void Completing() => Fire(DelayedAction, "delayed call");
 
     protected override void Render(int loop, double from, double to)
     {

@@ -5,6 +5,7 @@ namespace Engine.Tweening;
 /// tells each one what time it is. Going forward the children are moved in start order, going
 /// back in reverse, so when two of them drive the same value the one that is later in the
 /// timeline (forward) or earlier (backward) has the last word, as it should.
+/// Incremental loops replay a sequence like restarting ones: its children do not add up.
 /// </summary>
 internal sealed class SequenceCore : TweenCore
 {
@@ -84,6 +85,10 @@ internal sealed class SequenceCore : TweenCore
         }
         tTo = reversed ? length - to : to;
 
+        // A restarting loop puts every child back first, latest first, so where two children drive
+        // the same value the earliest one's start is what the new loop begins from.
+        if (double.IsNaN(from) && loop > 0 && LoopType != LoopType.Yoyo) RewindChildren();
+
         if (tTo >= tFrom)
         {
             for (var i = 0; i < items.Count && Alive; i++) Visit(items[i], tFrom, tTo, forward: true);
@@ -117,6 +122,15 @@ internal sealed class SequenceCore : TweenCore
         if (!child.Started && (local < -TweenCore.Snap || !forward)) return;
         child.Backwards = !forward;
         child.MoveTo(local);
+    }
+
+    private void RewindChildren()
+    {
+        for (var i = items.Count - 1; i >= 0 && Alive; i--)
+        {
+            var child = items[i].Tween;
+            if (child != null && child.Generation == items[i].Generation && child.Started) child.Rewind();
+        }
     }
 
     protected override void OnKilled()

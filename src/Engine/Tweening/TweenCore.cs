@@ -78,6 +78,9 @@ internal abstract class TweenCore
     /// </summary>
     protected abstract void Render(int loop, double from, double to);
 
+    /// <summary>Runs just before the completion call (a delayed call's own action).</summary>
+    protected virtual void Completing() { }
+
     /// <summary>Kills what this tween owns (a sequence's children).</summary>
     protected virtual void OnKilled() { }
 
@@ -183,6 +186,8 @@ internal abstract class TweenCore
         Completed = true;
         Playing = false;
         Fire(OnStepComplete, "OnStepComplete");
+        if (!Alive) return;
+        Completing();
         if (!Alive) return;
         Fire(OnComplete, "OnComplete");
         if (AutoKill && Parent == null) Kill();

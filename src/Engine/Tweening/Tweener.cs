@@ -56,7 +56,7 @@ public static class Tweener
         t.LoopDuration = Math.Max(0f, delay);
         t.Unscaled = unscaled;
         t.Ease = Ease.Linear;
-        t.OnComplete = callback;
+        t.DelayedAction = callback;
         return new Tween(t);
     }
 

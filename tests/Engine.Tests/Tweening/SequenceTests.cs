@@ -118,6 +118,33 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void ANestedSequenceKeepsItsOwnTimelineInsideTheOuterOne()
+    {
+        var inner = Tweener.Sequence()
+            .Append(Tweener.To(box, ValueBox.GetY, ValueBox.SetY, 10f, 0.5f).SetEase(Ease.Linear))
+            .AppendCallback(Mark("inner half"))
+            .Append(Tweener.To(box, ValueBox.GetY, ValueBox.SetY, 0f, 0.5f).SetEase(Ease.Linear))
+            .SetLoops(2);
+        var outer = Tweener.Sequence()
+            .Append(Tweener.To(box, ValueBox.GetX, ValueBox.SetX, 10f, 1f).SetEase(Ease.Linear))
+            .Append(inner)
+            .SetDelay(0.5f)
+            .OnComplete(Mark("outer done"));
+        Assert.Equal(3f, outer.Duration, 4);
+
+        host.Step(18);
+        Assert.Equal(10f, box.X);
+        Assert.Equal(6f, box.Y, 3);
+        host.Step(7);
+        Assert.Equal(0f, box.Y, 3);
+        host.Step(2);
+        Assert.Equal(4f, box.Y, 3);
+        host.Step(11);
+        Assert.Equal(0f, box.Y, 3);
+        Assert.Equal(["inner half @20", "inner half @30", "outer done @35"], log);
+    }
+
+    [Fact]
     public void ASequenceOnlyTakesFreshFiniteTweensBeforeItStarts()
     {
         var endless = Tweener.To(box, ValueBox.GetX, ValueBox.SetX, 1f, 1f).SetLoops(-1);

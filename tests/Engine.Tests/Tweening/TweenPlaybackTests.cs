@@ -96,6 +96,37 @@ public sealed class TweenPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void PauseHoldsATweenAndTogglePauseLetsItGoOn()
+    {
+        var t = ToTen().SetEase(Ease.Linear);
+        host.Step(3);
+        t.Pause();
+        host.Step(5);
+        Assert.Equal(3f, box.X, 3);
+        Assert.False(t.IsPlaying);
+
+        t.TogglePause();
+        host.Step(2);
+        Assert.Equal(5f, box.X, 3);
+        t.TogglePause();
+        Assert.False(t.IsPlaying);
+        t.Play();
+        host.Step(5);
+        Assert.Equal(10f, box.X);
+    }
+
+    [Fact]
+    public void ARelativeEndAndACustomCurveShapeTheTween()
+    {
+        box.X = 3f;
+        ToTen().SetRelative().SetEase(static p => p * p * p);
+        host.Step(5);
+        Assert.Equal(3f + (10f * 0.125f), box.X, 3);
+        host.Step(5);
+        Assert.Equal(13f, box.X);
+    }
+
+    [Fact]
     public void AReusableTweenPlaysBackwardsStopsAtTheStartAndPlaysForwardAgain()
     {
         var completions = 0;
@@ -253,7 +284,7 @@ public sealed class TweenPlaybackTests : IDisposable
         host.Runtime.Clock.TimeScale = 0f;
         var fired = new List<string>();
         Tweener.DelayedCall(0.3f, () => fired.Add("real"), unscaled: true);
-        Tweener.DelayedCall(0.3f, () => fired.Add("game"));
+        Tweener.DelayedCall(0.3f, () => fired.Add("game")).OnComplete(() => fired.Add("chained"));
         var cancelled = Tweener.DelayedCall(0.1f, () => fired.Add("cancelled"), unscaled: true);
         cancelled.Kill();
         host.Step(2);
@@ -262,7 +293,7 @@ public sealed class TweenPlaybackTests : IDisposable
         Assert.Equal(["real"], fired);
         host.Runtime.Clock.TimeScale = 1f;
         host.Step(10);
-        Assert.Equal(["real", "game"], fired);
+        Assert.Equal(["real", "game", "chained"], fired);
     }
 
     private sealed class Swatch
