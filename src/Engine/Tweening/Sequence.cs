@@ -16,7 +16,7 @@ public readonly struct Sequence
         generation = core.Generation;
     }
 
-    public static implicit operator Tween(Sequence s) => s.core == null ? default : s.AsTween();
+    public static implicit operator Tween(Sequence s) => s.AsTween();
 
     private Tween AsTween() => core != null && core.Generation == generation ? new Tween(core) : default;
 

@@ -24,6 +24,10 @@ public readonly struct Tween
     /// <summary>Not killed yet (a completed tween that is not auto-killed is still active).</summary>
     public bool IsActive => Live != null;
     public bool IsPlaying => Live?.Playing ?? false;
+    /// <summary>
+    /// Reached its end and still alive (a reusable tween). A dead handle says false whether its
+    /// tween completed or was killed: wait with <see cref="WaitForCompletion"/> or watch <see cref="IsActive"/>.
+    /// </summary>
     public bool IsComplete => Live?.Completed ?? false;
 
     /// <summary>Seconds played on the timeline, loops included, delay excluded.</summary>

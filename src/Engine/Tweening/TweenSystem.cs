@@ -5,7 +5,7 @@ namespace Engine.Tweening;
 /// scaled delta, unscaled ones by the real delta. Tweens whose target object was destroyed are
 /// killed before they can touch it. Dead tweens go back to a pool at the end of the pass.
 /// </summary>
-public sealed class TweenSystem : IFrameSystem
+public sealed class TweenSystem : IFrameSystem, IDisposable
 {
     private static Runtime? cachedRuntime;
     private static TweenSystem? cachedSystem;
@@ -154,6 +154,21 @@ public sealed class TweenSystem : IFrameSystem
         }
         tweens.RemoveRange(write, tweens.Count - write);
         killedSinceCompact = 0;
+    }
+
+    /// <summary>The runtime is going away: its tweens die with it, and the cache lets go of it.</summary>
+    public void Dispose()
+    {
+        tweens.Clear();
+        freeProperties.Clear();
+        freeSequences.Clear();
+        freePaths.Clear();
+        killedSinceCompact = 0;
+        if (cachedSystem == this)
+        {
+            cachedSystem = null;
+            cachedRuntime = null;
+        }
     }
 
     internal void Report(Exception ex, TweenCore tween, string what)
