@@ -25,6 +25,9 @@ public sealed class TweenSystem : IFrameSystem, IDisposable
 
     public int FrameOrder => 0;
 
+    /// <summary>The ease new tweens start with (sequences always run their timeline linearly).</summary>
+    public Ease DefaultEase { get; set; } = Ease.OutQuad;
+
     /// <summary>Tweens alive now, sequence children included.</summary>
     public int ActiveCount => tweens.Count - killedSinceCompact;
 
@@ -67,10 +70,23 @@ public sealed class TweenSystem : IFrameSystem, IDisposable
         _ => false,
     };
 
+    /// <summary>
+    /// Makes room for this many tweens and sequences up front, so a game that knows its peak does
+    /// not allocate while it climbs to it.
+    /// </summary>
+    public void SetCapacity(int tweenCount, int sequenceCount)
+    {
+        var live = tweens.Count;
+        if (tweens.Capacity < live + tweenCount + sequenceCount) tweens.Capacity = live + tweenCount + sequenceCount;
+        while (freeProperties.Count < tweenCount) freeProperties.Push(new PropertyTweenCore());
+        while (freeSequences.Count < sequenceCount) freeSequences.Push(new SequenceCore());
+    }
+
     internal PropertyTweenCore RentProperty()
     {
         var t = freeProperties.Count > 0 ? freeProperties.Pop() : new PropertyTweenCore();
         Activate(t);
+        t.Ease = DefaultEase;
         return t;
     }
 

@@ -61,4 +61,23 @@ public sealed class TweenAllocationTests : IDisposable
         Assert.Equal(ticksBefore + (5 * (transforms.Length / 6)), ticks);
         Assert.Equal(0, system.ActiveCount);
     }
+
+    [Fact]
+    public void ReservedCapacityAndTheDefaultEaseApplyFromTheFirstTween()
+    {
+        // One of the kind first, so the shared accessors exist before the count starts.
+        transforms[0].TweenLocalMoveX(1f, 0.1f);
+        host.Step(10);
+        var system = TweenSystem.Current;
+        system.DefaultEase = Ease.Linear;
+        system.SetCapacity(transforms.Length, 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var t in transforms) t.TweenLocalMoveX(10f, 1f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+
+        host.Step(30);
+        Assert.Equal(5f, transforms[^1].LocalPosition.X, 3);
+    }
 }
