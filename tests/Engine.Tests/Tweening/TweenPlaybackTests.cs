@@ -334,15 +334,18 @@ public sealed class TweenPlaybackTests : IDisposable
     }
 
     [Fact]
-    public void AThrowingCallbackIsLoggedAndOtherTweensGoOn()
+    public void AThrowingCallbackOrSetterIsLoggedAndOtherTweensGoOn()
     {
         ToTen(0.2f).OnComplete(() => throw new InvalidOperationException("boom"));
+        var broken = Tweener.To(() => 0f, _ => throw new InvalidOperationException("bad setter"), 1f, 1f);
         var other = new ValueBox();
         Tweener.To(other, ValueBox.GetX, ValueBox.SetX, 10f, 1f);
         host.Step(10);
         Assert.Equal(10f, other.X);
-        Assert.Equal(1, host.Runtime.UnhandledCount);
+        Assert.False(broken.IsActive);
+        Assert.Equal(2, host.Runtime.UnhandledCount);
         Assert.Contains(host.LogSink.Lines, l => l.Message.Contains("boom") && l.Message.Contains("OnComplete"));
+        Assert.Contains(host.LogSink.Lines, l => l.Message.Contains("bad setter") && l.Message.Contains("setter"));
     }
 
     [Fact]
