@@ -33,7 +33,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         Mixer = new SoftwareMixer(sampleRate);
         Output = output ?? new OfflineAudioOutput(sampleRate) { FollowGameTime = true };
         Output.Start(Mixer);
-        runtime.Log.Info($"Audio output: {Output.Name}, {Output.SampleRate} Hz");
+        runtime.Log.Debug($"Audio output: {Output.Name}, {Output.SampleRate} Hz");
     }
 
     /// <summary>The audio system of the current runtime, made on first use.</summary>
@@ -88,7 +88,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         Output.Dispose();
         Output = output;
         output.Start(Mixer);
-        runtime.Log.Info($"Audio output: {output.Name}, {output.SampleRate} Hz, latency {output.LatencySeconds * 1000:0} ms");
+        runtime.Log.Debug($"Audio output: {output.Name}, {output.SampleRate} Hz, latency {output.LatencySeconds * 1000:0} ms");
     }
 
     public void FrameUpdate()
