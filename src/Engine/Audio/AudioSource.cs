@@ -23,6 +23,7 @@ public sealed class AudioSource : Behaviour
     private bool mute;
     private AudioMixerGroup? output;
 
+    private long stateSeq;
     private bool predictedPlaying;
     private long predictedPosition;
     private bool paused;
@@ -48,7 +49,7 @@ public sealed class AudioSource : Behaviour
         {
             if (ReferenceEquals(clip, value)) return;
             clip = value;
-            if (voice >= 0) Send(AudioCommandKind.SetClip, payload: value);
+            if (voice >= 0) stateSeq = Send(AudioCommandKind.SetClip, payload: value);
             predictedPlaying = false;
             predictedPosition = 0;
             seekPending = false;
@@ -126,7 +127,7 @@ public sealed class AudioSource : Behaviour
         get
         {
             if (voice < 0 || paused) return false;
-            return Sys.IsSettled(voice) ? Sys.SnapshotPlaying(voice) : predictedPlaying;
+            return Sys.HasApplied(voice, stateSeq) ? Sys.SnapshotPlaying(voice) : predictedPlaying;
         }
     }
 
@@ -158,7 +159,7 @@ public sealed class AudioSource : Behaviour
         get
         {
             if (voice < 0) return seekPending ? seekPosition : 0;
-            return Sys.IsSettled(voice) ? Sys.SnapshotPosition(voice) : predictedPosition;
+            return Sys.HasApplied(voice, stateSeq) ? Sys.SnapshotPosition(voice) : predictedPosition;
         }
     }
 
@@ -194,7 +195,7 @@ public sealed class AudioSource : Behaviour
         if (clip == null) return;
         EnsureVoice();
         var start = seekPending ? seekPosition : 0;
-        Send(AudioCommandKind.Play, position: start, other: delayFrames);
+        stateSeq = Send(AudioCommandKind.Play, position: start, other: delayFrames);
         predictedPlaying = true;
         predictedPosition = start;
         seekPending = false;
@@ -212,7 +213,7 @@ public sealed class AudioSource : Behaviour
         if (clip == null) return;
         EnsureVoice();
         other.EnsureVoice();
-        Send(AudioCommandKind.PlayAligned, other: other.voice, position: (long)offsetSamples << 32);
+        stateSeq = Send(AudioCommandKind.PlayAligned, other: other.voice, position: (long)offsetSamples << 32);
         predictedPosition = 0;
         if (other.IsPlaying && other.clip != null)
         {
@@ -230,7 +231,7 @@ public sealed class AudioSource : Behaviour
     public void Stop()
     {
         if (voice < 0) return;
-        Send(AudioCommandKind.Stop);
+        stateSeq = Send(AudioCommandKind.Stop);
         predictedPlaying = false;
         predictedPosition = 0;
         seekPending = false;
@@ -324,16 +325,17 @@ public sealed class AudioSource : Behaviour
             seekPending = true;
             seekPosition = position;
         }
-        if (voice >= 0) Send(AudioCommandKind.Seek, position: position);
+        var wasPlaying = voice >= 0 && (Sys.HasApplied(voice, stateSeq) ? Sys.SnapshotPlaying(voice) : predictedPlaying);
+        if (voice >= 0) stateSeq = Send(AudioCommandKind.Seek, position: position);
         predictedPosition = position;
-        if (voice >= 0 && Sys.IsSettled(voice)) predictedPlaying = Sys.SnapshotPlaying(voice);
+        predictedPlaying = wasPlaying;
     }
 
     private void EnsureVoice()
     {
         if (voice >= 0) return;
         voice = Sys.AcquireVoice();
-        Send(AudioCommandKind.SetClip, payload: clip);
+        stateSeq = Send(AudioCommandKind.SetClip, payload: clip);
         Send(AudioCommandKind.SetVolume, value: volume);
         Send(AudioCommandKind.SetPan, value: pan);
         Send(AudioCommandKind.SetRate, value: pitch);
@@ -342,6 +344,6 @@ public sealed class AudioSource : Behaviour
         Send(AudioCommandKind.SetBus, other: output?.Bus ?? 0);
     }
 
-    private void Send(AudioCommandKind kind, double value = 0, bool flag = false, int other = 0, long position = 0, object? payload = null) =>
+    private long Send(AudioCommandKind kind, double value = 0, bool flag = false, int other = 0, long position = 0, object? payload = null) =>
         Sys.Send(new AudioCommand { Kind = kind, Target = voice, Value = value, Flag = flag, Other = other, Position = position, Payload = payload });
 }

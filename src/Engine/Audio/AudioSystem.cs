@@ -153,22 +153,24 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 
     private bool VoiceIdle(int i) => !snapshotTaken || (applied[i] >= lastSeq[i] && !playing[i]);
 
-    /// <summary>True when every command sent to the voice has reached the mixer's published state.</summary>
-    internal bool IsSettled(int voice)
+    /// <summary>True when the voice's published state already includes the command with this sequence number.</summary>
+    internal bool HasApplied(int voice, long commandSeq)
     {
         if (!snapshotTaken) TakeSnapshot();
-        return applied[voice] >= lastSeq[voice];
+        return applied[voice] >= commandSeq;
     }
 
     internal long SnapshotPosition(int voice) => positions[voice];
     internal bool SnapshotPlaying(int voice) => playing[voice];
 
-    internal void Send(AudioCommand command)
+    /// <summary>Queues a command for the frame's sample; returns its sequence number.</summary>
+    internal long Send(AudioCommand command)
     {
         command.Seq = ++seq;
         command.Stamp = FrameStamp();
         if (command.Kind < AudioCommandKind.AddBus) lastSeq[command.Target] = command.Seq;
         Mixer.Commands.Enqueue(command);
+        return command.Seq;
     }
 
     // One stamp per frame: every command of the frame takes effect on the same output sample.

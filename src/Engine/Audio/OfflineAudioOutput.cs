@@ -21,7 +21,8 @@ public sealed class OfflineAudioOutput : IFrameDrivenAudioOutput
     public int SampleRate { get; }
     public int Channels => 2;
     public double LatencySeconds => 0;
-    public int SchedulingLeadFrames => 0;
+    /// <summary>Stamps commands this far ahead, as a device output does, so tests can render in chunks across the stamp.</summary>
+    public int SchedulingLeadFrames { get; init; }
     public long Underruns => 0;
 
     /// <summary>Render the frame's real time in each frame.</summary>
