@@ -44,8 +44,11 @@ public static class Synth
         return samples;
     }
 
-    /// <summary>A tone of one waveform under an envelope, lightly low-passed so bright waves stay pleasant.</summary>
-    public static float[] Tone(Waveform waveform, float frequency, float held, Envelope envelope, float pulseWidth = 0.5f, float brightness = 8000f)
+    /// <summary>
+    /// A tone of one waveform under an envelope, lightly low-passed so bright waves stay pleasant,
+    /// peaking at the level given (-6 dB by default, room for a few at once).
+    /// </summary>
+    public static float[] Tone(Waveform waveform, float frequency, float held, Envelope envelope, float pulseWidth = 0.5f, float brightness = 8000f, float level = 0.5f)
     {
         var n = Frames(envelope.TotalLength(held));
         var buffer = new float[n];
@@ -54,13 +57,13 @@ public static class Synth
         for (var i = 0; i < n; i++)
         {
             var t = (float)i / SampleRate;
-            buffer[i] = lp.LowPass(osc.Next()) * envelope.ValueAt(t, held);
+            buffer[i] = lp.LowPass(osc.Next()) * envelope.ValueAt(t, held) * level;
         }
         return buffer;
     }
 
     /// <summary>A pitch glide (for blips, boings and rising or falling effects).</summary>
-    public static float[] Sweep(Waveform waveform, float fromHz, float toHz, float seconds, Envelope envelope, float brightness = 8000f)
+    public static float[] Sweep(Waveform waveform, float fromHz, float toHz, float seconds, Envelope envelope, float brightness = 8000f, float level = 0.5f)
     {
         var n = Frames(envelope.TotalLength(seconds));
         var buffer = new float[n];
@@ -71,7 +74,7 @@ public static class Synth
             var t = (float)i / SampleRate;
             var x = Math.Min(1f, t / seconds);
             osc.Frequency = fromHz * MathF.Pow(toHz / fromHz, x);
-            buffer[i] = lp.LowPass(osc.Next()) * envelope.ValueAt(t, seconds);
+            buffer[i] = lp.LowPass(osc.Next()) * envelope.ValueAt(t, seconds) * level;
         }
         return buffer;
     }
