@@ -22,9 +22,11 @@ public class SeekTests
         source.TimeSamples = target;
         Assert.Equal(target, source.TimeSamples);
         if (!playing) source.Play();
-        var heard = AudioRig.Left(rig.Render(10));
-        Assert.Equal(target, AudioRig.RampIndex(heard[0]));
-        Assert.Equal((target + 10) % 44100, source.TimeSamples);
+        var heard = AudioRig.Left(rig.Render(300));
+        // A jump while playing lets the old sound fade out over a few milliseconds; then only the new one is left.
+        var settled = playing ? 250 : 0;
+        Assert.Equal((target + settled) % 44100, AudioRig.RampIndex(heard[settled]));
+        Assert.Equal((target + 300) % 44100, source.TimeSamples);
     }
 
     [Theory]
@@ -90,5 +92,22 @@ public class SeekTests
         Assert.True(later.IsPlaying);
         var heard = AudioRig.Right(rig.Render(8000));
         Assert.Equal(4410, AudioRig.FirstAbove(heard, 0f));
+    }
+
+    [Fact]
+    public void StoppingMidWaveformFadesOutInsteadOfCutting()
+    {
+        using var rig = new AudioRig();
+        var source = rig.Source(AudioRig.Constant(44100, 0.5f), loop: true);
+        source.Play();
+        rig.Render(1000);
+        source.Stop();
+        var after = AudioRig.Left(rig.Render(400));
+        Assert.Equal(0, source.TimeSamples);
+        // No step bigger than the ramp allows, and silence within 5 ms.
+        var steps = after.Zip(after.Skip(1), (a, b) => MathF.Abs(a - b)).Max();
+        Assert.True(steps < 0.01f, $"largest step {steps}");
+        Assert.InRange(after[0], 0.49f, 0.5f);
+        Assert.Equal(0f, after[(int)(0.005 * 44100)]);
     }
 }

@@ -14,7 +14,9 @@ public sealed class SoftwareMixer : IAudioRenderer
     internal const long One = 1L << 32;
     private const double FixedToUnit = 1.0 / One;
 
+    private const int MaxTails = 32;
     private readonly VoiceState[] voices = new VoiceState[MaxVoices];
+    private readonly VoiceState[] tails = new VoiceState[MaxTails];
     private readonly MixerBus?[] buses = new MixerBus?[MaxBuses];
     private readonly float rampStep;
     private long renderedFrames;
@@ -31,6 +33,11 @@ public sealed class SoftwareMixer : IAudioRenderer
         {
             voices[i] = new VoiceState();
             voices[i].Reset();
+        }
+        for (var i = 0; i < MaxTails; i++)
+        {
+            tails[i] = new VoiceState();
+            tails[i].Reset();
         }
         buses[0] = new MixerBus(-1, sampleRate, MaxBlock);
         // About 4 ms from silence to full scale: quick enough to feel instant, slow enough not to click.
@@ -105,6 +112,10 @@ public sealed class SoftwareMixer : IAudioRenderer
 
         var v = voices[c.Target];
         v.AppliedSeq = c.Seq;
+        if (c.Kind is AudioCommandKind.Play or AudioCommandKind.PlayAligned or AudioCommandKind.Stop or AudioCommandKind.SetClip or AudioCommandKind.Seek or AudioCommandKind.Release)
+            LeaveTail(v);
+        if (c.Kind is AudioCommandKind.Stop or AudioCommandKind.Release or AudioCommandKind.SetClip)
+            LeaveTailsOfOneShots(c.Target);
         switch (c.Kind)
         {
             case AudioCommandKind.Play:
@@ -183,6 +194,27 @@ public sealed class SoftwareMixer : IAudioRenderer
         }
     }
 
+    // A cut in the middle of a waveform clicks; the sound it was making fades out over a few
+    // milliseconds on a spare voice instead, while the voice itself changes on the exact sample.
+    private void LeaveTail(VoiceState v)
+    {
+        if (!v.Playing || v.Paused || v.Clip?.Data == null || v.Fresh || (v.GainLeft == 0f && v.GainRight == 0f)) return;
+        if (v.StartAt > renderedFrames) return;
+        var settings = v.Owner >= 0 ? voices[v.Owner] : v;
+        for (var i = 0; i < MaxTails; i++)
+        {
+            if (tails[i].Playing) continue;
+            tails[i].BecomeTailOf(v, settings);
+            return;
+        }
+    }
+
+    private void LeaveTailsOfOneShots(int owner)
+    {
+        for (var i = 0; i < voices.Length; i++)
+            if (voices[i].Owner == owner) LeaveTail(voices[i]);
+    }
+
     /// <summary>The same fraction of its own clip as the reference has played of its clip.</summary>
     private static long AlignedPosition(VoiceState v, VoiceState reference)
     {
@@ -214,6 +246,8 @@ public sealed class SoftwareMixer : IAudioRenderer
                 var v = voices[i];
                 if (v.Playing && !v.Paused) MixVoice(v, n);
             }
+            for (var i = 0; i < MaxTails; i++)
+                if (tails[i].Playing) MixVoice(tails[i], n);
         }
         // Children are always created after their parents, so walking down the indexes sums leaves first.
         for (var b = busCount - 1; b >= 1; b--)
@@ -243,7 +277,7 @@ public sealed class SoftwareMixer : IAudioRenderer
         // A one-shot takes its source's settings at every block, like the source's own sound.
         var settings = v.Owner >= 0 ? voices[v.Owner] : v;
         var step = (long)Math.Round(settings.Rate * clip.Frequency / SampleRate * One);
-        var vol = settings.Mute ? 0f : settings.Volume * (v.Owner >= 0 ? v.OneShotScale : 1f);
+        var vol = settings.Mute || v.Tail ? 0f : settings.Volume * (v.Owner >= 0 ? v.OneShotScale : 1f);
         var pan = settings.Pan;
         var targetL = vol * (pan > 0f ? 1f - pan : 1f);
         var targetR = vol * (pan < 0f ? 1f + pan : 1f);
@@ -349,6 +383,7 @@ public sealed class SoftwareMixer : IAudioRenderer
         v.Position = pos;
         v.GainLeft = gl;
         v.GainRight = gr;
+        if (v.Tail && gl == 0f && gr == 0f) v.Playing = false;
     }
 
     private static void Finish(VoiceState v)

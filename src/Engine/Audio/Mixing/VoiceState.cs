@@ -19,6 +19,7 @@ internal sealed class VoiceState
     public float GainLeft;
     public float GainRight;
     public bool Fresh;           // no gain history yet: start at the target, not ramp from silence
+    public bool Tail;            // a copy of a stopped voice, fading to silence so the stop does not click
     public long AppliedSeq;
 
     public void Reset()
@@ -35,5 +36,22 @@ internal sealed class VoiceState
         OneShotScale = 1f;
         GainLeft = GainRight = 0f;
         Fresh = true;
+        Tail = false;
+    }
+
+    /// <summary>Takes over what another voice is sounding right now, with its effective settings.</summary>
+    public void BecomeTailOf(VoiceState v, VoiceState settings)
+    {
+        Reset();
+        Clip = v.Clip;
+        Position = v.Position;
+        Playing = true;
+        Loop = v.Loop && v.Owner < 0;
+        Rate = settings.Rate;
+        Bus = settings.Bus;
+        GainLeft = v.GainLeft;
+        GainRight = v.GainRight;
+        Fresh = false;
+        Tail = true;
     }
 }
