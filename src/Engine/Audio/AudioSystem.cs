@@ -26,6 +26,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     private int busCount;
     private float masterVolume = 1f;
     private bool paused;
+    private bool appPaused;
 
     public AudioSystem(Runtime runtime, IAudioOutput? output = null, int sampleRate = 44100)
     {
@@ -33,6 +34,8 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         Mixer = new SoftwareMixer(sampleRate);
         Output = output ?? new OfflineAudioOutput(sampleRate) { FollowGameTime = true };
         Output.Start(Mixer);
+        // Like a phone: sound holds while the app is in the background and goes on where it was.
+        runtime.PauseChanged += OnAppPause;
         runtime.Log.Debug($"Audio output: {Output.Name}, {Output.SampleRate} Hz");
     }
 
@@ -74,8 +77,16 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         set
         {
             paused = value;
-            Send(new AudioCommand { Kind = AudioCommandKind.MasterPause, Flag = value });
+            Send(new AudioCommand { Kind = AudioCommandKind.MasterPause, Flag = paused || appPaused });
         }
+    }
+
+    private void OnAppPause(bool isPaused)
+    {
+        appPaused = isPaused;
+        Send(new AudioCommand { Kind = AudioCommandKind.MasterPause, Flag = paused || appPaused });
+        // The frame may not run while the app is away; publish now.
+        Commit();
     }
 
     /// <summary>Moves the sound to another output (the desktop's device). Voices keep playing.</summary>
@@ -197,6 +208,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 
     public void Dispose()
     {
+        runtime.PauseChanged -= OnAppPause;
         Output.Stop();
         Output.Dispose();
     }

@@ -45,6 +45,10 @@ public class MixerGroupTests
         Assert.Equal(1000, source.TimeSamples);
 
         rig.Audio.Paused = false;
+        rig.Host.Runtime.SetPaused(true);
+        rig.Render(1000);
+        Assert.Equal(1000, source.TimeSamples);
+        rig.Host.Runtime.SetPaused(false);
         rig.Audio.MasterVolume = 0.5f;
         var after = AudioRig.Left(rig.Render(1000));
         Assert.Equal(AudioRig.Ramp(44100).Data![1999] * 0.5f, after[^1], 6);

@@ -17,8 +17,11 @@ public static class PluckedString
         var allpass = (1f - frac) / (1f + frac);
         var line = new float[length];
         var random = new SynthRandom(seed);
-        var lp = new OnePoleFilter(1500f + 9000f * Math.Clamp(brightness, 0f, 1f));
-        for (var i = 0; i < length; i++) line[i] = lp.LowPass(random.NextSigned());
+        // The pick: noise softened by two low-passes, so the attack is a pluck rather than a click.
+        var cutoff = 800f + 5000f * Math.Clamp(brightness, 0f, 1f);
+        var lp1 = new OnePoleFilter(cutoff);
+        var lp2 = new OnePoleFilter(cutoff);
+        for (var i = 0; i < length; i++) line[i] = lp2.LowPass(lp1.LowPass(random.NextSigned()));
         var mean = 0f;
         foreach (var v in line) mean += v;
         mean /= length;
@@ -39,6 +42,6 @@ public static class PluckedString
             idx++;
             if (idx >= length) idx = 0;
         }
-        return Synth.Normalize(Synth.FadeEdges(b, 0.0005f, 0.02f), 0.5f);
+        return Synth.Normalize(Synth.FadeEdges(b, 0.002f, 0.02f), 0.5f);
     }
 }
