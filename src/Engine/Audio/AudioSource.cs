@@ -192,8 +192,7 @@ public sealed class AudioSource : Behaviour
 
     private void StartAt(int delayFrames)
     {
-        if (clip == null) return;
-        EnsureVoice();
+        if (clip == null || !EnsureVoice()) return;
         var start = seekPending ? seekPosition : 0;
         stateSeq = Send(AudioCommandKind.Play, position: start, other: delayFrames);
         predictedPlaying = true;
@@ -210,9 +209,7 @@ public sealed class AudioSource : Behaviour
     public void PlayAlignedTo(AudioSource other, int offsetSamples = 0)
     {
         ArgumentNullException.ThrowIfNull(other);
-        if (clip == null) return;
-        EnsureVoice();
-        other.EnsureVoice();
+        if (clip == null || !EnsureVoice() || !other.EnsureVoice()) return;
         stateSeq = Send(AudioCommandKind.PlayAligned, other: other.voice, position: (long)offsetSamples << 32);
         predictedPosition = 0;
         if (other.IsPlaying && other.clip != null)
@@ -259,7 +256,7 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(oneShot);
-        EnsureVoice();
+        if (!EnsureVoice()) return;
         var slot = Sys.AcquireOneShotVoice();
         if (slot < 0)
         {
@@ -331,10 +328,11 @@ public sealed class AudioSource : Behaviour
         predictedPlaying = wasPlaying;
     }
 
-    private void EnsureVoice()
+    private bool EnsureVoice()
     {
-        if (voice >= 0) return;
+        if (voice >= 0) return true;
         voice = Sys.AcquireVoice();
+        if (voice < 0) return false;
         stateSeq = Send(AudioCommandKind.SetClip, payload: clip);
         Send(AudioCommandKind.SetVolume, value: volume);
         Send(AudioCommandKind.SetPan, value: pan);
@@ -342,6 +340,7 @@ public sealed class AudioSource : Behaviour
         Send(AudioCommandKind.SetLoop, flag: loop);
         Send(AudioCommandKind.SetMute, flag: mute);
         Send(AudioCommandKind.SetBus, other: output?.Bus ?? 0);
+        return true;
     }
 
     private long Send(AudioCommandKind kind, double value = 0, bool flag = false, int other = 0, long position = 0, object? payload = null) =>

@@ -27,6 +27,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     private float masterVolume = 1f;
     private bool paused;
     private bool appPaused;
+    private bool warnedFull;
 
     public AudioSystem(Runtime runtime, IAudioOutput? output = null, int sampleRate = 44100)
     {
@@ -132,6 +133,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 
     // ---- voices ----
 
+    /// <summary>A voice for a source's own sound, or -1 when every voice is taken (the source stays silent).</summary>
     internal int AcquireVoice()
     {
         for (var i = 0; i < owned.Length; i++)
@@ -140,7 +142,9 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
             owned[i] = true;
             return i;
         }
-        throw new InvalidOperationException($"More than {SoftwareMixer.MaxVoices} audio sources at once");
+        if (!warnedFull) runtime.Log.Warn($"Every one of the {SoftwareMixer.MaxVoices} voices is in use; further sources stay silent");
+        warnedFull = true;
+        return -1;
     }
 
     internal void ReleaseVoice(int voice)

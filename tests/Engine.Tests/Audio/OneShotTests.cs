@@ -55,4 +55,17 @@ public class OneShotTests
         // One voice is the source's own; every other voice took a one-shot and the rest were skipped.
         Assert.Equal(255 * 0.001f, heard[5], 3);
     }
+
+    [Fact]
+    public void SourcesBeyondTheVoiceCountStaySilentWithOneWarning()
+    {
+        using var rig = new AudioRig();
+        var clip = AudioRig.Constant(1000, 0.001f);
+        var sources = Enumerable.Range(0, 300).Select(_ => rig.Source(clip)).ToList();
+        foreach (var s in sources) s.Play();
+        var heard = AudioRig.Left(rig.Render(10));
+        Assert.Equal(256 * 0.001f, heard[5], 3);
+        Assert.False(sources[^1].IsPlaying);
+        Assert.Single(rig.Host.LogSink.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning);
+    }
 }
