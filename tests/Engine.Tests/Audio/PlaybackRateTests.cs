@@ -23,16 +23,18 @@ public class PlaybackRateTests
     }
 
     [Fact]
-    public void HalfRateReadsHalfAClipSamplePerOutputSampleWithInterpolation()
+    public void HalfRateOfAToneIsTheToneAnOctaveDownWithoutInterpolationGrit()
     {
         using var rig = new AudioRig();
-        var source = rig.Source(AudioRig.Ramp(1000));
+        var source = rig.Source(AudioRig.Sine(2000f, 1f, 0.5f));
         source.Pitch = 0.5f;
         source.Play();
-        var heard = AudioRig.Left(rig.Render(100));
-        // Between clip samples k and k+1 the output is their midpoint, not a repeat of k.
-        Assert.Equal((AudioRig.Ramp(1000).Data![10] + AudioRig.Ramp(1000).Data![11]) / 2f, heard[21], 6);
-        Assert.Equal(50, source.TimeSamples);
+        var heard = AudioRig.Left(rig.Render(20000));
+        // Straight-line interpolation would miss the midpoints by about 1 % of the level here.
+        var worst = 0f;
+        for (var i = 100; i < heard.Length; i++) worst = MathF.Max(worst, MathF.Abs(heard[i] - 0.5f * MathF.Sin(2 * MathF.PI * 1000f * i / 44100f)));
+        Assert.True(worst < 0.5f * 0.002f, $"worst error {worst}");
+        Assert.Equal(10000, source.TimeSamples);
     }
 
     [Fact]

@@ -353,18 +353,29 @@ public sealed class SoftwareMixer : IAudioRenderer
             }
             var idx = (int)(pos >> 32);
             var frac = (float)((pos & (One - 1)) * FixedToUnit);
-            var next = idx + 1;
-            if (next >= len) next = loops ? 0 : idx;
-            if (stereo)
+            // Four-point Hermite between clip samples: smoother than a straight line when a loop is
+            // stretched, and exact on whole samples. Neighbours wrap round a loop and hold at the ends.
+            int prev, next, next2;
+            if (idx > 0 && idx + 2 < len)
             {
-                var a = idx * 2;
-                var b = next * 2;
-                outL[i] += (data[a] + (data[b] - data[a]) * frac) * gl;
-                outR[i] += (data[a + 1] + (data[b + 1] - data[a + 1]) * frac) * gr;
+                prev = idx - 1;
+                next = idx + 1;
+                next2 = idx + 2;
             }
             else
             {
-                var s = data[idx] + (data[next] - data[idx]) * frac;
+                prev = idx > 0 ? idx - 1 : loops ? len - 1 : 0;
+                next = idx + 1 < len ? idx + 1 : loops ? (idx + 1) % len : len - 1;
+                next2 = idx + 2 < len ? idx + 2 : loops ? (idx + 2) % len : len - 1;
+            }
+            if (stereo)
+            {
+                outL[i] += Hermite(data[prev * 2], data[idx * 2], data[next * 2], data[next2 * 2], frac) * gl;
+                outR[i] += Hermite(data[prev * 2 + 1], data[idx * 2 + 1], data[next * 2 + 1], data[next2 * 2 + 1], frac) * gr;
+            }
+            else
+            {
+                var s = Hermite(data[prev], data[idx], data[next], data[next2], frac);
                 outL[i] += s * gl;
                 outR[i] += s * gr;
             }
@@ -384,6 +395,14 @@ public sealed class SoftwareMixer : IAudioRenderer
         v.GainLeft = gl;
         v.GainRight = gr;
         if (v.Tail && gl == 0f && gr == 0f) v.Playing = false;
+    }
+
+    private static float Hermite(float xm1, float x0, float x1, float x2, float t)
+    {
+        var c1 = 0.5f * (x1 - xm1);
+        var c2 = xm1 - 2.5f * x0 + 2f * x1 - 0.5f * x2;
+        var c3 = 0.5f * (x2 - xm1) + 1.5f * (x0 - x1);
+        return ((c3 * t + c2) * t + c1) * t + x0;
     }
 
     private static void Finish(VoiceState v)
