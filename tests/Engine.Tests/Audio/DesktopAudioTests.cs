@@ -19,7 +19,8 @@ public class DesktopAudioTests
         Assert.DoesNotContain(host.LogSink.Lines, e => e.Level >= LogLevel.Warning);
         Assert.Single(host.LogSink.Lines, e => e.Level == LogLevel.Info && e.Message.StartsWith("Sound:"));
         Assert.Single(host.LogSink.Lines, e => e.Level == LogLevel.Info && e.Message.StartsWith("Microphone:"));
-        Assert.True(audio.Output.LatencySeconds < 0.050, $"latency {audio.Output.LatencySeconds * 1000} ms");
+        var latency = audio.Output.LatencySeconds + (double)audio.Output.SchedulingLeadFrames / audio.SampleRate;
+        Assert.True(latency < 0.050, $"latency {latency * 1000} ms");
 
         // A frame that takes 250 ms: the output keeps pulling the mixer on its own thread.
         host.Step(2);
