@@ -34,13 +34,17 @@ internal sealed class SoundFlowAudioOutput : IAudioOutput
     public int SchedulingLeadFrames => SampleRate * PeriodMilliseconds / 1000;
     public long Underruns => feed?.Failures ?? 0;
     public long Pulls => feed?.Pulls ?? 0;
+    internal AudioPlaybackDevice? Playback => playback;
+    internal MixerFeedComponent? Feed => feed;
 
     public void Start(IAudioRenderer renderer)
     {
         var format = new AudioFormat { Format = SampleFormat.F32, Channels = Channels, SampleRate = SampleRate, Layout = AudioFormat.GetLayoutFromChannels(Channels) };
         var config = new MiniAudioDeviceConfig { PeriodSizeInMilliseconds = PeriodMilliseconds, Periods = Periods };
         playback = engine.InitializePlaybackDevice(device, format, config);
-        feed = new MixerFeedComponent(engine, format, renderer);
+        // SoundFlow pans every component and the master at centre with an equal-power law, which
+        // halves our already-mixed signal; the feed's volume gives that back so the mix arrives as made.
+        feed = new MixerFeedComponent(engine, format, renderer) { Volume = 2f };
         playback.MasterMixer.AddComponent(feed);
         playback.Start();
     }

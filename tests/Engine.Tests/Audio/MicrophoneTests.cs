@@ -48,6 +48,19 @@ public class MicrophoneTests
     }
 
     [Fact]
+    public void BadDeviceSamplesAreRecordedAsNumbersInRange()
+    {
+        using var host = new HeadlessHost();
+        var feed = new FeedMicrophoneSource();
+        host.Runtime.AddSystem(new MicrophoneSystem(host.Runtime, feed));
+        var clip = Microphone.Start(null, true, 5, 44100)!;
+        feed.Feed([float.NaN, float.PositiveInfinity, 2f, -3f, 0.5f]);
+        var read = new float[5];
+        clip.GetData(read, 0);
+        Assert.Equal(new[] { 0f, 0f, 1f, -1f, 0.5f }, read);
+    }
+
+    [Fact]
     public void ARecordingThatDoesNotLoopStopsAtTheEnd()
     {
         using var host = new HeadlessHost();

@@ -32,7 +32,10 @@ internal sealed class MicrophoneRecording : IMicrophoneSink
         var pos = position;
         for (var i = 0; i < mono.Length; i++)
         {
-            data[pos] = mono[i];
+            // Devices are not always clean (SoundFlow's null capture device hands over NaNs): a reading
+            // must stay a number in -1 to 1, or one bad sample poisons every loudness check after it.
+            var v = mono[i];
+            data[pos] = float.IsFinite(v) ? Math.Clamp(v, -1f, 1f) : 0f;
             pos++;
             if (pos >= data.Length)
             {
