@@ -17,6 +17,7 @@ public sealed class PacedNullAudioOutput : IAudioOutput
     private Thread? thread;
     private volatile bool running;
     private long underruns;
+    private long failures;
 
     public PacedNullAudioOutput(int sampleRate = 44100, string name = "null device (paced by a timer)")
     {
@@ -32,6 +33,9 @@ public sealed class PacedNullAudioOutput : IAudioOutput
     public double LatencySeconds => 2.0 * periodFrames / SampleRate;
     public int SchedulingLeadFrames => periodFrames;
     public long Underruns => Interlocked.Read(ref underruns);
+
+    /// <summary>Renders that threw (and were played as nothing).</summary>
+    public long Failures => Interlocked.Read(ref failures);
 
     public void Start(IAudioRenderer audioRenderer)
     {
@@ -58,7 +62,15 @@ public sealed class PacedNullAudioOutput : IAudioOutput
             while (rendered < due && running)
             {
                 var n = (int)Math.Min(due - rendered, buffer.Length / 2);
-                renderer!.Render(buffer.AsSpan(0, n * 2), 2);
+                try
+                {
+                    renderer!.Render(buffer.AsSpan(0, n * 2), 2);
+                }
+                catch (Exception)
+                {
+                    // An exception must not end the audio thread (and with it the process); the time still passes.
+                    Interlocked.Increment(ref failures);
+                }
                 rendered += n;
             }
             Thread.Sleep(PeriodMilliseconds / 2);

@@ -37,6 +37,10 @@ public class SynthesiserTests
         // No step at either end: the first and last samples are tiny next to the peak.
         Assert.True(MathF.Abs(s[0]) < 0.02f * peak, $"{name} starts at {s[0]}");
         Assert.True(MathF.Abs(s[^1]) < 0.02f * peak, $"{name} ends at {s[^1]}");
+        // Faded out, not cut off: the last twentieth is already 40 dB down.
+        var tail = s.AsSpan(s.Length - s.Length / 20).ToArray();
+        var tailRms = MathF.Sqrt(tail.Average(v => v * v));
+        Assert.True(tailRms < 0.01f * peak, $"{name} is still at {tailRms / peak:P0} of its peak when it ends");
         // And no lingering offset that would thump when the sound stops.
         Assert.InRange(s.Average(), -0.05f, 0.05f);
     }

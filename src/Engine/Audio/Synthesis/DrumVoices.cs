@@ -11,7 +11,7 @@ public static class DrumVoices
 
     public static float[] Kick(float pitch = 52f, float decay = 0.45f, float punch = 1f)
     {
-        var n = Synth.Frames(decay + 0.05f);
+        var n = Synth.Frames(decay * 1.75f + 0.01f);
         var b = new float[n];
         var phase = 0.0;
         for (var i = 0; i < n; i++)
@@ -25,12 +25,12 @@ public static class DrumVoices
             var click = MathF.Exp(-t / 0.0015f) * 0.25f * punch;
             b[i] = MathF.Tanh(1.4f * (body * amp + click));
         }
-        return Synth.Normalize(Synth.FadeEdges(b, 0.0005f), Peak);
+        return Synth.Normalize(Taper(b, 0.0005f), Peak);
     }
 
     public static float[] Snare(ulong seed = 1, float tone = 185f, float decay = 0.22f)
     {
-        var n = Synth.Frames(decay + 0.05f);
+        var n = Synth.Frames(decay * 2f + 0.01f);
         var b = new float[n];
         var noise = new Noise(seed);
         var hp = new StateVariableFilter(FilterMode.HighPass, 1200f, 0.1f);
@@ -43,12 +43,12 @@ public static class DrumVoices
             var snares = lp.LowPass(hp.Process(noise.Next())) * MathF.Exp(-t / (decay * 0.4f));
             b[i] = body * bodyAmp + snares * 0.9f;
         }
-        return Synth.Normalize(Synth.FadeEdges(b, 0.0005f), Peak);
+        return Synth.Normalize(Taper(b, 0.0005f), Peak);
     }
 
     public static float[] Clap(ulong seed = 2, float decay = 0.25f)
     {
-        var n = Synth.Frames(decay + 0.06f);
+        var n = Synth.Frames(decay * 1.75f + 0.03f);
         var b = new float[n];
         var noise = new Noise(seed);
         var bp = new StateVariableFilter(FilterMode.BandPass, 1300f, 0.55f);
@@ -65,7 +65,7 @@ public static class DrumVoices
             var tail = t > 0.022f ? MathF.Exp(-(t - 0.022f) / (decay * 0.35f)) * 0.7f : 0f;
             b[i] = bp.Process(noise.Next()) * (slaps + tail);
         }
-        return Synth.Normalize(Synth.FadeEdges(b, 0.0005f), Peak);
+        return Synth.Normalize(Taper(b, 0.0005f), Peak);
     }
 
     public static float[] ClosedHat(ulong seed = 3, float decay = 0.05f) => Hat(seed, decay, 0.42f);
@@ -74,7 +74,7 @@ public static class DrumVoices
 
     private static float[] Hat(ulong seed, float decay, float peak)
     {
-        var n = Synth.Frames(decay * 1.6f + 0.02f);
+        var n = Synth.Frames(decay * 2.25f + 0.01f);
         var b = new float[n];
         var metal = MetalCluster(n, 1f);
         var noise = new Noise(seed);
@@ -85,12 +85,12 @@ public static class DrumVoices
             var amp = MathF.Exp(-t / (decay * 0.45f));
             b[i] = hp.Process(metal[i] * 0.6f + noise.Next() * 0.5f) * amp;
         }
-        return Synth.Normalize(Synth.FadeEdges(b, 0.0003f), peak);
+        return Synth.Normalize(Taper(b, 0.0003f), peak);
     }
 
     public static float[] Tom(float pitch = 120f, float decay = 0.35f)
     {
-        var n = Synth.Frames(decay + 0.05f);
+        var n = Synth.Frames(decay * 2f + 0.01f);
         var b = new float[n];
         var phase = 0.0;
         for (var i = 0; i < n; i++)
@@ -100,12 +100,12 @@ public static class DrumVoices
             phase += f / Synth.SampleRate;
             b[i] = MathF.Sin((float)(2 * Math.PI * phase)) * MathF.Exp(-t / (decay * 0.4f));
         }
-        return Synth.Normalize(Synth.FadeEdges(b, 0.0005f), Peak);
+        return Synth.Normalize(Taper(b, 0.0005f), Peak);
     }
 
     public static float[] Rim(float decay = 0.04f)
     {
-        var n = Synth.Frames(decay + 0.02f);
+        var n = Synth.Frames(decay * 1.75f + 0.01f);
         var b = new float[n];
         var bp = new StateVariableFilter(FilterMode.BandPass, 1700f, 0.7f);
         for (var i = 0; i < n; i++)
@@ -114,12 +114,12 @@ public static class DrumVoices
             var ping = MathF.Sin(2f * MathF.PI * 1700f * t) * 0.6f + MathF.Sin(2f * MathF.PI * 480f * t) * 0.4f;
             b[i] = bp.Process(ping) * MathF.Exp(-t / (decay * 0.35f));
         }
-        return Synth.Normalize(Synth.FadeEdges(b, 0.0003f), 0.45f);
+        return Synth.Normalize(Taper(b, 0.0003f), 0.45f);
     }
 
     public static float[] Cowbell(float decay = 0.3f)
     {
-        var n = Synth.Frames(decay + 0.05f);
+        var n = Synth.Frames(decay * 2.25f + 0.01f);
         var b = new float[n];
         var o1 = new Oscillator(Waveform.Square, 545f);
         var o2 = new Oscillator(Waveform.Square, 815f);
@@ -130,12 +130,12 @@ public static class DrumVoices
             var amp = 0.6f * MathF.Exp(-t / 0.012f) + 0.4f * MathF.Exp(-t / (decay * 0.45f));
             b[i] = bp.Process(o1.Next() + o2.Next()) * amp;
         }
-        return Synth.Normalize(Synth.FadeEdges(b, 0.0005f), 0.42f);
+        return Synth.Normalize(Taper(b, 0.0005f), 0.42f);
     }
 
     public static float[] Crash(ulong seed = 5, float decay = 1.6f)
     {
-        var n = Synth.Frames(decay * 1.5f);
+        var n = Synth.Frames(decay * 1.75f);
         var b = new float[n];
         var metal = MetalCluster(n, 1.35f);
         var noise = new Noise(seed);
@@ -147,7 +147,7 @@ public static class DrumVoices
             var amp = MathF.Exp(-t / (decay * 0.35f));
             b[i] = lp.LowPass(hp.Process(noise.Next() * 0.8f + metal[i] * 0.4f)) * amp;
         }
-        return Synth.Normalize(Synth.FadeEdges(b, 0.001f, 0.05f), 0.4f);
+        return Synth.Normalize(Taper(b, 0.001f), 0.4f);
     }
 
     public static float[] Shaker(ulong seed = 6, float length = 0.12f)
@@ -164,8 +164,11 @@ public static class DrumVoices
             var amp = x < 0.3f ? x / 0.3f : MathF.Exp(-(x - 0.3f) * 4f);
             b[i] = bp.Process(noise.Next()) * amp;
         }
-        return Synth.Normalize(Synth.FadeEdges(b, 0.002f), 0.35f);
+        return Synth.Normalize(Taper(b, 0.002f), 0.35f);
     }
+
+    // Each voice is cut where its decay is about -40 dB; the last part tapers smoothly so the end is never heard.
+    private static float[] Taper(float[] b, float fadeIn) => Synth.FadeEdges(b, fadeIn, b.Length * 0.4f / Synth.SampleRate);
 
     // Six detuned squares at inharmonic ratios: the classic metallic cluster behind hats and cymbals.
     private static float[] MetalCluster(int n, float spread)

@@ -18,6 +18,6 @@ public static class FmBell
             pc += frequency / (double)Synth.SampleRate;
             b[i] = MathF.Sin((float)(2 * Math.PI * pc) + mod) * amp;
         }
-        return Synth.Normalize(Synth.FadeEdges(b, 0.0005f, 0.03f), 0.45f);
+        return Synth.Normalize(Synth.FadeEdges(b, 0.0005f, Math.Max(0.03f, seconds * 0.25f)), 0.45f);
     }
 }

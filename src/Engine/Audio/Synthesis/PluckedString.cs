@@ -42,6 +42,7 @@ public static class PluckedString
             idx++;
             if (idx >= length) idx = 0;
         }
-        return Synth.Normalize(Synth.FadeEdges(b, 0.002f, 0.02f), 0.5f);
+        // The note is damped over its last quarter, like a hand settling on the string, never cut.
+        return Synth.Normalize(Synth.FadeEdges(b, 0.002f, Math.Max(0.02f, seconds * 0.25f)), 0.5f);
     }
 }
