@@ -227,6 +227,7 @@ public sealed class AudioSource : Behaviour
 
     public void Stop()
     {
+        seekPending = false;
         if (voice < 0) return;
         stateSeq = Send(AudioCommandKind.Stop);
         predictedPlaying = false;
