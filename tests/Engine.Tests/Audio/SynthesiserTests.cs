@@ -172,6 +172,16 @@ public class SynthesiserTests
     }
 
     [Fact]
+    public void TheOfflineRenderIsTheSameEveryTime()
+    {
+        SynthCache.Shared.Clear();
+        var first = SynthDemo.Render(out _);
+        SynthCache.Shared.Clear();
+        var second = SynthDemo.Render(out _);
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
     public void TheDemoRendersToAWaveFileWithoutClipping()
     {
         var samples = SynthDemo.Render(out var seconds);
