@@ -68,7 +68,9 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
     public void Simulate(float deltaTime)
     {
         Sync();
-        PrepareBodies(deltaTime);
+        var continuous = PrepareBodies(deltaTime);
+        // A process-wide Aether setting, so it is set for this world's step each time.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = continuous;
         World.Step(deltaTime);
         Contacts.AfterStep();
         WriteBack();
@@ -146,14 +148,17 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
         }
     }
 
-    private void PrepareBodies(float dt)
+    /// <summary>Gravity scales, moves and frozen axes; true when some body wants continuous sweeps.</summary>
+    private bool PrepareBodies(float dt)
     {
+        var continuous = false;
         var g = World.Gravity;
         for (var i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
             var body = rb.Body;
             if (body == null || !body.Enabled) continue;
+            continuous |= rb.CollisionDetection == CollisionDetectionMode2D.Continuous;
             var dynamic = body.BodyType == BodyType.Dynamic;
             if (dynamic && body.Awake && rb.GravityScale != 1f && rb.GravityScale != 0f)
             {
@@ -170,6 +175,7 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
                 body.LinearVelocity = v;
             }
         }
+        return continuous;
     }
 
     private static void BeginMove(Rigidbody2D rb, Body body, float dt)

@@ -20,6 +20,7 @@ public sealed class Rigidbody2D : Behaviour
     private Vector2 pendingVelocity;
     private float pendingAngularVelocity;
     private PhysicsMaterial2D? sharedMaterial;
+    private CollisionDetectionMode2D collisionDetection;
 
     internal Body? Body;
     internal PhysicsWorld2D? World;
@@ -209,11 +210,18 @@ public sealed class Rigidbody2D : Behaviour
         set { if (Body != null) Body.SleepingAllowed = value; }
     }
 
-    /// <summary>Continuous collision against other dynamic bodies too, for fast small things.</summary>
-    public bool IsBullet
+    /// <summary>
+    /// Continuous sweeps stop a fast body tunnelling through thin colliders. They cost more (and
+    /// allocate inside the solver), so the world runs them only while some body asks for them.
+    /// </summary>
+    public CollisionDetectionMode2D CollisionDetection
     {
-        get => Body?.IsBullet ?? false;
-        set { if (Body != null) Body.IsBullet = value; }
+        get => collisionDetection;
+        set
+        {
+            collisionDetection = value;
+            if (Body != null) Body.IsBullet = value == CollisionDetectionMode2D.Continuous;
+        }
     }
 
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
@@ -296,6 +304,7 @@ public sealed class Rigidbody2D : Behaviour
         body.AngularDamping = angularDrag;
         body.FixedRotation = (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         body.Enabled = simulated;
+        body.IsBullet = collisionDetection == CollisionDetectionMode2D.Continuous;
         if (pendingVelocity != Vector2.Zero) body.LinearVelocity = pendingVelocity.ToAether();
         if (pendingAngularVelocity != 0) body.AngularVelocity = pendingAngularVelocity * Mathf.Deg2Rad;
         FrozenPosition = body.Position.ToNumerics();
