@@ -212,13 +212,23 @@ internal sealed class PhysicsQueries
                     ProxyB = new DistanceProxy(f.Shape, child),
                     TransformA = probeTransform,
                     TransformB = bodyTransform,
-                    UseRadii = true,
+                    // Without radii polygons are measured on their true outline rather than their skin.
+                    UseRadii = false,
                 };
                 Distance.ComputeDistance(out var output, out _, input);
-                if (output.Distance < bestDistance)
+                var onShape = output.PointB.ToNumerics();
+                var d = output.Distance;
+                if (f.Shape is CircleShape circle)
                 {
-                    bestDistance = output.Distance;
-                    best = output.PointB.ToNumerics();
+                    var away = p - onShape;
+                    var len = away.Length();
+                    onShape += len > 1e-9f ? away / len * circle.Radius : Vector2.Zero;
+                    d -= circle.Radius;
+                }
+                if (d < bestDistance)
+                {
+                    bestDistance = d;
+                    best = onShape;
                 }
             }
         return best;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Physics2D;
 
-namespace Engine.Tests.Physics2D;
+namespace Engine.Tests.Physics;
 
 /// <summary>Counts every contact call an object gets and keeps what the last enter said.</summary>
 internal sealed class ContactRecorder : Behaviour, ICollisionEnter2D, ICollisionStay2D, ICollisionExit2D, ITriggerEnter2D, ITriggerStay2D, ITriggerExit2D

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Engine.Physics2D;
 
-namespace Engine.Tests.Physics2D;
+namespace Engine.Tests.Physics;
 
 public sealed class PhysicsBudgetTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Physics2D;
 using Engine.Testing;
 
-namespace Engine.Tests.Physics2D;
+namespace Engine.Tests.Physics;
 
 /// <summary>Small builders for physics tests: a headless host stepping at the physics rate.</summary>
 internal sealed class PhysicsScene : IDisposable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Physics2D;
 
-namespace Engine.Tests.Physics2D;
+namespace Engine.Tests.Physics;
 
 /// <summary>A walled box with 300 mixed bodies dropped into it, the load the step budget is set for.</summary>
 internal static class SettlingPile
