@@ -12,6 +12,11 @@ public sealed class HingeJoint2D : Joint2D
     private bool useLimits;
     private JointAngleLimits2D limits = new(0f, 359f);
 
+    public HingeJoint2D()
+    {
+        AutoConfigureConnectedAnchor = true;
+    }
+
     public bool UseMotor
     {
         get => useMotor;

@@ -43,8 +43,11 @@ public abstract class Joint2D : Behaviour
         set { connectedAnchor = value; AutoConfigureConnectedAnchor = false; Rebuild(); }
     }
 
-    /// <summary>Puts the connected anchor where this body's anchor is when the joint is made.</summary>
-    public bool AutoConfigureConnectedAnchor { get; set; } = true;
+    /// <summary>
+    /// Puts the connected anchor where this body's anchor is when the joint is made (the default for
+    /// hinges); otherwise the connected anchor is used as set, the connected body's centre at first.
+    /// </summary>
+    public bool AutoConfigureConnectedAnchor { get; set; }
 
     /// <summary>Whether the two joined bodies collide with each other.</summary>
     public bool EnableCollision
