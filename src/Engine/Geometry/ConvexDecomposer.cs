@@ -24,14 +24,32 @@ public static class ConvexDecomposer
         var parts = new List<Vector2[]>();
         foreach (var region in PolygonCleaner.Clean(paths))
         {
-            if (region.Holes.Count == 0 && region.Outline.Length <= maxVertices && PolygonMath.IsConvex(region.Outline))
+            if (region.Holes.Count == 0 && PolygonMath.IsConvex(region.Outline))
             {
-                parts.Add(region.Outline);
+                SplitConvex(region.Outline, maxVertices, parts);
                 continue;
             }
             Merge(Triangulate(region), maxVertices, parts);
         }
         return parts;
+    }
+
+    /// <summary>A convex outline in fans of up to maxVertices around its first point: the fewest parts possible.</summary>
+    private static void SplitConvex(Vector2[] outline, int maxVertices, List<Vector2[]> parts)
+    {
+        if (outline.Length <= maxVertices)
+        {
+            parts.Add(outline);
+            return;
+        }
+        for (var start = 1; start < outline.Length - 1; start += maxVertices - 2)
+        {
+            var end = Math.Min(start + maxVertices - 2, outline.Length - 1);
+            var part = new Vector2[end - start + 2];
+            part[0] = outline[0];
+            Array.Copy(outline, start, part, 1, end - start + 1);
+            parts.Add(part);
+        }
     }
 
     private static List<Vector2[]> Triangulate(PolygonRegion region)
