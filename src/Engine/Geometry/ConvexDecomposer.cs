@@ -90,7 +90,7 @@ public static class ConvexDecomposer
         }
         var parent = new int[triangles.Count];
         for (var i = 0; i < parent.Length; i++) parent[i] = i;
-        int find(int x)
+        int Find(int x)
         {
             while (parent[x] != x) x = parent[x] = parent[parent[x]];
             return x;
@@ -100,8 +100,8 @@ public static class ConvexDecomposer
         diagonals.Sort((a, b) => Vector2.DistanceSquared(b.U, b.V).CompareTo(Vector2.DistanceSquared(a.U, a.V)));
         foreach (var (u, v) in diagonals)
         {
-            var pa = find(owner[(u, v)]);
-            var pb = find(owner[(v, u)]);
+            var pa = Find(owner[(u, v)]);
+            var pb = Find(owner[(v, u)]);
             if (pa == pb) continue;
             var merged = TryJoin(polys[pa]!, polys[pb]!, u, v, maxVertices);
             if (merged == null) continue;
