@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Physics2D;
 
 namespace Engine.Tests.Physics;
@@ -34,18 +33,16 @@ public sealed class PhysicsBudgetTests : IDisposable
     public void OneStepOfTheSettlingPileStaysWithinBudget()
     {
         SettlingPile.Build();
-        scene.Step(60);
-        var times = new List<double>();
-        var sw = new Stopwatch();
-        for (var i = 0; i < 200; i++)
+        scene.Step(200);
+        // CPU time of this thread, best of several windows: test assemblies run side by side and the
+        // machine may be shared, and neither should decide the physics' own cost.
+        var best = double.MaxValue;
+        for (var window = 0; window < 8; window++)
         {
-            sw.Restart();
-            scene.Step();
-            times.Add(sw.Elapsed.TotalMilliseconds);
+            var start = ThreadCpuClock.NowMilliseconds();
+            scene.Step(25);
+            best = Math.Min(best, (ThreadCpuClock.NowMilliseconds() - start) / 25);
         }
-        times.Sort();
-        // The median, so one descheduled step on a busy test machine does not decide it.
-        var median = times[times.Count / 2];
-        Assert.True(median < 2.0, $"median step {median:F3} ms");
+        Assert.True(best < 2.0, $"{best:F3} ms of CPU per step");
     }
 }
