@@ -125,4 +125,70 @@ public sealed class ContactEventTests : IDisposable
         // The body rests on its wheel: the wheel's bottom on the ground, the body 0.75 above it.
         Assert.InRange(rb.Position.Y, 0.7f, 0.8f);
     }
+
+    /// <summary>Two equal balls that touch become one bigger ball between them, as merging fruit do.</summary>
+    private sealed class Merger : Behaviour, ICollisionEnter2D
+    {
+        public static int Merges;
+        public int Size = 1;
+        public bool Taken;
+
+        public void OnCollisionEnter2D(Collision2D collision)
+        {
+            var other = collision.GameObject.GetComponent<Merger>();
+            if (Taken || other == null || other.Taken || other.Size != Size) return;
+            Taken = other.Taken = true;
+            Merges++;
+            var at = (Transform.Position + other.Transform.Position) / 2;
+            Destroy(GameObject);
+            Destroy(other.GameObject);
+            var merged = PhysicsScene.Ball(new Vector2(at.X, at.Y), 0.25f * (Size + 1), name: "Merged");
+            merged.GameObject.AddComponent<Merger>().Size = Size + 1;
+        }
+    }
+
+    [Fact]
+    public void AHandlerCanDestroyBothSidesAndSpawnInTheirPlace()
+    {
+        Merger.Merges = 0;
+        PhysicsScene.Ground();
+        foreach (var x in new[] { -0.2f, 0.2f })
+            PhysicsScene.Ball(new Vector2(x, 2 + x), 0.25f).GameObject.AddComponent<Merger>();
+
+        scene.Step(150);
+
+        Assert.Equal(1, Merger.Merges);
+        var merged = Assert.Single(GameObject.FindObjectsOfType<Merger>());
+        Assert.Equal(2, merged.Size);
+        Assert.Equal("Merged", merged.Name);
+        // The new ball rests on the ground, its radius above it.
+        Assert.InRange(merged.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.Equal(0, scene.Host.Runtime.UnhandledCount);
+    }
+
+    [Fact]
+    public void ChangingAnObjectsLayerOrTheMatrixAppliesToContactsAlreadyMade()
+    {
+        const int lines = 10;
+        const int ghosts = 11;
+        var ground = PhysicsScene.Ground(layer: lines);
+        var groundLog = ground.AddComponent<ContactRecorder>();
+        var ball = PhysicsScene.Ball(new Vector2(0, 0.5f));
+        scene.Step(10);
+        Assert.Equal(1, groundLog.Enters);
+
+        Engine.Physics2D.Physics2D.IgnoreLayerCollision(lines, ghosts);
+        ball.GameObject.Layer = ghosts;
+        scene.Step(3);
+        Assert.Equal(1, groundLog.Exits);
+        scene.Step(30);
+        Assert.True(ball.Position.Y < 0, "the ball fell through once its layer ignored the ground's");
+
+        ball.Transform.Position = new Vector3(0, 0.6f, 0);
+        ball.Velocity = Vector2.Zero;
+        Engine.Physics2D.Physics2D.IgnoreLayerCollision(lines, ghosts, false);
+        scene.Step(30);
+        Assert.Equal(2, groundLog.Enters);
+        Assert.InRange(ball.Position.Y, 0.45f, 0.55f);
+    }
 }
