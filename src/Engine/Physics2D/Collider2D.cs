@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -23,6 +24,10 @@ public abstract class Collider2D : Behaviour
     internal readonly List<Fixture> Fixtures = new(1);
     internal readonly List<Shape> ShapeBuffer = new(2);
 
+    /// <summary>GJK proxies of every fixture child, made with the fixtures (making one allocates).</summary>
+    internal readonly List<DistanceProxy> Proxies = new(2);
+    internal readonly List<int> ProxyStart = new(2);
+
     /// <summary>The Aether body the fixtures live on: the rigidbody's, or one of the collider's own.</summary>
     internal Body? Body;
     internal Rigidbody2D? Owner2D;
@@ -36,6 +41,9 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>Set while the fixtures are being replaced, so contacts that only blink do not end.</summary>
     internal bool Rebuilding;
+
+    /// <summary>The next rebuild ends the contacts for real (a trigger became solid or the reverse).</summary>
+    internal bool HardRebuild;
 
     /// <summary>Where the shape sits relative to the object's pivot, in the object's local units.</summary>
     public Vector2 Offset
@@ -52,7 +60,9 @@ public abstract class Collider2D : Behaviour
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            foreach (var f in Fixtures) f.IsSensor = value;
+            // Remade rather than flipped, so what it touches sees it leave as one kind and arrive as the other.
+            HardRebuild = true;
+            MarkShapeDirty();
         }
     }
 
@@ -161,6 +171,8 @@ public abstract class Collider2D : Behaviour
     protected override void OnEnable() => PhysicsWorld2D.Of(GameObject.Runtime).AddCollider(this);
 
     protected override void OnDisable() => World?.RemoveCollider(this);
+
+    internal DistanceProxy ProxyOf(Fixture fixture, int child) => Proxies[ProxyStart[Fixtures.IndexOf(fixture)] + child];
 
     /// <summary>The largest absolute scale of the matrix, for shapes that stay round.</summary>
     internal static float MaxScale(in Matrix3x2 m)

@@ -126,11 +126,8 @@ public abstract class Joint2D : Behaviour
         world.AddJoint(this);
     }
 
-    private void OnBroke(Joint joint, float force)
-    {
-        if (world != null) Release(world);
-        Destroy(this);
-    }
+    /// <summary>Aether has switched the joint off mid-step; it leaves the world when the component goes.</summary>
+    private void OnBroke(Joint joint, float force) => Destroy(this);
 
     private static Vector2 Scale2(Transform t)
     {

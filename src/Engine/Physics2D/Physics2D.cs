@@ -69,6 +69,24 @@ public static class Physics2D
     public static RaycastHit2D[] LinecastAll(Vector2 start, Vector2 end, int layerMask = DefaultRaycastLayers) =>
         RaycastAll(start, end - start, Vector2.Distance(start, end), layerMask);
 
+    // ---- swept shapes ----
+
+    /// <summary>The first collider a circle meets when moved along the direction; a zero direction tests where it stands.</summary>
+    public static RaycastHit2D CircleCast(Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+        FirstHit(World.Queries.Cast(false, new Vector2(radius), 0f, origin, direction, distance, layerMask, closest: true));
+
+    public static RaycastHit2D[] CircleCastAll(Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+        World.Queries.Cast(false, new Vector2(radius), 0f, origin, direction, distance, layerMask, closest: false).ToArray();
+
+    /// <summary>The first collider a box (turned by the angle, degrees) meets when moved along the direction.</summary>
+    public static RaycastHit2D BoxCast(Vector2 origin, Vector2 size, float angle, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+        FirstHit(World.Queries.Cast(true, size, angle, origin, direction, distance, layerMask, closest: true));
+
+    public static RaycastHit2D[] BoxCastAll(Vector2 origin, Vector2 size, float angle, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
+        World.Queries.Cast(true, size, angle, origin, direction, distance, layerMask, closest: false).ToArray();
+
+    private static RaycastHit2D FirstHit(List<RaycastHit2D> list) => list.Count > 0 ? list[0] : default;
+
     // ---- overlaps ----
 
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers) => First(World.Queries.OverlapPoint(point, layerMask, 1));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -38,7 +39,10 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
     }
 
     /// <summary>The runtime's world, made on first use.</summary>
-    public static PhysicsWorld2D Of(Runtime runtime) => runtime.GetOrAddSystem(() => new PhysicsWorld2D(runtime));
+    public static PhysicsWorld2D Of(Runtime runtime) => runtime.GetSystem<PhysicsWorld2D>() ?? Create(runtime);
+
+    // Apart from Of, because a captured parameter costs a closure on every call of the method that captures it.
+    private static PhysicsWorld2D Create(Runtime runtime) => runtime.GetOrAddSystem(() => new PhysicsWorld2D(runtime));
 
     public World World { get; }
     public ContactTracker Contacts { get; }
@@ -415,6 +419,8 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
         if (c.Body != null)
             foreach (var f in c.Fixtures) c.Body.Remove(f);
         c.Fixtures.Clear();
+        c.Proxies.Clear();
+        c.ProxyStart.Clear();
     }
 
     /// <summary>Replaces the collider's fixtures with ones made from its current geometry and scale.</summary>
@@ -422,7 +428,8 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
     {
         var body = c.Body;
         if (body == null) return;
-        c.Rebuilding = true;
+        c.Rebuilding = !c.HardRebuild;
+        c.HardRebuild = false;
         RemoveFixtures(c);
         c.Rebuilding = false;
         var toBody = ToBody(c);
@@ -434,6 +441,8 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
             f.Tag = c;
             f.IsSensor = c.IsTrigger;
             c.Fixtures.Add(f);
+            c.ProxyStart.Add(c.Proxies.Count);
+            for (var child = 0; child < shape.ChildCount; child++) c.Proxies.Add(new DistanceProxy(f.Shape, child));
         }
         c.ShapeBuffer.Clear();
         c.ApplySurface();

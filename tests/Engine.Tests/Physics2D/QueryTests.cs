@@ -172,4 +172,47 @@ public sealed class QueryTests : IDisposable
         c.Radius = radius;
         return c;
     }
+
+    [Fact]
+    public void SweptShapesStopWhereTheyFirstTouch()
+    {
+        // A circle of radius 0.5 moving right from the origin touches the near wall (face at 1.5) after 1.
+        var circle = Physics2D.CircleCast(Vector2.Zero, 0.5f, Vector2.UnitX, 100f, Physics2D.AllLayers);
+        Assert.Same(near, circle.Collider);
+        Assert.Equal(1f, circle.Distance, 0.02f);
+        AssertNear(new Vector2(1.5f, 0), circle.Point);
+        AssertNear(-Vector2.UnitX, circle.Normal);
+
+        // A box 1 tall passing above the walls' tops (y = 0.5) at a height of 1.05 misses them all,
+        // but turned 45 degrees its corner reaches down to them.
+        Assert.False(Physics2D.BoxCast(new Vector2(0, 1.05f), Vector2.One, 0f, Vector2.UnitX, 10f, 1 << Walls));
+        Assert.Same(near, Physics2D.BoxCast(new Vector2(0, 1.05f), Vector2.One, 45f, Vector2.UnitX, 10f, 1 << Walls).Collider);
+
+        var all = Physics2D.CircleCastAll(Vector2.Zero, 0.2f, Vector2.UnitX, 7f, Physics2D.AllLayers);
+        Assert.Equal(["Near", "Middle", "Far"], all.Select(h => h.Collider!.Name));
+
+        // With no direction it tells what the circle stands on.
+        Assert.Same(middle, Physics2D.CircleCast(new Vector2(4, 0.9f), 0.5f, Vector2.Zero, 0f, 1 << Pickups).Collider);
+        Assert.False(Physics2D.CircleCast(new Vector2(4, 1.1f), 0.5f, Vector2.Zero, 0f, 1 << Pickups));
+    }
+
+    [Fact]
+    public void QueriesMadeEveryFrameAllocateNothing()
+    {
+        var results = new RaycastHit2D[8];
+        var overlaps = new Collider2D[8];
+        void Query()
+        {
+            Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 100f, Physics2D.AllLayers);
+            Physics2D.Raycast(new Vector2(-1, 0), Vector2.UnitX, results, 100f, Physics2D.AllLayers);
+            Physics2D.OverlapPoint(new Vector2(4, 0));
+            Physics2D.OverlapCircle(new Vector2(3, 0), 1.2f, overlaps);
+            Physics2D.OverlapBox(new Vector2(6, 0), Vector2.One);
+            Physics2D.CircleCast(Vector2.Zero, 0.3f, Vector2.UnitX, 10f, Physics2D.AllLayers);
+        }
+        Query();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++) Query();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
