@@ -22,7 +22,9 @@ internal static class ClipperBridge
         foreach (var p in paths)
         {
             var path = new PathD(p.Count);
-            foreach (var v in p) path.Add(new PointD(v.X, v.Y));
+            // A NaN or infinite point (a bad position upstream) would poison the whole operation.
+            foreach (var v in p)
+                if (float.IsFinite(v.X) && float.IsFinite(v.Y)) path.Add(new PointD(v.X, v.Y));
             result.Add(path);
         }
         return result;

@@ -191,4 +191,24 @@ public sealed class ContactEventTests : IDisposable
         Assert.Equal(2, groundLog.Enters);
         Assert.InRange(ball.Position.Y, 0.45f, 0.55f);
     }
+
+    [Fact]
+    public void ATriggerMadeSolidLeavesAsATriggerAndArrivesAsASolid()
+    {
+        var pad = new GameObject("Pad");
+        var box = pad.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(4, 1);
+        box.IsTrigger = true;
+        var ball = PhysicsScene.Ball(new Vector2(0, 0.9f), 0.5f);
+        ball.GravityScale = 0;
+        var log = ball.GameObject.AddComponent<ContactRecorder>();
+        scene.Step(5);
+        Assert.Equal((1, 0, 0), (log.TriggerEnters, log.TriggerExits, log.Enters));
+
+        box.IsTrigger = false;
+        scene.Step(5);
+        Assert.Equal((1, 1, 1), (log.TriggerEnters, log.TriggerExits, log.Enters));
+        // Solid now, it pushed the overlapping ball out above its top face.
+        Assert.True(ball.Position.Y > 0.9f);
+    }
 }

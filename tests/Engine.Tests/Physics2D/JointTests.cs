@@ -144,4 +144,21 @@ public sealed class JointTests : IDisposable
         scene.Step(30);
         Assert.True(rb.Position.Length() > 1.1f);
     }
+
+    [Fact]
+    public void AJointPulledHarderThanItsBreakForceBreaksAndIsRemoved()
+    {
+        var anchor = PhysicsScene.Box(new Vector2(0, 5), new Vector2(0.2f, 0.2f), name: "Anchor");
+        anchor.BodyType = RigidbodyType2D.Static;
+        var weight = PhysicsScene.Ball(new Vector2(0, 4), 0.3f, name: "Weight");
+        weight.Mass = 10;
+        var joint = weight.GameObject.AddComponent<DistanceJoint2D>();
+        joint.ConnectedBody = anchor;
+        joint.BreakForce = 50f;
+        scene.Step(30);
+
+        Assert.True(joint.IsDestroyed);
+        Assert.True(weight.Position.Y < 3.5f, $"the weight fell, y = {weight.Position.Y}");
+        Assert.Equal(0, scene.Host.Runtime.UnhandledCount);
+    }
 }
