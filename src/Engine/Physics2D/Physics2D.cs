@@ -113,8 +113,15 @@ public static class Physics2D
     /// <summary>The point of the collider nearest to the given point (the point itself when inside).</summary>
     public static Vector2 ClosestPoint(Vector2 position, Collider2D collider) => collider.ClosestPoint(position);
 
+    /// <summary>
+    /// Whether every query first pushes transforms moved by code to physics (on by default). A scene
+    /// that runs thousands of queries a frame over many bodies can switch it off and call
+    /// <see cref="SyncTransforms"/> when it has moved things; changed shapes are pushed either way.
+    /// </summary>
+    public static bool AutoSyncTransforms { get; set; } = true;
+
     /// <summary>Pushes transforms moved by code to their bodies now, instead of at the next step.</summary>
-    public static void SyncTransforms() => World.SyncForQuery();
+    public static void SyncTransforms() => World.SyncNow();
 
     private static Collider2D? First(List<Collider2D> list) => list.Count > 0 ? list[0] : null;
 }

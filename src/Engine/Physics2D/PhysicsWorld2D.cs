@@ -86,6 +86,13 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
     /// <summary>Queries see what the code has set up so far in this frame, not only what the last step saw.</summary>
     public void SyncForQuery()
     {
+        if (World.IsLocked || (!Physics2D.AutoSyncTransforms && !dirty)) return;
+        Sync();
+    }
+
+    /// <summary>Pushes every moved transform and changed shape to physics now.</summary>
+    public void SyncNow()
+    {
         if (!World.IsLocked) Sync();
     }
 

@@ -148,10 +148,23 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
-    public void QueriesSeeATransformMovedByCodeBeforeTheNextStep()
+    public void QueriesSeeATransformMovedByCodeBeforeTheNextStepUnlessAskedToWait()
     {
         far.Transform.Position = new Vector3(1, 0, 0);
         Assert.Same(far, Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 100f, Physics2D.AllLayers).Collider);
+
+        Physics2D.AutoSyncTransforms = false;
+        try
+        {
+            far.Transform.Position = new Vector3(6, 0, 0);
+            Assert.Same(far, Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 100f, Physics2D.AllLayers).Collider);
+            Physics2D.SyncTransforms();
+            Assert.Same(near, Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 100f, Physics2D.AllLayers).Collider);
+        }
+        finally
+        {
+            Physics2D.AutoSyncTransforms = true;
+        }
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
