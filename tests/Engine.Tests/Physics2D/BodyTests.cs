@@ -54,6 +54,17 @@ public sealed class BodyTests : IDisposable
         Assert.False(box.OverlapPoint(new Vector2(0, 0.8f)));
         // The solver keeps a thin skin around polygons; the bounds include it.
         Assert.InRange(box.Bounds.Width, 2f, 2.05f);
+
+        // Mirrored, squashed to nothing and back: no shape while flat, the same box when restored.
+        go.Transform.LocalScale = new Vector3(-2, 1, 1);
+        scene.Step();
+        Assert.True(box.OverlapPoint(new Vector2(-0.8f, 0)));
+        go.Transform.LocalScale = new Vector3(0, 1, 1);
+        scene.Step();
+        Assert.False(box.OverlapPoint(Vector2.Zero));
+        go.Transform.LocalScale = Vector3.One;
+        scene.Step();
+        Assert.True(box.OverlapPoint(Vector2.Zero));
     }
 
     [Theory]
