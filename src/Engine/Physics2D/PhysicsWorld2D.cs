@@ -18,6 +18,7 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
     private readonly List<Rigidbody2D> bodies = new(256);
     private readonly List<Collider2D> colliders = new(256);
     private readonly List<Joint2D> joints = new(16);
+    private readonly List<Collider2D> reparented = new(4);
     private readonly HashSet<long> ignoredPairs = new();
     private readonly int[] layerMasks = new int[32];
     private readonly WorldPointerLayer pointer;
@@ -112,6 +113,12 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
             if (t.Version != c.SyncedVersion) PushPose(c.Body, t);
             SyncCollider(c);
         }
+        if (reparented.Count > 0)
+        {
+            foreach (var c in reparented)
+                if (c.World == this) Reattach(c);
+            reparented.Clear();
+        }
         if (joints.Count > 0)
             for (var i = 0; i < joints.Count; i++) joints[i].EnsureBuilt(this);
         dirty = false;
@@ -147,6 +154,12 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
         if (t.Version != c.SyncedVersion)
         {
             c.SyncedVersion = t.Version;
+            // Moved under another body (or out from under one): it changes bodies after the sweep.
+            if (ResolveOwner(c) != c.Owner2D)
+            {
+                reparented.Add(c);
+                return;
+            }
             if (!NearlyEqual(ToBody(c), c.BuiltToBody)) c.ShapeDirty = true;
         }
         if (c.ShapeDirty) Build(c);

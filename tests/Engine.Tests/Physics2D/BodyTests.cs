@@ -249,4 +249,27 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(0f, collider.Bounciness);
         Assert.Equal(0.9f, rubber.Bounciness);
     }
+
+    [Fact]
+    public void AColliderMovedUnderABodyJoinsItAndLeavesItWhenMovedOut()
+    {
+        var cart = PhysicsScene.Box(new Vector2(0, 5), Vector2.One);
+        var crate = new GameObject("Crate");
+        crate.Transform.Position = new Vector3(0, 6, 0);
+        var collider = crate.AddComponent<BoxCollider2D>();
+        Assert.Null(collider.AttachedRigidbody);
+
+        crate.Transform.SetParent(cart.Transform);
+        scene.Step();
+        Assert.Same(cart, collider.AttachedRigidbody);
+        scene.Step(20);
+        Assert.True(crate.Transform.Position.Y < 5.9f, "the crate falls with the cart");
+
+        crate.Transform.SetParent(null);
+        scene.Step();
+        Assert.Null(collider.AttachedRigidbody);
+        var y = crate.Transform.Position.Y;
+        scene.Step(10);
+        Assert.Equal(y, crate.Transform.Position.Y);
+    }
 }
