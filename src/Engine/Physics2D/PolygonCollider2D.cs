@@ -63,6 +63,19 @@ public sealed class PolygonCollider2D : Collider2D
         Changed();
     }
 
+    /// <summary>
+    /// Thins a path with Ramer-Douglas-Peucker: points within the tolerance (local units) of the
+    /// outline through their neighbours go. A tolerance of zero or less leaves the path as it is.
+    /// </summary>
+    public void Simplify(float tolerance, int pathIndex = 0)
+    {
+        if (tolerance <= 0 || (uint)pathIndex >= (uint)paths.Count) return;
+        var simpler = RamerDouglasPeucker.SimplifyClosed(paths[pathIndex], tolerance);
+        if (simpler.Count == paths[pathIndex].Length) return;
+        paths[pathIndex] = simpler.ToArray();
+        Changed();
+    }
+
     /// <summary>A regular polygon of the given number of sides and circumradius, as path 0 only.</summary>
     public void CreatePrimitive(int sides, Vector2 scale, Vector2 offset = default)
     {

@@ -92,4 +92,22 @@ public sealed class ColliderShapeTests : IDisposable
         Assert.False(edge.OverlapPoint(new Vector2(0, -0.5f)));
         Assert.True(Engine.Physics2D.Physics2D.Raycast(new Vector2(2, 3), -Vector2.UnitY, 10f, -1).Collider == edge);
     }
+
+    [Fact]
+    public void SimplifyingAPolygonPathKeepsItsShapeWithFewerPoints()
+    {
+        // A drawn band: two long sides of 50 slightly wavy points each, joined at the ends.
+        var top = Enumerable.Range(0, 50).Select(i => new Vector2(i * 0.1f, 0.2f + (i % 2 * 0.002f)));
+        var bottom = Enumerable.Range(0, 50).Select(i => new Vector2((49 - i) * 0.1f, -0.2f - (i % 2 * 0.002f)));
+        var go = new GameObject("Band");
+        var band = go.AddComponent<PolygonCollider2D>();
+        band.Points = [.. top, .. bottom];
+
+        band.Simplify(0f);
+        Assert.Equal(100, band.Points.Length);
+        band.Simplify(0.01f);
+        Assert.Equal(4, band.Points.Length);
+        Assert.Equal(4.9 * 0.4, band.LocalArea, 0.02);
+        Assert.True(band.OverlapPoint(new Vector2(2.5f, 0)));
+    }
 }
