@@ -5,6 +5,8 @@ namespace Engine.Physics2D;
 /// <summary>
 /// The current runtime's 2D world: gravity, the layer collision matrix and queries. Layer masks
 /// have bit n set for layer n; queries skip the "Ignore Raycast" layer unless a mask names it.
+/// Code in a namespace under Engine sees the Engine.Physics2D namespace first under this name;
+/// it needs <c>using Physics2D = Engine.Physics2D.Physics2D;</c> inside its namespace declaration.
 /// </summary>
 public static class Physics2D
 {

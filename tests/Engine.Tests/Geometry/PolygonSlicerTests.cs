@@ -37,6 +37,22 @@ public sealed class PolygonSlicerTests
         foreach (var p in result.Right) Assert.True(SideOf(p.Centroid, a, b) < 0, $"{line}: right piece on the left");
     }
 
+    [Fact]
+    public void AnyOfManyRandomLinesKeepsTheWholeArea()
+    {
+        var random = new Random(1234);
+        float Next() => (float)((random.NextDouble() * 3) - 1);
+        for (var i = 0; i < 500; i++)
+        {
+            var a = new Vector2(Next(), Next());
+            var b = new Vector2(Next(), Next());
+            if (Vector2.Distance(a, b) < 1e-3f) continue;
+            var result = PolygonSlicer.Slice(UnitSquare, a, b);
+            var sum = result.Pieces.Sum(p => p.Area);
+            Assert.True(Math.Abs(sum - 1) < 1e-6, $"line {a} -> {b}: areas add up to {sum}");
+        }
+    }
+
     [Theory]
     [InlineData(0.475f)]
     [InlineData(0.485f)]
