@@ -81,6 +81,21 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void TheWorldsGravityCanBeTurnedAndSwitchedOff()
+    {
+        var ball = PhysicsScene.Ball(Vector2.Zero);
+        Engine.Physics2D.Physics2D.Gravity = new Vector2(9.81f, 0);
+        scene.Step(50);
+        Assert.Equal(9.81f * 0.51f, ball.Position.X, 0.01f);
+        Assert.Equal(0f, ball.Position.Y, 4);
+
+        Engine.Physics2D.Physics2D.Gravity = Vector2.Zero;
+        var speed = ball.Velocity;
+        scene.Step(10);
+        Assert.Equal(speed.X, ball.Velocity.X, 3);
+    }
+
+    [Fact]
     public void ForcesAndImpulsesChangeMomentumByWhatTheyCarry()
     {
         var a = PhysicsScene.Ball(new Vector2(0, 0));
@@ -157,6 +172,11 @@ public sealed class BodyTests : IDisposable
         }
         Assert.Equal(Vector2.Zero, pusher.Velocity);
         Assert.True(crate.Position.X > 3.4f, $"crate pushed to {crate.Position.X}");
+
+        pusher.MoveRotation(30f);
+        scene.Step();
+        Assert.Equal(30f, pusher.Rotation, 2);
+        Assert.Equal(0f, pusher.AngularVelocity);
     }
 
     [Fact]
