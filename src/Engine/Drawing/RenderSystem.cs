@@ -147,7 +147,7 @@ public sealed class RenderSystem : IDrawSystem
         }
         else if (camera.ClearFlags == CameraClearFlags.SolidColor)
         {
-            backend.FillRect(camera.PixelRect, camera.BackgroundColor);
+            backend.ClearRect(camera.PixelRect, camera.BackgroundColor);
         }
 
         var view = camera.VisibleWorldRect;

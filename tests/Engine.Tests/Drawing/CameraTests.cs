@@ -85,12 +85,12 @@ public sealed class CameraTests : IDisposable
         framework.BackgroundColor = Color.Blue;
         framework.Depth = 0;
         host.Step();
-        Assert.Equal(new[] { Color.Blue, Color.Red }, backend.Calls.Where(c => c.Kind == "rect").Select(c => c.Color));
+        Assert.Equal(new[] { Color.Blue, Color.Red }, backend.Calls.Where(c => c.Kind == "clear").Select(c => c.Color));
 
         framework.Enabled = false;
         game.Depth = -5;
         host.Step();
-        Assert.Equal(new[] { Color.Red }, backend.Calls.Where(c => c.Kind == "rect").Select(c => c.Color));
+        Assert.Equal(new[] { Color.Red }, backend.Calls.Where(c => c.Kind == "clear").Select(c => c.Color));
     }
 
     [Fact]
