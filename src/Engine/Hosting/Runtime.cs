@@ -144,6 +144,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.CommitDestroys();
 
         if (Draw != null) DrawFrame(Draw);
+        else AnswerCaptures(null);
         Routines.RunEndOfFramePass();
     }
 
@@ -174,13 +175,15 @@ public sealed class Runtime : IDisposable
             catch (Exception ex) { Log.Error($"Drawing failed in {drawSystems[i].GetType().Name}: {ex}"); RaiseUnhandled(ex); }
         }
         // Captured before the frame is presented: afterwards the back buffer is undefined.
-        if (captureRequests.Count > 0)
-        {
-            var png = backend.CapturePng();
-            foreach (var r in captureRequests) r(png);
-            captureRequests.Clear();
-        }
+        if (captureRequests.Count > 0) AnswerCaptures(backend.CapturePng());
         backend.EndFrame();
+    }
+
+    private void AnswerCaptures(byte[]? png)
+    {
+        if (captureRequests.Count == 0) return;
+        foreach (var r in captureRequests) r(png);
+        captureRequests.Clear();
     }
 
     /// <summary>The colour the canvas is cleared to before anything draws.</summary>

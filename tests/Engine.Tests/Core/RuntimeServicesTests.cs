@@ -110,4 +110,15 @@ public sealed class RuntimeServicesTests : IDisposable
         host.Step(10);
         Assert.Equal(0.05, host.Runtime.Clock.Time, 5);
     }
+
+    [Fact]
+    public void AScreenCaptureWithNothingDrawnAnswersNullAtTheEndOfTheFrame()
+    {
+        var answers = 0;
+        byte[]? png = [1];
+        host.Runtime.CaptureScreen(p => { answers++; png = p; });
+        host.Step();
+        Assert.Equal(1, answers);
+        Assert.Null(png);
+    }
 }
