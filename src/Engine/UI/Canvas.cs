@@ -56,6 +56,7 @@ public sealed class Canvas : Behaviour
     {
         System = UISystem.For(GameObject.Runtime);
         System.Add(this);
+        FitToScreen(System.ScreenSize);
     }
 
     protected override void OnDisable()
