@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Drawing;
 
 namespace Engine.UI;
 
@@ -68,6 +69,43 @@ public abstract class Graphic : Behaviour
     public virtual bool Raycast(Vector2 screenPoint) => RectTransform.ContainsWorldPoint(screenPoint);
 
     protected abstract void PopulateMesh(UIMesh mesh, Rect rect);
+
+    /// <summary>The texture the mesh samples; null draws plain colour.</summary>
+    public virtual Texture? MainTexture => null;
+
+    /// <summary>Sends the mesh to the screen: corners through the world matrix, colour times tint and group alpha.</summary>
+    protected internal virtual void Submit(DrawContext context, in DrawState state, float alpha)
+    {
+        var m = Mesh;
+        if (m.QuadCount == 0) return;
+        var tint = Tint;
+        tint = tint with { A = tint.A * alpha };
+        if (tint.A <= 0) return;
+        var world = Transform.LocalToWorld;
+        var s = state with { Texture = MainTexture };
+        var p = m.Positions;
+        var uv = m.Uvs;
+        var colors = m.Colors;
+        for (var i = 0; i < m.QuadCount; i++)
+        {
+            var c = colors[i] * tint;
+            if (c.A <= 0) continue;
+            var k = i * 4;
+            var q = new Quad
+            {
+                P0 = Vector2.Transform(p[k], world),
+                P1 = Vector2.Transform(p[k + 1], world),
+                P2 = Vector2.Transform(p[k + 2], world),
+                P3 = Vector2.Transform(p[k + 3], world),
+                Uv0 = uv[k],
+                Uv1 = uv[k + 1],
+                Uv2 = uv[k + 2],
+                Uv3 = uv[k + 3],
+                Color = c,
+            };
+            context.AddQuad(s, q);
+        }
+    }
 
     protected override void OnEnable() => SetAllDirty();
 

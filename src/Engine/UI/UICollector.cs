@@ -74,6 +74,9 @@ internal static class UICollector
             {
                 var slot = state.MaskDepth;
                 Add(canvas, UIEntryKind.MaskBegin, graphic, state, mask!.ShowMaskGraphic);
+                var begin = canvas.Entries[^1];
+                begin.MaskSlot = slot;
+                canvas.Entries[^1] = begin;
                 Add(canvas, UIEntryKind.Graphic, graphic, state, mask.ShowMaskGraphic);
                 state.MaskSlot = slot;
                 state.MaskDepth++;

@@ -92,7 +92,7 @@ internal sealed class UISystem : IFrameSystem, IDrawSystem, IDisposable
     public void Draw(IDrawBackend backend)
     {
         Refresh();
-        Renderer.Render(backend, sorted);
+        Renderer.Render(backend, sorted, runtime);
     }
 
     private void SortCanvases()
