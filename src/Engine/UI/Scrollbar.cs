@@ -29,6 +29,9 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
 
     public void SetValueWithoutNotify(float v) => Set(v, false);
 
+    /// <summary>The handle never gets shorter than this (canvas units), so a long list still has something to grab.</summary>
+    public float MinimumHandleLength { get; set; }
+
     private int Axis => Direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft ? 0 : 1;
     private bool Reversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
@@ -47,7 +50,7 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
         var local = area.InverseTransformPoint(eventData.Position) - grabOffset;
         var r = area.Rect;
         var length = RectTransform.Get(r.Size, Axis);
-        var handleLength = length * size;
+        var handleLength = MathF.Min(length, MathF.Max(length * size, MinimumHandleLength));
         var start = RectTransform.Get(r.Min, Axis) + (handleLength / 2);
         var travel = length - handleLength;
         var n = travel <= 0 ? 0 : Mathf.Clamp01((RectTransform.Get(local, Axis) - start) / travel);
@@ -63,12 +66,19 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
         if (notify) OnValueChanged.Invoke(v);
     }
 
+    private float HandleFraction()
+    {
+        var length = handleRect?.Parent is RectTransform area ? RectTransform.Get(area.Rect.Size, Axis) : 0;
+        return length <= 0 ? size : Mathf.Clamp01(MathF.Max(size, MinimumHandleLength / length));
+    }
+
     private void UpdateVisuals()
     {
         if (handleRect == null) return;
         var axis = Axis;
         var p = Reversed ? 1 - value : value;
-        var lo = p * (1 - size);
-        handleRect.SetAnchors(RectTransform.With(handleRect.AnchorMin, axis, lo), RectTransform.With(handleRect.AnchorMax, axis, lo + size));
+        var s = HandleFraction();
+        var lo = p * (1 - s);
+        handleRect.SetAnchors(RectTransform.With(handleRect.AnchorMin, axis, lo), RectTransform.With(handleRect.AnchorMax, axis, lo + s));
     }
 }
