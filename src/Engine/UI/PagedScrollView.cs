@@ -111,6 +111,8 @@ public sealed class PagedScrollView : ScrollRect
     private void Land()
     {
         snapping = false;
+        // The way through the transforms leaves a few millionths; a page at rest sits on its exact spot.
+        if (Content is { } c) c.AnchoredPosition = c.AnchoredPosition with { X = MathF.Round(c.AnchoredPosition.X * 1000f) / 1000f };
         if (CurrentPage == targetPage) return;
         CurrentPage = targetPage;
         OnPageChanged.Invoke(CurrentPage);
