@@ -13,6 +13,9 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
     private RectTransform? handleRect;
     private Vector2 grabOffset;
 
+    // A bar that shrinks under the finger would move the value it sets: tint only.
+    public Scrollbar() => Transition = SelectionTransition.ColorTint;
+
     public UIEvent<float> OnValueChanged { get; } = new();
     public SliderDirection Direction { get; set; } = SliderDirection.BottomToTop;
 

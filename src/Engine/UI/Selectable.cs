@@ -39,6 +39,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     private Vector3 baseScale = Vector3.One;
     private bool baseScaleKnown;
     private float scaleLerp;
+    private Color fadeFrom = Color.White;
+    private Color fadeTo = Color.White;
+    private float fadeTime;
 
     public enum SelectionState
     {
@@ -116,11 +119,18 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
                 SelectionState.Disabled => Colors.Disabled,
                 _ => Colors.Normal,
             };
-            var t = instant || Colors.FadeDuration <= 0 ? 1f : Mathf.Clamp01(dt / Colors.FadeDuration);
+            // A linear cross-fade over the fade duration, restarted from wherever the tint is when the state changes.
+            if (target != fadeTo)
+            {
+                fadeFrom = g.Tint;
+                fadeTo = target;
+                fadeTime = 0;
+            }
             if (g.Tint != target)
             {
-                var c = Color.LerpUnclamped(g.Tint, target, t);
-                g.Tint = Close(c, target) ? target : c;
+                fadeTime += dt;
+                var t = instant || Colors.FadeDuration <= 0 ? 1f : Mathf.Clamp01(fadeTime / Colors.FadeDuration);
+                g.Tint = t >= 1 ? target : Color.LerpUnclamped(fadeFrom, target, t);
             }
         }
         if ((Transition & SelectionTransition.Scale) != 0)
@@ -138,6 +148,4 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     private static float EaseOut(float t) => 1 - ((1 - t) * (1 - t));
 
-    private static bool Close(Color a, Color b) =>
-        MathF.Abs(a.R - b.R) < 0.002f && MathF.Abs(a.G - b.G) < 0.002f && MathF.Abs(a.B - b.B) < 0.002f && MathF.Abs(a.A - b.A) < 0.002f;
 }

@@ -16,6 +16,9 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     private RectTransform? handleRect;
     private Vector2 handleOffset;
 
+    // A bar that shrinks under the finger would move the value it sets: tint only.
+    public Slider() => Transition = SelectionTransition.ColorTint;
+
     public UIEvent<float> OnValueChanged { get; } = new();
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
