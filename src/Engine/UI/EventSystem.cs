@@ -95,6 +95,7 @@ public sealed class EventSystem : IPointerLayer
 
         if (!d.Dragging && Vector2.Distance(d.Position, d.PressPosition) >= DragThreshold)
         {
+            d.PointerDrag = DragTargetFor(d.PointerDrag, d.Position - d.PressPosition);
             d.Dragging = true;
             ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.BeginDrag);
             if (d.PointerPress != null && d.PointerPress != d.PointerDrag)
@@ -130,6 +131,23 @@ public sealed class EventSystem : IPointerLayer
         d.EligibleForClick = false;
         // Kept (not cleared) so a quick second press on the same object counts as a double click.
         d.PointerPress = press;
+    }
+
+    /// <summary>
+    /// A scroll view that cannot move the way the finger went hands the drag to the nearest one above
+    /// that can: a sideways swipe on a vertical list inside a paging view turns the page.
+    /// </summary>
+    private static GameObject DragTargetFor(GameObject target, Vector2 travel)
+    {
+        var sideways = MathF.Abs(travel.X) > MathF.Abs(travel.Y);
+        for (var go = target; go != null;)
+        {
+            var scroll = go.GetComponent<ScrollRect>();
+            if (scroll == null || !scroll.IsActiveAndEnabled || (sideways ? scroll.Horizontal : scroll.Vertical)) return go;
+            var parent = go.Transform.Parent?.GameObject;
+            go = ExecuteEvents.GetEventHandler<IDragHandler>(parent);
+        }
+        return target;
     }
 
     private PointerEventData DataFor(int id)

@@ -183,6 +183,32 @@ public sealed class PointerRoutingTests : IDisposable
         Assert.Equal(-2000 + scroll.ScrollSensitivity, content.AnchoredPosition.Y, 1);
     }
 
+    [Fact]
+    public void ASwipeAcrossAVerticalListInsidePagesTurnsThePageAndAnUpwardSwipeScrollsTheList()
+    {
+        var pagesView = ui.Place("Pages", new Rect(0, 0, 1080, 1200));
+        UIFixture.Add<TestBox>(pagesView);
+        var pages = UIFixture.Add<PagedScrollView>(pagesView);
+        var strip = UIFixture.Place(pagesView, "Strip", new Rect(0, 0, 2160, 1200));
+        pages.Content = strip;
+        var listView = UIFixture.Place(strip, "List", new Rect(0, 0, 1080, 1200));
+        UIFixture.Add<TestBox>(listView);
+        var list = UIFixture.Add<ScrollRect>(listView);
+        list.Inertia = false;
+        var rows = UIFixture.Place(listView, "Rows", new Rect(0, -2000, 1080, 3200));
+        list.Content = rows;
+        UIFixture.Place(strip, "Second", new Rect(1080, 0, 1080, 1200));
+
+        ui.Host.Drag(new Vector2(900, 600), new Vector2(300, 620), frames: 6);
+        ui.Host.RunUntil(() => pages.CurrentPage == 1, 120);
+        Assert.Equal(-2000, rows.AnchoredPosition.Y, 1);
+
+        pages.GoToPage(0, animate: false);
+        ui.Host.Drag(new Vector2(500, 300), new Vector2(510, 800), frames: 6);
+        Assert.Equal(0, pages.CurrentPage);
+        Assert.True(rows.AnchoredPosition.Y > -2000 + 400, $"the list did not scroll: {rows.AnchoredPosition.Y}");
+    }
+
     private sealed class Recorder : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
     {
         public readonly List<string> Seen = new();
