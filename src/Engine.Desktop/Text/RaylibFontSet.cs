@@ -1,0 +1,98 @@
+using Engine.Text;
+using Raylib_cs;
+using EngineFont = Engine.Text.Font;
+using RlFont = Raylib_cs.Font;
+
+namespace Engine.Desktop.Text;
+
+/// <summary>
+/// One typeface loaded into glyph atlases at a few pixel sizes; text is drawn from the smallest atlas
+/// at least as large as it appears on screen, so small and large text both stay crisp. Also builds
+/// the engine-side metrics that layout uses.
+/// </summary>
+internal sealed unsafe class RaylibFontSet : IDisposable
+{
+    private static readonly int[] AtlasSizes = [24, 48, 96, 160];
+    private readonly RlFont[] atlases;
+    private readonly bool owned;
+    private readonly Dictionary<int, int> glyphIndex = new();
+    private readonly int[] asciiIndex = new int[256];
+
+    private RaylibFontSet(RlFont[] atlases, bool owned, float ascentFraction, string name)
+    {
+        this.atlases = atlases;
+        this.owned = owned;
+        Array.Fill(asciiIndex, -1);
+        var f = atlases[^1];
+        var advances = new List<KeyValuePair<int, float>>();
+        for (var i = 0; i < f.GlyphCount; i++)
+        {
+            var g = f.Glyphs[i];
+            var cp = g.Value;
+            glyphIndex[cp] = i;
+            if (cp >= 0 && cp < asciiIndex.Length) asciiIndex[cp] = i;
+            var adv = g.AdvanceX > 0 ? g.AdvanceX : f.Recs[i].Width;
+            advances.Add(new KeyValuePair<int, float>(cp, adv / f.BaseSize));
+        }
+        Font = new EngineFont(name, ascentFraction, 1f - ascentFraction, advances) { BackendData = this };
+    }
+
+    public EngineFont Font { get; }
+
+    public static RaylibFontSet Load(string? path)
+    {
+        if (path != null)
+        {
+            var codepoints = Codepoints();
+            var loaded = new List<RlFont>();
+            foreach (var size in AtlasSizes)
+            {
+                var f = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+                if (f.Texture.Id == 0 || f.GlyphCount == 0) break;
+                Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+                loaded.Add(f);
+            }
+            if (loaded.Count == AtlasSizes.Length)
+            {
+                var m = TrueTypeMetrics.Read(path);
+                var ascent = m is { } v ? v.Ascender / (float)(v.Ascender - v.Descender) : 0.8f;
+                return new RaylibFontSet(loaded.ToArray(), true, ascent, Path.GetFileNameWithoutExtension(path));
+            }
+            foreach (var f in loaded) Raylib.UnloadFont(f);
+        }
+        // raylib's own pixel font: always there, small, and not owned by us.
+        return new RaylibFontSet([Raylib.GetFontDefault()], false, 0.8f, "raylib default");
+    }
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 384; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x266A, 0x2713, 0x2715]);
+        return list.ToArray();
+    }
+
+    /// <summary>The atlas for text this many pixels tall on screen.</summary>
+    public RlFont AtlasFor(float pixelSize)
+    {
+        for (var i = 0; i < atlases.Length; i++)
+            if (atlases[i].BaseSize >= pixelSize) return atlases[i];
+        return atlases[^1];
+    }
+
+    public RlFont Largest => atlases[^1];
+
+    /// <summary>Index of a codepoint's glyph (the same in every atlas), or -1.</summary>
+    public int IndexOf(int codepoint)
+    {
+        if (codepoint >= 0 && codepoint < asciiIndex.Length) return asciiIndex[codepoint];
+        return glyphIndex.TryGetValue(codepoint, out var i) ? i : -1;
+    }
+
+    public void Dispose()
+    {
+        if (!owned) return;
+        foreach (var f in atlases) Raylib.UnloadFont(f);
+    }
+}

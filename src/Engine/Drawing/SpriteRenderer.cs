@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace Engine.Drawing;
+
+/// <summary>
+/// Draws a sprite at the object's transform: tinted, flipped, and simple, sliced (nine-slice) or
+/// tiled at <see cref="Size"/>. Its quads are rebuilt only when the sprite or look changes.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    private static readonly List<Quad> Scratch = new(16);
+    private readonly List<Quad> local = new(1);
+    private Sprite? sprite;
+    private Color color = Color.White;
+    private bool flipX;
+    private bool flipY;
+    private SpriteDrawMode drawMode;
+    private Vector2 size = Vector2.One;
+    private bool geometryDirty = true;
+
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set { if (sprite != value) { sprite = value; geometryDirty = true; } }
+    }
+
+    /// <summary>Tint multiplied into the sprite; its alpha fades it.</summary>
+    public Color Color
+    {
+        get => color;
+        set { if (color != value) { color = value; geometryDirty = true; } }
+    }
+
+    public float Alpha
+    {
+        get => color.A;
+        set => Color = color with { A = value };
+    }
+
+    public bool FlipX
+    {
+        get => flipX;
+        set { if (flipX != value) { flipX = value; geometryDirty = true; } }
+    }
+
+    public bool FlipY
+    {
+        get => flipY;
+        set { if (flipY != value) { flipY = value; geometryDirty = true; } }
+    }
+
+    public SpriteDrawMode DrawMode
+    {
+        get => drawMode;
+        set { if (drawMode != value) { drawMode = value; geometryDirty = true; } }
+    }
+
+    /// <summary>Size in local units for sliced and tiled modes.</summary>
+    public Vector2 Size
+    {
+        get => size;
+        set { if (size != value) { size = value; geometryDirty = true; } }
+    }
+
+    /// <summary>Local-space rectangle the sprite covers (before flipping).</summary>
+    public Rect LocalBounds
+    {
+        get
+        {
+            if (sprite == null) return default;
+            var s = drawMode == SpriteDrawMode.Simple ? sprite.Size : size;
+            return new Rect(-sprite.Pivot.X * s.X, -sprite.Pivot.Y * s.Y, s.X, s.Y);
+        }
+    }
+
+    public override Rect WorldBounds
+    {
+        get
+        {
+            if (sprite == null) return default;
+            var b = LocalBounds;
+            if (flipX) b = b with { X = -b.XMax };
+            if (flipY) b = b with { Y = -b.YMax };
+            return RenderSystem.TransformRect(b, Transform.LocalToWorld);
+        }
+    }
+
+    protected internal override void Submit(DrawContext context, in DrawState state)
+    {
+        if (sprite == null || color.A <= 0) return;
+        if (geometryDirty)
+        {
+            local.Clear();
+            Scratch.Clear();
+            SpriteGeometry.Build(sprite, drawMode, size, flipX, flipY, color, Scratch);
+            local.AddRange(Scratch);
+            geometryDirty = false;
+        }
+        var m = Transform.LocalToWorld * context.WorldToTarget;
+        var st = state with { Texture = sprite.Texture, Material = Material };
+        for (var i = 0; i < local.Count; i++) context.AddQuad(st, local[i].Transformed(m));
+    }
+}
