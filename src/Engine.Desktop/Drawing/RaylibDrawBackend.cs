@@ -144,16 +144,35 @@ internal sealed unsafe class RaylibDrawBackend : IDrawBackend, ITextCoverageSour
         for (var i = 0; i < quads.Length; i++)
         {
             ref readonly var q = ref quads[i];
-            var (r, g, b, a) = q.Color.ToBytes();
-            Rlgl.Color4ub(r, g, b, a);
-            Vertex(q.P3, q.Uv3, h, flipV);
-            Vertex(q.P0, q.Uv0, h, flipV);
-            Vertex(q.P1, q.Uv1, h, flipV);
-            Vertex(q.P2, q.Uv2, h, flipV);
+            if (q.HasOneColor)
+            {
+                SetColor(q.C0);
+                Vertex(q.P3, q.Uv3, h, flipV);
+                Vertex(q.P0, q.Uv0, h, flipV);
+                Vertex(q.P1, q.Uv1, h, flipV);
+                Vertex(q.P2, q.Uv2, h, flipV);
+            }
+            else
+            {
+                SetColor(q.C3);
+                Vertex(q.P3, q.Uv3, h, flipV);
+                SetColor(q.C0);
+                Vertex(q.P0, q.Uv0, h, flipV);
+                SetColor(q.C1);
+                Vertex(q.P1, q.Uv1, h, flipV);
+                SetColor(q.C2);
+                Vertex(q.P2, q.Uv2, h, flipV);
+            }
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
         QuadsThisFrame += quads.Length;
+    }
+
+    private static void SetColor(Engine.Color c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        Rlgl.Color4ub(r, g, b, a);
     }
 
     private static void Vertex(Vector2 p, Vector2 uv, float h, bool flipV)

@@ -4,13 +4,23 @@ namespace Engine.Drawing;
 
 /// <summary>
 /// One textured quad ready for the backend: corners in target points (y up) in the order
-/// bottom-left, bottom-right, top-right, top-left, with texture coordinates (v up) and one tint.
+/// bottom-left, bottom-right, top-right, top-left, with texture coordinates (v up) and a tint per
+/// corner (the same for sprites; line gradients vary it).
 /// </summary>
 public struct Quad
 {
     public Vector2 P0, P1, P2, P3;
     public Vector2 Uv0, Uv1, Uv2, Uv3;
-    public Color Color;
+    public Color C0, C1, C2, C3;
+
+    /// <summary>One tint for the whole quad (reads the first corner's).</summary>
+    public Color Color
+    {
+        readonly get => C0;
+        set { C0 = value; C1 = value; C2 = value; C3 = value; }
+    }
+
+    public readonly bool HasOneColor => C0 == C1 && C0 == C2 && C0 == C3;
 
     public static Quad FromRect(Rect r, Rect uv, Color color) => new()
     {

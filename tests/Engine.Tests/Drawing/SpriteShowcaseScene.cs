@@ -87,6 +87,53 @@ internal sealed class SpriteShowcaseScene : SceneBuilder
         caption.FontSize = 0.42f;
         caption.Settings = caption.Settings with { Horizontal = HorizontalAlignment.Left, LineSpacing = 1.1f };
         caption.Effects = new TextEffects { ShadowOffset = new Vector2(0, -0.04f), ShadowColor = new Color(0.1f, 0.05f, 0.3f, 0.4f) };
+
+        AddWave();
+        AddPhoto();
+    }
+
+    private static void AddWave()
+    {
+        var go = new GameObject("Wave");
+        var line = go.AddComponent<LineRenderer>();
+        var pts = new Vector3[48];
+        for (var i = 0; i < pts.Length; i++)
+        {
+            var x = 0.7f + (i * 5.6f / (pts.Length - 1));
+            pts[i] = new Vector3(x, 1.45f + (MathF.Sin(x * 2.2f) * 0.45f), 0);
+        }
+        line.SetPositions(pts);
+        line.WidthMultiplier = 0.34f;
+        line.WidthCurve = new LineWidthCurve((0, 0.35f), (0.5f, 1f), (1, 0.35f));
+        line.ColorGradient = new ColorGradient((0, Coral), (0.5f, Sun), (1, Mint));
+        line.SortingOrder = 3;
+    }
+
+    /// <summary>A second camera films the card into a texture, shown as a framed photo.</summary>
+    private static void AddPhoto()
+    {
+        const int photoLayer = 5;
+        var target = new RenderTexture(320, 240);
+        var camGo = new GameObject("Photo Camera");
+        camGo.Transform.LocalPosition = new Vector3(5.4f, 13.7f, 0);
+        var cam = camGo.AddComponent<Camera>();
+        cam.OrthographicSize = 3.6f;
+        cam.TargetTexture = target;
+        cam.Depth = -1;
+        cam.BackgroundColor = Color.FromHex("#FFF3D6");
+        cam.CullingMask = ~(1 << photoLayer);
+
+        var frame = Sprite("PhotoFrame", RecipeLibrary.Panel(18, Color.White, 10, 0.3f), new Vector2(8.55f, 1.55f), order: 1);
+        frame.DrawMode = SpriteDrawMode.Sliced;
+        frame.Size = new Vector2(3.7f, 2.9f);
+        frame.GameObject.Layer = photoLayer;
+        frame.Transform.LocalRotation = -4;
+
+        var photo = new GameObject("Photo") { Layer = photoLayer };
+        photo.Transform.SetParent(frame.Transform, false);
+        var sr = photo.AddComponent<SpriteRenderer>();
+        sr.Sprite = new Sprite(target, new Rect(0, 0, 320, 240), new Vector2(0.5f, 0.5f), 100);
+        sr.SortingOrder = 2;
     }
 
     private static SpriteRenderer Sprite(string name, SpriteRecipe recipe, Vector2 at, int order = 0)
