@@ -158,7 +158,9 @@ public sealed class RenderSystem : IDrawSystem
         var viewClip = camera.PixelRect;
         var baseState = new DrawState(null, null, -1, SpriteMaskInteraction.None, hasClip, viewClip);
 
-        DrawMasks(backend, camera, view, baseState);
+        // Mask textures cover the screen; a camera drawing into a texture shows masked children unmasked.
+        if (target == null) DrawMasks(backend, camera, view, baseState);
+        else foreach (var m in masks) m.Slot = -1;
 
         var mask = camera.CullingMask;
         for (var i = 0; i < renderers.Count; i++)

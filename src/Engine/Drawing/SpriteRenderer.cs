@@ -8,7 +8,6 @@ namespace Engine.Drawing;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
-    private static readonly List<Quad> Scratch = new(16);
     private readonly List<Quad> local = new(1);
     private Sprite? sprite;
     private Color color = Color.White;
@@ -91,9 +90,7 @@ public sealed class SpriteRenderer : Renderer
         if (geometryDirty)
         {
             local.Clear();
-            Scratch.Clear();
-            SpriteGeometry.Build(sprite, drawMode, size, flipX, flipY, color, Scratch);
-            local.AddRange(Scratch);
+            SpriteGeometry.Build(sprite, drawMode, size, flipX, flipY, color, local);
             geometryDirty = false;
         }
         var m = Transform.LocalToWorld * context.WorldToTarget;
