@@ -105,12 +105,35 @@ public sealed class RaylibBackendPixelTests
         AssertColour(Color.Blue, At(shot, new Vector2(8.1f + 0.8f, 14.4f + 0.8f)), "inside the clip");
         AssertColour(Gray, At(shot, new Vector2(8.1f + 1.5f, 14.4f)), "clipped away");
 
+        AssertQuadrants(shot, "");
+
+        // The win screen's photo: the frame copied into a texture, then shown over the whole screen
+        // (a 270 x 480 texture one unit wide is 1.78 tall: scaled by 10.8 it covers 10.8 x 19.2).
+        var photo = new RenderTexture(270, 480);
+        bool? copied = null;
+        ScreenCapture.CaptureInto(photo, ok => copied = ok);
+        runtime.RunFrame(1 / 60.0);
+        Assert.True(copied);
+        var shown = Square("photo", photo, new Vector2(5.4f, 9.6f), 1, Color.White, 100);
+        shown.Transform.LocalScale = new Vector3(10.8f, 10.8f, 1);
+        // From now on the main camera sees only the photo, so whatever shows comes from it.
+        shown.GameObject.Layer = 7;
+        cam.CullingMask = 1 << 7;
+        Texture? second = null;
+        ScreenCapture.CaptureToTexture(t => second = t);
+        runtime.RunFrame(1 / 60.0);
+        AssertColour(Color.Green, At(second!, new Vector2(2.7f, 14.4f)), "photo of the mask centre");
+        AssertQuadrants(second!, "photo of the ");
+    }
+
+    private static void AssertQuadrants(Texture shot, string prefix)
+    {
         foreach (var (name, cx) in new[] { ("direct", 2.7f), ("render target", 8.1f) })
         {
-            AssertColour(Color.Red, At(shot, new Vector2(cx - 1, 6)), $"{name} top-left");
-            AssertColour(Color.Green, At(shot, new Vector2(cx + 1, 6)), $"{name} top-right");
-            AssertColour(Color.Blue, At(shot, new Vector2(cx - 1, 4)), $"{name} bottom-left");
-            AssertColour(Color.White, At(shot, new Vector2(cx + 1, 4)), $"{name} bottom-right");
+            AssertColour(Color.Red, At(shot, new Vector2(cx - 1, 6)), $"{prefix}{name} top-left");
+            AssertColour(Color.Green, At(shot, new Vector2(cx + 1, 6)), $"{prefix}{name} top-right");
+            AssertColour(Color.Blue, At(shot, new Vector2(cx - 1, 4)), $"{prefix}{name} bottom-left");
+            AssertColour(Color.White, At(shot, new Vector2(cx + 1, 4)), $"{prefix}{name} bottom-right");
         }
     }
 }
