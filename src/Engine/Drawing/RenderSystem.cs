@@ -15,7 +15,6 @@ public sealed class RenderSystem : IDrawSystem
     private readonly List<Renderer> renderers = new();
     private readonly List<Camera> cameras = new();
     private readonly List<SpriteMask> masks = new();
-    private readonly SpriteMask?[] maskInSlot = new SpriteMask?[MaxMaskSlots];
     private readonly DrawContext context = new();
     private long nextSequence;
     private bool unsorted;
@@ -194,7 +193,6 @@ public sealed class RenderSystem : IDrawSystem
 
     private void DrawMasks(IDrawBackend backend, Camera camera, Rect view, in DrawState baseState)
     {
-        Array.Clear(maskInSlot);
         var slot = 0;
         foreach (var m in masks)
         {
@@ -207,7 +205,6 @@ public sealed class RenderSystem : IDrawSystem
                 continue;
             }
             m.Slot = slot;
-            maskInSlot[slot] = m;
             backend.BeginMask(slot);
             m.SubmitShape(context, baseState);
             context.Flush();

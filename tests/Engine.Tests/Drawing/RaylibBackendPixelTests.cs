@@ -107,6 +107,15 @@ public sealed class RaylibBackendPixelTests
 
         AssertQuadrants(shot, "");
 
+        // Text baked into recipes comes from the backend's font as a coverage mask.
+        var text = (ITextCoverageSource)window.Backend;
+        Assert.True(text.TryRenderText("Hi", 48, out var tw, out var th, out var coverage));
+        Assert.InRange(th, 40, 70);
+        Assert.InRange(tw, 30, 120);
+        Assert.Contains(coverage, c => c == 255);
+        Assert.Contains(coverage, c => c > 0 && c < 255);
+        Assert.False(text.TryRenderText("", 48, out _, out _, out _));
+
         // The win screen's photo: the frame copied into a texture, then shown over the whole screen
         // (a 270 x 480 texture one unit wide is 1.78 tall: scaled by 10.8 it covers 10.8 x 19.2).
         var photo = new RenderTexture(270, 480);
