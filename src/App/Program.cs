@@ -31,12 +31,11 @@ internal static class Program
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataPaths.DefaultDataFolder());
         Directory.CreateDirectory(dataFolder);
         using var fileLog = new FileLogSink(Path.Combine(dataFolder, "logs", "game.log"));
-        var prefs = OpenPreferences(dataFolder);
+        var prefs = SqlitePreferenceStore.Open(dataFolder, fileLog.Write);
 
         return options.Headless ? RunHeadless(options, dataFolder, prefs, fileLog) : RunWindow(options, dataFolder, prefs, fileLog);
     }
 
-    private static IPreferenceStore OpenPreferences(string dataFolder) => new MemoryPreferenceStore();
 
     private static void Boot(Runtime runtime)
     {

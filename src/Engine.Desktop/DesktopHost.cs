@@ -1,4 +1,5 @@
 using Engine.Desktop.Drawing;
+using Engine.Desktop.ThreeD;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Raylib_cs;
@@ -13,6 +14,7 @@ public sealed class DesktopHost : IDisposable
 {
     private readonly DesktopOptions options;
     private RaylibDrawBackend? backend;
+    private Raylib3DRenderer? renderer3D;
     private bool windowOpen;
     private bool minimised;
     private bool focused = true;
@@ -46,6 +48,8 @@ public sealed class DesktopHost : IDisposable
             LogSinks = logSinks,
         });
         Runtime = runtime;
+        renderer3D = new Raylib3DRenderer(CurrentLetterbox);
+        Engine.ThreeD.World3D.For(runtime).Renderer = renderer3D;
         runtime.Log.Info($"Window {options.Width}x{options.Height} opened");
         boot(runtime);
 
@@ -105,6 +109,8 @@ public sealed class DesktopHost : IDisposable
     {
         Runtime?.Dispose();
         Runtime = null;
+        renderer3D?.Dispose();
+        renderer3D = null;
         backend?.Dispose();
         backend = null;
         if (windowOpen) Raylib.CloseWindow();

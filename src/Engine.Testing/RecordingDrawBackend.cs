@@ -28,6 +28,10 @@ public sealed class RecordingDrawBackend : IDrawBackend
     public void FillRoundedRect(Rect rect, float radius, Color color) => Shapes++;
     public void FillCircle(Vector2 center, float radius, Color color) => Shapes++;
     public void DrawText(string text, Vector2 position, float size, Color color) => texts.Add(text);
+
+    /// <summary>Sprite and line quads count as shapes.</summary>
+    public void DrawQuads(in DrawState state, ReadOnlySpan<Quad> quads) => Shapes += quads.Length;
+
     public float MeasureText(string text, float size) => text.Length * size * 0.5f;
     public byte[]? CapturePng() => null;
 }

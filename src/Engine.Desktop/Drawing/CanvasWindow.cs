@@ -44,6 +44,8 @@ public sealed class CanvasWindow : IDisposable
 
     public Engine.Drawing.IDrawBackend Backend => backend;
 
+    internal RaylibDrawBackend RaylibBackend => backend;
+
     /// <summary>Quads the backend sent to raylib in the last frame.</summary>
     public int QuadsLastFrame => backend.QuadsThisFrame;
 

@@ -9,7 +9,6 @@ namespace Engine.Desktop.Drawing;
 internal sealed unsafe class RaylibTextureStore : IDisposable
 {
     private readonly Dictionary<int, Entry> entries = new();
-    private readonly List<int> released = new();
 
     private struct Entry
     {
@@ -90,6 +89,5 @@ internal sealed unsafe class RaylibTextureStore : IDisposable
             else Raylib.UnloadTexture(e.Texture);
         }
         entries.Clear();
-        released.Clear();
     }
 }

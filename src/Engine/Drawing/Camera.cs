@@ -36,6 +36,19 @@ public sealed class Camera : Behaviour
     /// <summary>The tagged main camera, else the first enabled one; null when none is on.</summary>
     public static Camera? Main => Runtime.HasCurrent ? Runtime.Current.GetSystem<RenderSystem>()?.MainCamera : null;
 
+    /// <summary>
+    /// Screen to world through the main camera; with no camera on, the canvas is taken as a camera of
+    /// size 5 at the origin. Hand it to anything that maps pointers into the world.
+    /// </summary>
+    public static Vector2 MainScreenToWorld(Vector2 screen)
+    {
+        var main = Main;
+        if (main != null) return main.ScreenToWorldPoint(screen);
+        var canvas = Runtime.HasCurrent ? Runtime.Current.Draw?.CanvasSize ?? new Vector2(1080, 1920) : new Vector2(1080, 1920);
+        var pointsPerUnit = canvas.Y / 10f;
+        return (screen - (canvas / 2f)) / pointsPerUnit;
+    }
+
     public static IReadOnlyList<Camera> AllCameras => Runtime.HasCurrent ? (IReadOnlyList<Camera>?)Runtime.Current.GetSystem<RenderSystem>()?.Cameras ?? [] : [];
 
     /// <summary>Size of what it draws into: the canvas, or the target texture.</summary>

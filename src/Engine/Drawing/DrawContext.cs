@@ -54,13 +54,37 @@ public sealed class DrawContext
     /// <summary>Adds a quad already in target points.</summary>
     public void AddQuad(in DrawState state, in Quad quad)
     {
-        if (glyphCount > 0) FlushGlyphs();
-        if (quadCount > 0 && quadState != state) FlushQuads();
-        quadState = state;
-        if (quadCount == quads.Length) Array.Resize(ref quads, quads.Length * 2);
-        quads[quadCount++] = quad;
-        QuadsSubmitted++;
+        Reserve(state, 1)[0] = quad;
     }
+
+    /// <summary>Adds quads already in target points.</summary>
+    public void AddQuads(in DrawState state, ReadOnlySpan<Quad> more)
+    {
+        if (more.Length == 0) return;
+        more.CopyTo(Reserve(state, more.Length));
+    }
+
+    /// <summary>
+    /// Room for quads in the current batch (flushing first when the state differs); the caller fills
+    /// every slot. Lets renderers transform straight into the batch without extra copies.
+    /// </summary>
+    public Span<Quad> Reserve(in DrawState state, int count)
+    {
+        if (glyphCount > 0) FlushGlyphs();
+        if (quadCount > 0 && !SameBatch(quadState, state)) FlushQuads();
+        quadState = state;
+        if (quadCount + count > quads.Length) Array.Resize(ref quads, Math.Max(quads.Length * 2, quadCount + count));
+        var span = quads.AsSpan(quadCount, count);
+        quadCount += count;
+        QuadsSubmitted += count;
+        return span;
+    }
+
+    // Field by field: cheaper than the record's generated equality on the hot path.
+    private static bool SameBatch(in DrawState a, in DrawState b) =>
+        ReferenceEquals(a.Texture, b.Texture) && ReferenceEquals(a.Material, b.Material) &&
+        a.MaskSlot == b.MaskSlot && a.MaskInteraction == b.MaskInteraction &&
+        a.HasClip == b.HasClip && (!a.HasClip || a.Clip == b.Clip);
 
     /// <summary>Adds a quad given in world (or local-to-world transformed) points.</summary>
     public void AddWorldQuad(in DrawState state, in Quad quad) => AddQuad(state, quad.Transformed(WorldToTarget));
@@ -68,7 +92,7 @@ public sealed class DrawContext
     public void AddGlyph(in DrawState state, Font font, in GlyphQuad glyph)
     {
         if (quadCount > 0) FlushQuads();
-        if (glyphCount > 0 && (glyphState != state || !ReferenceEquals(glyphFont, font))) FlushGlyphs();
+        if (glyphCount > 0 && (!SameBatch(glyphState, state) || !ReferenceEquals(glyphFont, font))) FlushGlyphs();
         glyphState = state;
         glyphFont = font;
         if (glyphCount == glyphs.Length) Array.Resize(ref glyphs, glyphs.Length * 2);

@@ -15,7 +15,6 @@ public sealed class RenderSystem : IDrawSystem
     private readonly List<Renderer> renderers = new();
     private readonly List<Camera> cameras = new();
     private readonly List<SpriteMask> masks = new();
-    private readonly SpriteMask?[] maskInSlot = new SpriteMask?[MaxMaskSlots];
     private readonly DrawContext context = new();
     private long nextSequence;
     private bool unsorted;
@@ -158,7 +157,9 @@ public sealed class RenderSystem : IDrawSystem
         var viewClip = camera.PixelRect;
         var baseState = new DrawState(null, null, -1, SpriteMaskInteraction.None, hasClip, viewClip);
 
-        DrawMasks(backend, camera, view, baseState);
+        // Mask textures cover the screen; a camera drawing into a texture shows masked children unmasked.
+        if (target == null) DrawMasks(backend, camera, view, baseState);
+        else foreach (var m in masks) m.Slot = -1;
 
         var mask = camera.CullingMask;
         for (var i = 0; i < renderers.Count; i++)
@@ -192,7 +193,6 @@ public sealed class RenderSystem : IDrawSystem
 
     private void DrawMasks(IDrawBackend backend, Camera camera, Rect view, in DrawState baseState)
     {
-        Array.Clear(maskInSlot);
         var slot = 0;
         foreach (var m in masks)
         {
@@ -205,7 +205,6 @@ public sealed class RenderSystem : IDrawSystem
                 continue;
             }
             m.Slot = slot;
-            maskInSlot[slot] = m;
             backend.BeginMask(slot);
             m.SubmitShape(context, baseState);
             context.Flush();

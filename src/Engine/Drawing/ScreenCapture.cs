@@ -10,7 +10,7 @@ public sealed class ScreenCapture : IDrawSystem, IFrameSystem
     private readonly Runtime runtime;
     private readonly List<Action<Texture?>> textureRequests = new();
     private readonly List<(RenderTexture Target, Action<bool>? Done)> targetRequests = new();
-    private Quad[] quad = new Quad[1];
+    private readonly Quad[] quad = new Quad[1];
 
     public ScreenCapture(Runtime runtime) => this.runtime = runtime;
 

@@ -8,7 +8,6 @@ namespace Engine.Drawing;
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
-    private static readonly List<Quad> Scratch = new(16);
     private readonly List<Quad> local = new(1);
     private Sprite? sprite;
     private Color color = Color.White;
@@ -17,6 +16,12 @@ public sealed class SpriteRenderer : Renderer
     private SpriteDrawMode drawMode;
     private Vector2 size = Vector2.One;
     private bool geometryDirty = true;
+    private Quad[] targetQuads = new Quad[1];
+    private bool targetValid;
+    private int targetVersion;
+    private Matrix3x2 targetView;
+    private int boundsVersion = int.MinValue;
+    private Rect worldBounds;
 
     public Sprite? Sprite
     {
@@ -78,26 +83,43 @@ public sealed class SpriteRenderer : Renderer
         get
         {
             if (sprite == null) return default;
+            var version = Transform.Version;
+            if (!geometryDirty && boundsVersion == version) return worldBounds;
             var b = LocalBounds;
             if (flipX) b = b with { X = -b.XMax };
             if (flipY) b = b with { Y = -b.YMax };
-            return RenderSystem.TransformRect(b, Transform.LocalToWorld);
+            worldBounds = RenderSystem.TransformRect(b, Transform.LocalToWorld);
+            boundsVersion = version;
+            return worldBounds;
         }
     }
 
     protected internal override void Submit(DrawContext context, in DrawState state)
     {
         if (sprite == null || color.A <= 0) return;
+        var version = Transform.Version;
+        var view = context.WorldToTarget;
         if (geometryDirty)
         {
             local.Clear();
-            Scratch.Clear();
-            SpriteGeometry.Build(sprite, drawMode, size, flipX, flipY, color, Scratch);
-            local.AddRange(Scratch);
+            SpriteGeometry.Build(sprite, drawMode, size, flipX, flipY, color, local);
             geometryDirty = false;
+            targetValid = false;
+            boundsVersion = int.MinValue;
         }
-        var m = Transform.LocalToWorld * context.WorldToTarget;
         var st = state with { Texture = sprite.Texture, Material = Material };
-        for (var i = 0; i < local.Count; i++) context.AddQuad(st, local[i].Transformed(m));
+        // A sprite that did not move under the same camera sends the quads it sent last frame.
+        if (targetValid && targetVersion == version && targetView == view)
+        {
+            context.AddQuads(st, targetQuads.AsSpan(0, local.Count));
+            return;
+        }
+        if (targetQuads.Length < local.Count) targetQuads = new Quad[local.Count];
+        var m = Transform.LocalToWorld * view;
+        for (var i = 0; i < local.Count; i++) targetQuads[i] = local[i].Transformed(m);
+        targetValid = true;
+        targetVersion = version;
+        targetView = view;
+        context.AddQuads(st, targetQuads.AsSpan(0, local.Count));
     }
 }

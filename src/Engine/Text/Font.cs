@@ -42,6 +42,9 @@ public sealed class Font
     /// <summary>Whatever the backend keeps with this font (its atlases).</summary>
     public object? BackendData { get; set; }
 
+    /// <summary>The current runtime's backend font, else <see cref="Fallback"/>: what text uses when none is chosen.</summary>
+    public static Font Default => Runtime.HasCurrent && Runtime.Current.Draw is { } d ? d.DefaultFont : Fallback;
+
     /// <summary>Metrics close to a bold sans, for laying out text where no font file was loaded.</summary>
     public static Font Fallback => fallback ??= MakeFallback();
 

@@ -109,4 +109,13 @@ public sealed class CameraTests : IDisposable
         Assert.True(quads.State.HasClip);
         Assert.Equal(new Rect(540, 0, 540, 960), quads.State.Clip);
     }
+
+    [Fact]
+    public void PointerMappingFollowsTheMainCameraAndFallsBackToTheCanvasCamera()
+    {
+        Assert.Equal(new Vector2(0, 5), Camera.MainScreenToWorld(new Vector2(540, 1920)));
+        var cam = MakeCamera(new Vector2(10, 20), 2);
+        Assert.Equal(cam.ScreenToWorldPoint(new Vector2(100, 200)), Camera.MainScreenToWorld(new Vector2(100, 200)));
+        Assert.Equal(new Vector2(10, 22), Camera.MainScreenToWorld(new Vector2(540, 1920)));
+    }
 }

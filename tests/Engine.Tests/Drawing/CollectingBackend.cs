@@ -10,6 +10,12 @@ internal sealed class CollectingBackend : IDrawBackend
     public readonly record struct Call(string Kind, DrawState State, int Count, Rect Bounds, Color Color, string Text);
 
     public List<Call> Calls { get; } = new();
+
+    /// <summary>Every quad of the last frame, in order.</summary>
+    public List<Quad> Quads { get; } = new();
+
+    /// <summary>Every glyph of the last frame, in order.</summary>
+    public List<GlyphQuad> Glyphs { get; } = new();
     public bool Recording { get; set; } = true;
     public Texture? CaptureResult { get; set; }
 
@@ -17,7 +23,10 @@ internal sealed class CollectingBackend : IDrawBackend
 
     public void BeginFrame(Color clear)
     {
-        if (Recording) Calls.Clear();
+        if (!Recording) return;
+        Calls.Clear();
+        Quads.Clear();
+        Glyphs.Clear();
     }
 
     public void EndFrame() { }
@@ -31,6 +40,7 @@ internal sealed class CollectingBackend : IDrawBackend
     public void DrawQuads(in DrawState state, ReadOnlySpan<Quad> quads)
     {
         if (!Recording) return;
+        Quads.AddRange(quads.ToArray());
         var b = quads[0].Bounds;
         foreach (var q in quads) b = Rect.FromMinMax(Vector2.Min(b.Min, q.Bounds.Min), Vector2.Max(b.Max, q.Bounds.Max));
         Add(new Call("quads", state, quads.Length, b, quads[0].Color, ""));
@@ -39,6 +49,7 @@ internal sealed class CollectingBackend : IDrawBackend
     public void DrawGlyphs(in DrawState state, Font font, ReadOnlySpan<GlyphQuad> glyphs)
     {
         if (!Recording) return;
+        Glyphs.AddRange(glyphs.ToArray());
         var chars = new char[glyphs.Length];
         for (var i = 0; i < glyphs.Length; i++) chars[i] = (char)glyphs[i].Codepoint;
         Add(new Call("glyphs", state, glyphs.Length, default, glyphs[0].Color, new string(chars)));

@@ -144,6 +144,17 @@ public sealed class RenderOrderTests : IDisposable
         line.SetPositions([new Vector3(-3, 0, 0), new Vector3(0, 2, 0), new Vector3(3, 0, 0)]);
         line.ColorGradient = ColorGradient.Between(Color.Red, Color.Blue);
         var mover = Add("mover", textures[0]);
+        var maskGo = new GameObject("mask");
+        maskGo.AddComponent<SpriteMask>().Sprite = Sprite.Create(textures[1], 4);
+        var masked = Add("masked", textures[2]);
+        masked.Transform.SetParent(maskGo.Transform);
+        masked.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+        masked.Material = new WobbleMaterial();
+        var clipGo = new GameObject("clip");
+        clipGo.AddComponent<RectClip>().Size = new Vector2(3, 3);
+        Add("clipped", textures[3]).Transform.SetParent(clipGo.Transform);
+        var photoCam = new GameObject("photo cam").AddComponent<Camera>();
+        photoCam.TargetTexture = new RenderTexture(64, 64);
         host.Step(30);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -64,6 +64,8 @@ internal sealed class SpriteShowcaseScene : SceneBuilder
         var strip = Sprite("Strip", Checker(), new Vector2(5.4f, 7.0f));
         strip.DrawMode = SpriteDrawMode.Tiled;
         strip.Size = new Vector2(9.6f, 0.8f);
+        strip.Sprite!.Texture.Wrap = TextureWrap.Repeat;
+        strip.Material = new ScrollingTextureMaterial { Speed = new Vector2(0.5f, 0) };
 
         // Mask: stripes seen only through a round window, and a ring of dots only outside it.
         var window = new GameObject("Window");

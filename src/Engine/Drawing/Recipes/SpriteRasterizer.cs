@@ -41,20 +41,30 @@ public static class SpriteRasterizer
         var x1 = Math.Clamp((int)MathF.Ceiling((b.XMax + layer.Offset.X + grow) * density), 0, w);
         var y0 = Math.Clamp((int)MathF.Floor((height - (b.YMax + layer.Offset.Y + grow)) * density), 0, h);
         var y1 = Math.Clamp((int)MathF.Ceiling((height - (b.YMin + layer.Offset.Y - grow)) * density), 0, h);
+        if (x1 <= x0 || y1 <= y0) return;
+        // Rows are independent, so big layers (full-screen backgrounds, large icons) use every core.
+        if ((long)(x1 - x0) * (y1 - y0) >= ParallelPixels)
+            Parallel.For(y0, y1, py => PaintRow(acc, w, density, height, layer, stroke, blur, x0, x1, py));
+        else
+            for (var py = y0; py < y1; py++) PaintRow(acc, w, density, height, layer, stroke, blur, x0, x1, py);
+    }
+
+    private const int ParallelPixels = 128 * 128;
+
+    private static void PaintRow(float[] acc, int w, float density, float height, RecipeLayer layer, float stroke, float blur, int x0, int x1, int py)
+    {
+        var shape = layer.Shape;
         var solid = layer.Fill.Kind == PaintKind.Solid;
         var solidColor = layer.Fill.A;
-        for (var py = y0; py < y1; py++)
+        var y = height - ((py + 0.5f) / density) - layer.Offset.Y;
+        for (var px = x0; px < x1; px++)
         {
-            var y = height - ((py + 0.5f) / density) - layer.Offset.Y;
-            for (var px = x0; px < x1; px++)
-            {
-                var p = new Vector2(((px + 0.5f) / density) - layer.Offset.X, y);
-                var d = shape.Distance(p);
-                if (stroke > 0) d = MathF.Abs(d) - (stroke / 2f);
-                var cov = blur > 0 ? 1f - SmoothStep(-blur, blur, d) : Math.Clamp(0.5f - (d * density), 0f, 1f);
-                if (cov <= 0) continue;
-                Blend(acc, ((py * w) + px) * 4, solid ? solidColor : layer.Fill.At(p), cov);
-            }
+            var p = new Vector2(((px + 0.5f) / density) - layer.Offset.X, y);
+            var d = shape.Distance(p);
+            if (stroke > 0) d = MathF.Abs(d) - (stroke / 2f);
+            var cov = blur > 0 ? 1f - SmoothStep(-blur, blur, d) : Math.Clamp(0.5f - (d * density), 0f, 1f);
+            if (cov <= 0) continue;
+            Blend(acc, ((py * w) + px) * 4, solid ? solidColor : layer.Fill.At(p), cov);
         }
     }
 

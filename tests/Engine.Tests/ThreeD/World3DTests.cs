@@ -1,0 +1,121 @@
+using System.Numerics;
+using Engine.Testing;
+using Engine.ThreeD;
+
+namespace Engine.Tests.ThreeD;
+
+public sealed class World3DTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private sealed class TriggerLog : Behaviour, ITriggerEnter3D, ITriggerExit3D
+    {
+        public readonly List<string> Seen = new();
+        public void OnTriggerEnter3D(Collider3D other) => Seen.Add("enter " + other.Name);
+        public void OnTriggerExit3D(Collider3D other) => Seen.Add("exit " + other.Name);
+    }
+
+    private static GameObject Box(string name, Vector3 at, Vector3 size, bool trigger = false)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<Transform3D>().LocalPosition = at;
+        var c = go.AddComponent<BoxCollider3D>();
+        c.Size = size;
+        c.IsTrigger = trigger;
+        return go;
+    }
+
+    [Fact]
+    public void ABodyFallsLandsOnceOnAFloorAndRestsOnIt()
+    {
+        Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var ball = new GameObject("Ball");
+        ball.AddComponent<Transform3D>().LocalPosition = new Vector3(0, 5, 0);
+        ball.AddComponent<SphereCollider3D>().Radius = 0.5f;
+        var body = ball.AddComponent<Ballistic3D>();
+        var landings = 0;
+        body.Landed += _ => landings++;
+
+        host.Advance(0.5);
+        Assert.False(body.IsGrounded);
+        Assert.True(body.Velocity.Y < -3);
+        host.Advance(2);
+        Assert.True(body.IsGrounded);
+        Assert.Equal(1, landings);
+        Assert.Equal(0.5f, ball.GetComponent<Transform3D>()!.Position.Y, 2);
+    }
+
+    [Fact]
+    public void AnImpulseLaunchesAndGravityBringsItBack()
+    {
+        World3D.For(host.Runtime).GroundY = 0;
+        var go = new GameObject("Egg");
+        go.AddComponent<Transform3D>();
+        var body = go.AddComponent<Ballistic3D>();
+        body.Mass = 2;
+        host.Step();
+        body.AddForce(new Vector3(0, 20, -4), ForceMode3D.Impulse);
+        host.Advance(0.2);
+        Assert.True(go.GetComponent<Transform3D>()!.Position.Y > 1);
+        Assert.True(go.GetComponent<Transform3D>()!.Position.Z < 0);
+        host.Advance(3);
+        Assert.True(body.IsGrounded);
+        Assert.Equal(0, go.GetComponent<Transform3D>()!.Position.Y, 3);
+    }
+
+    [Fact]
+    public void TriggersReportEnterAndExitOnceEachAndNeverPush()
+    {
+        var gate = Box("Gate", new Vector3(0, 0, -5), new Vector3(4, 4, 1), trigger: true);
+        var log = gate.AddComponent<TriggerLog>();
+        var runner = new GameObject("Runner");
+        var pose = runner.AddComponent<Transform3D>();
+        runner.AddComponent<SphereCollider3D>().Radius = 0.5f;
+        var runnerLog = runner.AddComponent<TriggerLog>();
+
+        for (var i = 0; i < 100; i++)
+        {
+            pose.LocalPosition = new Vector3(0, 0, -i * 0.1f);
+            host.Step();
+        }
+        Assert.Equal(["enter Runner", "exit Runner"], log.Seen);
+        Assert.Equal(["enter Gate", "exit Gate"], runnerLog.Seen);
+        Assert.Equal(-9.9f, pose.Position.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(0.9f, 0f, 0f, 0.1f, 0f, 0f)]
+    [InlineData(0f, -0.9f, 0f, 0f, -0.1f, 0f)]
+    [InlineData(0f, 0f, 0.95f, 0f, 0f, 0.05f)]
+    [InlineData(0.5f, 0.8f, 0f, 0f, 0.2f, 0f)]
+    [InlineData(3f, 0f, 0f, 0f, 0f, 0f)]
+    public void SeparationTakesTheShortestWayOutOfAUnitBox(float ax, float ay, float az, float px, float py, float pz)
+    {
+        var a = (new Vector3(ax - 0.5f, ay - 0.5f, az - 0.5f), new Vector3(ax + 0.5f, ay + 0.5f, az + 0.5f));
+        var b = (new Vector3(-0.5f), new Vector3(0.5f));
+        var push = World3D.Separation(a, b);
+        Assert.True(Vector3.Distance(new Vector3(px, py, pz), push) < 1e-4f, $"pushed by {push}");
+    }
+
+    [Fact]
+    public void ScreenPointsAndRaysAgreeThroughTheCamera()
+    {
+        var go = new GameObject("Cam");
+        go.AddComponent<Transform3D>().LocalPosition = new Vector3(0, 5, 10);
+        var cam = go.AddComponent<Camera3D>();
+        cam.LookAt = new Vector3(0, 0, -5);
+
+        var world = new Vector3(2, 1, -3);
+        var screen = cam.WorldToScreenPoint(world);
+        Assert.InRange(screen.X, 540, 1080);
+        var (origin, dir) = cam.ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        var toPoint = Vector3.Normalize(world - origin);
+        Assert.True(Vector3.Dot(dir, toPoint) > 0.9999f);
+
+        var centre = cam.WorldToScreenPoint(cam.LookAt);
+        Assert.Equal(540, centre.X, 1);
+        Assert.Equal(960, centre.Y, 1);
+    }
+}

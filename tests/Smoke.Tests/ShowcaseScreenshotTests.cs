@@ -1,0 +1,36 @@
+using Engine.Testing;
+
+namespace Smoke.Tests;
+
+public sealed class ShowcaseScreenshotTests
+{
+    private static string ShowcaseDll()
+    {
+        var testDir = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
+        var dll = Path.Combine(WindowRun.RepositoryRoot(), "tests", "Showcase", "bin", testDir.Parent!.Name, testDir.Name, "Showcase.dll");
+        Assert.True(File.Exists(dll), $"the showcase was not built at {dll}");
+        return dll;
+    }
+
+    [WindowFact]
+    public void TheThreeDimensionalRoadIsDrawnWithSkyGroundAndObjects()
+    {
+        var dir = Directory.CreateTempSubdirectory("orvalen-road-");
+        try
+        {
+            var shot = Path.Combine(dir.FullName, "road.png");
+            var (code, output) = WindowRun.RunDotnetDll(ShowcaseDll(), ["road3d", "--screenshot", shot, "--after", "1.5"], TimeSpan.FromSeconds(120));
+            Assert.True(code == 0, $"exit code {code}: {output}");
+            var image = PngImage.Load(shot);
+            var sky = image[image.Width / 2, 5];
+            var ground = image[image.Width / 2, image.Height - 5];
+            Assert.True(sky.B > sky.R, $"the top should be sky blue, not {sky}");
+            Assert.NotEqual(sky, ground);
+            Assert.True(image.DistinctColours() > 200, "lighting and fog should shade the shapes");
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+}
