@@ -108,12 +108,15 @@ internal sealed class WidgetGalleryScene : SceneBuilder
         // Progress: a horizontal bar over a track, and a thin vertical one.
         Label(card, "LevelLabel", "Level 7", 520, 110, 300, 56, 38, Muted, TextAnchor.MiddleLeft);
         var bar = Node(card, "Progress", 520, 170, 330, 44);
+        // The tracks are masks, so square-cut fills take their rounded ends.
         Img(bar, Flat(22), Track, sliced: true);
-        Fill(Img(Node(bar, "Fill", 0, 0, 330, 44), Flat(22), Mint), FillMethod.Horizontal, 0, 0.64f);
+        bar.GameObject.AddComponent<Mask>();
+        Fill(Img(Node(bar, "Fill", 0, 0, 330, 44), null, Mint), FillMethod.Horizontal, 0, 0.64f);
         Label(bar, "Percent", "64%", 0, 0, 330, 44, 32, Color.White, TextAnchor.MiddleCenter, glow: true);
         var vbar = Node(card, "Energy", 890, 100, 56, 190);
         Img(vbar, Flat(28), Track, sliced: true);
-        Fill(Img(Node(vbar, "Fill", 0, 0, 56, 190), Flat(28), Sky), FillMethod.Vertical, 0, 0.45f);
+        vbar.GameObject.AddComponent<Mask>();
+        Fill(Img(Node(vbar, "Fill", 0, 0, 56, 190), null, Sky), FillMethod.Vertical, 0, 0.45f);
 
         // Icons straight from recipes, each in a socket; the gem's socket shows a cooldown sweeping about its corner.
         var icons = Node(card, "Icons", 40, 296, 920, 110);
