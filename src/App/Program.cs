@@ -41,8 +41,11 @@ internal static class Program
     {
         runtime.Log.Info("Boot");
         runtime.ClearColor = Color.FromHex("#2A1F5E");
+        Orvalen.GameBoot.Register(runtime);
+        // The card stays up until the lobby exists to take its place.
         runtime.Scenes.Registry.Register<TitleScene>(TitleScene.Key);
         runtime.Scenes.LoadAsync(TitleScene.Key);
+        Orvalen.GameBoot.Start(runtime);
     }
 
     private static int RunWindow(AppOptions options, string dataFolder, IPreferenceStore prefs, FileLogSink fileLog)

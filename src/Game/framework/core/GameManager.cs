@@ -1,0 +1,352 @@
+using System.Collections;
+using Engine;
+using Engine.Diagnostics;
+using Engine.Scenes;
+using Orvalen.UI;
+using Orvalen.Utilities;
+using Pexund.Minigame.HoriEndless;
+
+namespace Orvalen;
+
+/// <summary>
+/// The centre of the permanent scenes: it owns the game flow machine, the profile and the level
+/// model, keeps the play state the mini-games read, loads a mini-game's level scene behind the
+/// loading overlay and takes the registration of its controller, which ends the load.
+/// </summary>
+public sealed class GameManager : Behaviour
+{
+    private static GameManager? instance;
+    private Runtime? runtime;
+
+    /// <summary>The manager of the running game (none in a level scene opened alone).</summary>
+    public static GameManager? Instance =>
+        instance != null && !instance.IsDestroyed && Runtime.HasCurrent && instance.runtime == Runtime.Current ? instance : null;
+
+    public LevelConstraint levelConstraint = new();
+    public UiController? uiController;
+    public CameraController? mainCamera;
+    private LevelManager? currentLevelManager;
+    private IDataLevel? dataLevel;
+
+    public event Action? GamePaused;
+    public event Action? GameResumed;
+
+    public bool IsLevelLoading { get; private set; }
+    public GameFSM GameStateController { get; private set; } = null!;
+    public Profile Profile { get; private set; } = null!;
+
+    public TypeLevelPlay typeLevelPlay;
+    public List<int> listNumLevels = new();
+    public int LevelDisplay = 1;
+    public int numChooseVertical;
+    public int numChooseHorizontal;
+    public int levelNow;
+    public int levelEnterChoose;
+    public bool isVibration;
+    public DeviceCamera? deviceCamera;
+    public CameraShake? cameraShake;
+    public bool IsFirstOpenNormalGame;
+    public int isPlaying;
+    public int TurnOnCam;
+    public LEVEL_NAME CurrentMinigamePlaying;
+
+    /// <summary>The level scene loaded last through the catalogue, held from the moment its load starts.</summary>
+    private SceneOperation? previousSceneOp;
+
+    public MINIGAME_CURRENT_MODE MINIGAME_CURRENT_MODE;
+
+    public UiController? UiController => uiController;
+    public CameraController? MainCamera => mainCamera;
+    public ILevelInfo? DataLevel => dataLevel;
+    public LevelManager? LevelManager { get => currentLevelManager; set => currentLevelManager = value; }
+    public int CurrentLevel => dataLevel?.GetCurrentLevel() ?? 0;
+    public PlayerDataManager? PlayerDataManager => Orvalen.PlayerDataManager.Instance;
+
+    /// <summary>The scene handle of the loaded (or loading) level scene, if any.</summary>
+    public SceneOperation? LoadedLevelScene => previousSceneOp;
+
+    protected override void Awake()
+    {
+        instance = this;
+        runtime = Runtime.Current;
+        GameStateController = new GameFSM(this);
+        Profile = new Profile();
+        Application.TargetFrameRate = 60;
+        // Tweens get their capacity and default ease from the tween system when it is added.
+        Runtime.Current.Log.Enabled = false;
+        var data = Orvalen.PlayerDataManager.Instance
+            ?? throw new InvalidOperationException("The player data must wake before the game manager");
+        dataLevel = data.GetDataLevel(levelConstraint);
+        dataLevel.LevelConstraint = levelConstraint;
+        isPlaying = 0;
+        TurnOnCam = 0;
+        IsFirstOpenNormalGame = true;
+        if (!ScreamChickenDataManager.GetSkinUnlocked(TypeSkin.ORIGINAL)) ScreamChickenDataManager.SetSkinUnlocked(TypeSkin.ORIGINAL, true);
+        // Timed no-ads rights end here, once per start.
+        data.CheckNoAds7Days();
+        data.CheckNoAds30Days();
+    }
+
+    protected override void Start()
+    {
+        var data = Orvalen.PlayerDataManager.Instance!;
+        isVibration = data.GetVibrationSetting();
+        Vibration.Init();
+        if (data.IsNoAds())
+        {
+            foreach (var id in new[] { 0, 2, 5, 8 }) data.SetUnlockSkin(TypeEquipment.DO_RE_MI, id);
+            foreach (var skin in new[] { TypeSkin.ROOSTER, TypeSkin.CAPYBARA, TypeSkin.CAT, TypeSkin.PARROT_2 })
+                ScreamChickenDataManager.SetSkinUnlocked(skin, false);
+        }
+        data.SetNumberLogin(data.GetNumberLogin() + 1);
+        if (Helper.CheckLoginD3()) Analytics.LogEventByName("event_login_D3");
+        if (!ScreamChickenDataManager.IsOwlAnalyticSent() && GameService.Instance is { ServiceInitialized: true })
+        {
+            Analytics.LogEventByName("screamChicken_halloween_skin_unlocked");
+            ScreamChickenDataManager.SetOwlAnalyticSent();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (!IsLevelLoading) GameStateController.Update();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!IsLevelLoading) GameStateController.LateUpdate();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!IsLevelLoading) GameStateController.FixedUpdate();
+    }
+
+    // ---- level loading ----
+
+    /// <summary>
+    /// Loads a mini-game's level scene behind the loading overlay, replacing the one loaded before.
+    /// A request while a load runs is ignored, so two level scenes can never stack.
+    /// </summary>
+    public void LoadAddressbleLevel(int indexLevel)
+    {
+        if (IsLevelLoading)
+        {
+            Log.Warn("Level load " + indexLevel + " ignored: a level is still loading");
+            return;
+        }
+        if (!LevelCatalogue.HasScene(indexLevel))
+        {
+            Log.Error("Level " + indexLevel + " has no scene; nothing is loaded");
+            return;
+        }
+        uiController?.UIEmoji?.TweenDone();
+        Log.Error("indexlevel " + indexLevel);
+        IsLevelLoading = true;
+        var key = LevelCatalogue.SceneKey(indexLevel);
+        void ActDone()
+        {
+            var scenes = Runtime.Current.Scenes;
+            if (previousSceneOp?.Scene is { IsLoaded: true } old)
+            {
+                previousSceneOp = null;
+                var unload = scenes.UnloadAsync(old);
+                unload.Completed += _ => previousSceneOp = scenes.LoadAsync(key, 100);
+            }
+            else
+            {
+                previousSceneOp = scenes.LoadAsync(key, 100);
+            }
+            levelNow = indexLevel;
+        }
+        if (uiController != null) uiController.OpenLoading(true, ActDone);
+        else ActDone();
+    }
+
+    public void LoadLevelReplay() => LoadAddressbleLevel(levelNow);
+
+    public void LoadLevelRandom()
+    {
+        SoundManager.Instance?.StopFxSound2();
+        LoadAddressbleLevel(levelNow);
+    }
+
+    public void LoadLevelBeginChallenge()
+    {
+        var data = Orvalen.PlayerDataManager.Instance!;
+        LevelDisplay = Math.Max(1, data.GetDisplayLevel());
+        levelNow = data.GetDataLevel();
+        LoadAddressbleLevel(levelNow);
+    }
+
+    /// <summary>Advances the challenge run to its next level; loads nothing.</summary>
+    public void SetDataLevelNew()
+    {
+        var data = Orvalen.PlayerDataManager.Instance!;
+        LevelDisplay++;
+        data.SetDisplayLevel(LevelDisplay);
+        var core = data.DataLevel.ListLevelCore;
+        if (LevelDisplay <= core.Count)
+        {
+            levelNow = (int)core[LevelDisplay - 1];
+        }
+        else
+        {
+            DrawFromPool(data);
+        }
+        data.SetDataLevel(levelNow);
+    }
+
+    private void DrawFromPool(PlayerDataManager data)
+    {
+        listNumLevels.Clear();
+        for (var n = 0; n < LevelCatalogue.PoolSize; n++)
+            if (!data.GetLevelList(n) && LevelCatalogue.HasScene(n)) listNumLevels.Add(n);
+        if (listNumLevels.Count == 0)
+        {
+            for (var n = 0; n < LevelCatalogue.PoolSize; n++)
+            {
+                data.SetLevelList(n, 0);
+                if (LevelCatalogue.HasScene(n)) listNumLevels.Add(n);
+            }
+        }
+        if (listNumLevels.Count == 0)
+        {
+            Log.Error("No challenge game is built; the challenge stays on level " + levelNow);
+            return;
+        }
+        var at = Random.Shared.Next(listNumLevels.Count);
+        levelNow = listNumLevels[at];
+        data.SetLevelList(levelNow, 1);
+        listNumLevels.RemoveAt(at);
+    }
+
+    /// <summary>The challenge variant of the current challenge level, or -1 past the variant table.</summary>
+    public int GetValueLevel()
+    {
+        var table = Orvalen.PlayerDataManager.Instance!.DataLevel.indexLevel;
+        var i = LevelDisplay - 1;
+        return i >= 0 && i < table.Length ? table[i] : -1;
+    }
+
+    /// <summary>Leaves the mini-game for the lobby. Ignored while a level is loading.</summary>
+    public void LoadHome()
+    {
+        if (IsLevelLoading)
+        {
+            Log.Warn("Going home ignored: a level is still loading");
+            return;
+        }
+        deviceCamera?.TurnOff();
+        if (levelNow is (int)LEVEL_NAME.LVL_DOREMI or (int)LEVEL_NAME.LVL_SCREAMCHICKEN
+            or (int)LEVEL_NAME.LVL_ANIMALSOUND or (int)LEVEL_NAME.LVL_STICKBRIDGES)
+            CameraMode.Ins?.deviceCamera?.TurnOff();
+        uiController?.UIEmoji?.TweenDone();
+        UnloadLevelScene();
+        if (typeLevelPlay == TypeLevelPlay.CHALLENGE)
+        {
+            uiController?.UIInGameChallenge_?.Show(false, true);
+            OpenUIMain();
+        }
+        else
+        {
+            uiController?.UIInGameNormal_?.Show(false, true);
+            uiController?.OpenChooseLevel(true);
+        }
+        SoundManager.Instance?.PlayFxSound(SoundManager.GameSound.Lobby);
+    }
+
+    public void OpenUIMain()
+    {
+        uiController?.OpenChooseLevel(true);
+        ScreamChickenDataManager.SetEndless(false);
+    }
+
+    /// <summary>Loads the level scene of the level model's build index.</summary>
+    public void LoadLevel()
+    {
+        var buildIndex = dataLevel?.GetBuildIndex() ?? -1;
+        var order = LevelCatalogue.BuildOrder();
+        var own = order.IndexOf(PlayScene.Key);
+        if (!IsLevelLoading && own < buildIndex && buildIndex < order.Count)
+        {
+            IsLevelLoading = true;
+            var scenes = Runtime.Current.Scenes;
+            var key = order[buildIndex];
+            if (previousSceneOp?.Scene is { IsLoaded: true } old)
+            {
+                previousSceneOp = null;
+                scenes.UnloadAsync(old).Completed += _ => previousSceneOp = scenes.LoadAsync(key);
+            }
+            else
+            {
+                previousSceneOp = scenes.LoadAsync(key);
+            }
+            uiController?.OpenLoading(true, null);
+        }
+        else
+        {
+            Log.Error("No valid scene is found! \nFailed build index: " + buildIndex);
+            GameStateController.ChangeState(GameState.LOBBY);
+        }
+    }
+
+    public void BackLobbyLevel() => UnloadLevelScene();
+
+    private void UnloadLevelScene()
+    {
+        if (previousSceneOp == null) return;
+        var op = previousSceneOp;
+        previousSceneOp = null;
+        if (op.Scene is { IsLoaded: true } scene) Runtime.Current.Scenes.UnloadAsync(scene);
+    }
+
+    // ---- registration and game flow ----
+
+    public void RegisterLevelManager(LevelManager levelManager)
+    {
+        currentLevelManager = levelManager;
+        GameStateController.ChangeState(GameState.LOBBY);
+        uiController?.OpenLoading(false, null);
+        IsLevelLoading = false;
+    }
+
+    public void StartLevel() => GameStateController.ChangeState(GameState.IN_GAME);
+
+    public void DelayedEndgame(LevelResult result, float delayTime) => StartCoroutine(EndAfter(result, delayTime));
+
+    private IEnumerator EndAfter(LevelResult result, float delayTime)
+    {
+        yield return Yielders.Get(delayTime);
+        EndLevel(result);
+    }
+
+    public void EndLevel(LevelResult result)
+    {
+        GameStateController.ChangeToEndGame(result);
+        if (result == LevelResult.Win) IncreaseLevel();
+    }
+
+    public void IncreaseLevel() => dataLevel?.IncreaseLevel();
+
+    public void Revive() => currentLevelManager?.ResetLevelState();
+
+    public void Pause()
+    {
+        Time.TimeScale = 0f;
+        GamePaused?.Invoke();
+    }
+
+    public void Resume()
+    {
+        Time.TimeScale = 1f;
+        GameResumed?.Invoke();
+    }
+
+    public bool CheckNoTouchUI() => !OrvalenExtensions.IsPointerOverUIObject();
+}

@@ -1,0 +1,25 @@
+using Engine;
+using Engine.ThreeD;
+
+namespace Orvalen.Utilities;
+
+/// <summary>Keeps a 3D object facing the way the framework camera faces (billboards, name tags).</summary>
+public sealed class LookAtCamera : Behaviour
+{
+    public Transform3D? cameraTransform;
+
+    private Transform3D? pose;
+
+    protected override void Start()
+    {
+        pose = GetComponent<Transform3D>();
+        if (cameraTransform == null && GameManager.Instance?.MainCamera?.camera is Camera3D camera) cameraTransform = camera.Pose;
+    }
+
+    protected override void Update()
+    {
+        if (pose == null || cameraTransform == null) return;
+        var parent = pose.Parent?.Rotation ?? System.Numerics.Quaternion.Identity;
+        pose.LocalRotation = cameraTransform.Rotation * System.Numerics.Quaternion.Inverse(parent);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Orvalen.Utilities;
+
+public static class UIUlti
+{
+    public static bool IsPointerOverUIObject() => OrvalenExtensions.IsPointerOverUIObject();
+}

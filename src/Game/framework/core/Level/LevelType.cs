@@ -1,0 +1,7 @@
+namespace Orvalen;
+
+/// <summary>The kinds of level the level model counts; the game has one.</summary>
+public enum LevelType
+{
+    Normal = 0,
+}

@@ -1,0 +1,14 @@
+namespace Orvalen;
+
+/// <summary>
+/// The lobby's pictures and names per mini-game. The pictures are drawn by the lobby from each
+/// game's recipes; the names are kept here.
+/// </summary>
+public sealed class DataTexture
+{
+    public object? IconCoin;
+    public object? IconCoinLuckyWheel;
+    public object?[] spriteItem = new object?[Enum.GetValues<LEVEL_NAME>().Length];
+    public string[] nameGame = Enum.GetNames<LEVEL_NAME>();
+    public object?[] spriteHeartLvl = new object?[2];
+}

@@ -1,0 +1,70 @@
+using Engine;
+using Orvalen;
+
+/// <summary>
+/// Hands out one material copy per base material and colour, or per base material and texture.
+/// The cache is keyed by the base material itself: two materials that share a name are not mixed up.
+/// </summary>
+public sealed class ExtraMaterialManager : Behaviour
+{
+    public const string TemplateKey = "System/PfMaterialManager";
+
+    private static ExtraMaterialManager? instance;
+
+    private readonly Dictionary<Material, Dictionary<Color, Material>> colorMat = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Material, Dictionary<object, Material>> textureMat = new(ReferenceEqualityComparer.Instance);
+
+    private static Runtime? owner;
+
+    public static bool HaveInstance => instance != null && !instance.IsDestroyed && owner == Runtime.Current;
+
+    public static ExtraMaterialManager Instance
+    {
+        get
+        {
+            if (HaveInstance) return instance!;
+            var template = Runtime.Current.Prefabs.Load(TemplateKey);
+            var go = template != null ? template.Instantiate() : new GameObject(TemplateKey);
+            instance = go.GetComponent<ExtraMaterialManager>() ?? go.AddComponent<ExtraMaterialManager>();
+            owner = Runtime.Current;
+            return instance;
+        }
+    }
+
+    public Material GetColorMat(Material baseMat, Color color, string propertyName)
+    {
+        if (!colorMat.TryGetValue(baseMat, out var byColor))
+        {
+            byColor = new Dictionary<Color, Material>();
+            colorMat[baseMat] = byColor;
+        }
+        if (!byColor.TryGetValue(color, out var mat))
+        {
+            mat = new Material(baseMat) { Name = baseMat.Name };
+            mat.SetColor(propertyName, color);
+            byColor[color] = mat;
+        }
+        return mat;
+    }
+
+    public Material GetTextureMat(Material baseMat, object texture, string propertyName)
+    {
+        if (!textureMat.TryGetValue(baseMat, out var byTexture))
+        {
+            byTexture = new Dictionary<object, Material>(ReferenceEqualityComparer.Instance);
+            textureMat[baseMat] = byTexture;
+        }
+        if (!byTexture.TryGetValue(texture, out var mat))
+        {
+            mat = new Material(baseMat) { Name = baseMat.Name };
+            mat.SetTexture(propertyName, texture);
+            byTexture[texture] = mat;
+        }
+        return mat;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+}

@@ -1,0 +1,29 @@
+using Engine;
+
+namespace Orvalen;
+
+/// <summary>A named set of drawing properties (colours and textures) that objects can share.</summary>
+public sealed class Material
+{
+    private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> textures = new(StringComparer.Ordinal);
+
+    public Material(string name) => Name = name;
+
+    public Material(Material source)
+    {
+        Name = source.Name;
+        foreach (var kv in source.colors) colors[kv.Key] = kv.Value;
+        foreach (var kv in source.textures) textures[kv.Key] = kv.Value;
+    }
+
+    public string Name { get; set; }
+
+    public void SetColor(string propertyName, Color color) => colors[propertyName] = color;
+
+    public Color GetColor(string propertyName) => colors.GetValueOrDefault(propertyName, Color.White);
+
+    public void SetTexture(string propertyName, object texture) => textures[propertyName] = texture;
+
+    public object? GetTexture(string propertyName) => textures.GetValueOrDefault(propertyName);
+}

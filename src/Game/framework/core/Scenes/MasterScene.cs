@@ -1,0 +1,19 @@
+using Engine;
+using Engine.Scenes;
+
+namespace Orvalen;
+
+/// <summary>The first permanent scene: the player data, the service start-up object and the sound player.</summary>
+public sealed class MasterScene : SceneBuilder
+{
+    public const string Key = "Master";
+
+    public override SceneKind Kind => SceneKind.Permanent;
+
+    public override void Build(Scene scene)
+    {
+        new GameObject("PlayerDataManager").AddComponent<PlayerDataManager>();
+        new GameObject("GameService").AddComponent<GameService>();
+        new GameObject("SoundManager").AddComponent<SoundManager>();
+    }
+}

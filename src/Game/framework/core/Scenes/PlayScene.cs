@@ -1,0 +1,39 @@
+using Engine;
+using Engine.Scenes;
+using Orvalen.UI;
+
+namespace Orvalen;
+
+/// <summary>The second permanent scene: the game manager with its camera and the persistent screens.</summary>
+public sealed class PlayScene : SceneBuilder
+{
+    public const string Key = "Play";
+
+    public override SceneKind Kind => SceneKind.Permanent;
+
+    public override void Build(Scene scene)
+    {
+        var camera = new GameObject("Main Camera").AddComponent<CameraController>();
+        var cameraShake = camera.GameObject.AddComponent<CameraShake>();
+
+        var ui = new GameObject("UiController").AddComponent<UiController>();
+        var loading = new GameObject("LoadingCanvas", ui.Transform).AddComponent<LoadingCanvas>();
+        var overlay = new GameObject("objParent", loading.Transform);
+        overlay.SetActive(false);
+        loading.objParent = overlay;
+        ui.Loading = loading;
+        ui.UIEmoji = new GameObject("UIEmoji", ui.Transform).AddComponent<UIInGame>();
+        ui.UIInGameNormal_ = new GameObject("UIInGameNormal", ui.Transform).AddComponent<UIInGameNormal>();
+        ui.UIInGameChallenge_ = new GameObject("UIInGameChallenge", ui.Transform).AddComponent<UIInGameChallenge>();
+
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.uiController = ui;
+        manager.mainCamera = camera;
+        manager.cameraShake = cameraShake;
+        manager.deviceCamera = new GameObject("DeviceCamera", manager.Transform).AddComponent<DeviceCamera>();
+        // The level scenes start right after the two permanent scenes in build order.
+        manager.levelConstraint = new LevelConstraint { startIndexes = [2] };
+
+        new GameObject("PrefabStorage").AddComponent<PrefabStorage>();
+    }
+}

@@ -1,0 +1,53 @@
+using System.Collections;
+using Engine;
+
+namespace Orvalen.UI;
+
+/// <summary>
+/// The holder of the persistent screens. The loading overlay's timing is complete here; the
+/// lobby, result and reward screens are placeholders the screens work fills in.
+/// </summary>
+public sealed class UiController : Behaviour
+{
+    public LoadingCanvas? Loading;
+    public Orvalen.UIInGame? UIEmoji;
+    public UIInGameNormal? UIInGameNormal_;
+    public UIInGameChallenge? UIInGameChallenge_;
+
+    /// <summary>The earliest game-clock time at which the loading overlay may close.</summary>
+    public float finishLoadTime;
+
+    public int WinScreensOpened { get; private set; }
+    public int LoseScreensOpened { get; private set; }
+    public int LastWinGold { get; private set; }
+
+    public void OpenLoading(bool isLoading, Action? actDone)
+    {
+        if (isLoading)
+        {
+            Loading?.OpenLoading(actDone);
+            finishLoadTime = Time.GameTime + 1f;
+        }
+        else
+        {
+            StartCoroutine(CloseWhenDue());
+        }
+    }
+
+    private IEnumerator CloseWhenDue()
+    {
+        while (finishLoadTime > Time.GameTime) yield return null;
+        Loading?.CloseLoading(null);
+    }
+
+    /// <summary>Changes nothing on screen: the lobby list keeps what its own Show left.</summary>
+    public void OpenChooseLevel(bool isActive) => _ = isActive;
+
+    public void OpenUiLose() => LoseScreensOpened++;
+
+    public void OpenUiWin(int gold)
+    {
+        WinScreensOpened++;
+        LastWinGold = gold;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Platform.Services;
+
+public enum DependencyStatus
+{
+    Available,
+    UnavailableOther,
+}

@@ -1,0 +1,8 @@
+namespace Platform.Services;
+
+public enum FetchFailureReason
+{
+    Unknown,
+    Error,
+    Throttled,
+}

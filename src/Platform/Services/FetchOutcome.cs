@@ -1,0 +1,10 @@
+namespace Platform.Services;
+
+public enum FetchOutcome
+{
+    Success,
+    Error,
+    Throttled,
+    Pending,
+    Canceled,
+}

@@ -1,0 +1,8 @@
+namespace Platform.Services;
+
+public enum LastFetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

@@ -1,0 +1,43 @@
+using Engine;
+
+namespace Platform.Services;
+
+/// <summary>
+/// The phone services of one runtime. Each stand-in answers on the main thread in a later frame,
+/// never inside the call that asked, and writes what it saw into the shared journal.
+/// </summary>
+public sealed class PlatformServices
+{
+    public const string JournalFileName = "services.jsonl";
+
+    private PlatformServices(Runtime runtime)
+    {
+        Runtime = runtime;
+        Journal = new ServiceJournal(runtime, Path.Combine(runtime.DataFolder, JournalFileName));
+        RemoteConfig = new RemoteConfigStandIn(this);
+        Analytics = new AnalyticsStandIn(this);
+        Attribution = new AttributionStandIn(this);
+    }
+
+    public Runtime Runtime { get; }
+    public ServiceJournal Journal { get; }
+    public RemoteConfigStandIn RemoteConfig { get; }
+    public AnalyticsStandIn Analytics { get; }
+    public AttributionStandIn Attribution { get; }
+
+    public static PlatformServices For(Runtime runtime) => runtime.GetOrAddSystem(() => new PlatformServices(runtime));
+
+    public static PlatformServices Current => For(Runtime.Current);
+
+    /// <summary>Runs a service answer on the main thread at the start of the next frame.</summary>
+    internal void Deliver(string service, string name, Action answer, IReadOnlyList<KeyValuePair<string, string>>? parameters = null)
+    {
+        Runtime.MainThread.Post(() =>
+        {
+            Journal.Record(service, "callback", name, parameters);
+            answer();
+        });
+    }
+
+    internal static KeyValuePair<string, string> P(string key, string value) => new(key, value);
+}

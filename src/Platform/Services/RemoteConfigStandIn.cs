@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Platform.Services;
+
+/// <summary>
+/// Remote configuration on a machine without a server: the "server" values come from an optional
+/// remote_config.json in the data folder (a flat JSON object) and from what tests set. It keeps the
+/// phone service's shape: a dependency check, defaults, a fetch with a cache age and a last-fetch
+/// status, and an activation step that makes fetched values readable.
+/// </summary>
+public sealed class RemoteConfigStandIn
+{
+    public const string Service = "remote_config";
+    public const string FileName = "remote_config.json";
+
+    private readonly PlatformServices services;
+    private readonly Dictionary<string, string> serverValues = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> defaults = new(StringComparer.Ordinal);
+    private Dictionary<string, string>? fetched;
+    private readonly Dictionary<string, string> active = new(StringComparer.Ordinal);
+    private DateTime? lastSuccessfulFetchUtc;
+
+    internal RemoteConfigStandIn(PlatformServices services) => this.services = services;
+
+    /// <summary>When set, the dependency check reports the service unavailable.</summary>
+    public bool FailDependencyCheck { get; set; }
+
+    /// <summary>When set, starting the dependency check throws at once.</summary>
+    public bool ThrowOnDependencyCheck { get; set; }
+
+    /// <summary>How the next fetch that reaches the "server" ends.</summary>
+    public FetchOutcome NextFetchOutcome { get; set; } = FetchOutcome.Success;
+
+    public FetchInfo Info { get; } = new();
+
+    public IReadOnlyCollection<string> Keys => active.Keys.Union(defaults.Keys).ToArray();
+
+    /// <summary>Puts a value on the "server"; it becomes readable after the next fetch and activation.</summary>
+    public void SetServerValue(string key, string value) => serverValues[key] = value;
+
+    public void CheckDependenciesAsync(Action<DependencyStatus> done)
+    {
+        services.Journal.Record(Service, "call", "CheckDependencies");
+        if (ThrowOnDependencyCheck) throw new InvalidOperationException("The configuration service could not start its dependency check");
+        var status = FailDependencyCheck ? DependencyStatus.UnavailableOther : DependencyStatus.Available;
+        services.Deliver(Service, "CheckDependencies", () => done(status), [PlatformServices.P("status", status.ToString())]);
+    }
+
+    public void SetDefaultsAsync(IReadOnlyDictionary<string, object> values, Action done)
+    {
+        services.Journal.Record(Service, "call", "SetDefaults", [PlatformServices.P("count", values.Count.ToString(CultureInfo.InvariantCulture))]);
+        foreach (var kv in values) defaults[kv.Key] = Convert.ToString(kv.Value, CultureInfo.InvariantCulture) ?? "";
+        services.Deliver(Service, "SetDefaults", done);
+    }
+
+    public void FetchAsync(TimeSpan cacheExpiration, Action<FetchTaskResult> done)
+    {
+        services.Journal.Record(Service, "call", "Fetch", [PlatformServices.P("cache_seconds", cacheExpiration.TotalSeconds.ToString(CultureInfo.InvariantCulture))]);
+        var now = DateTime.UtcNow;
+        FetchTaskResult result;
+        if (lastSuccessfulFetchUtc is { } last && now - last < cacheExpiration)
+        {
+            // Values younger than the cache age are served without asking the server again.
+            Info.LastFetchStatus = LastFetchStatus.Success;
+            result = new FetchTaskResult(false, false);
+        }
+        else
+        {
+            result = RunFetch(now);
+        }
+        services.Deliver(Service, "Fetch", () => done(result), [PlatformServices.P("status", Info.LastFetchStatus.ToString())]);
+    }
+
+    private FetchTaskResult RunFetch(DateTime now)
+    {
+        switch (NextFetchOutcome)
+        {
+            case FetchOutcome.Success:
+                fetched = new Dictionary<string, string>(ReadFile(), StringComparer.Ordinal);
+                foreach (var kv in serverValues) fetched[kv.Key] = kv.Value;
+                lastSuccessfulFetchUtc = now;
+                Info.LastFetchStatus = LastFetchStatus.Success;
+                Info.LastFetchFailureReason = FetchFailureReason.Unknown;
+                Info.FetchTime = now;
+                return new FetchTaskResult(false, false);
+            case FetchOutcome.Throttled:
+                Info.LastFetchStatus = LastFetchStatus.Failure;
+                Info.LastFetchFailureReason = FetchFailureReason.Throttled;
+                Info.ThrottledEndTime = now.AddMinutes(5);
+                return new FetchTaskResult(false, true);
+            case FetchOutcome.Error:
+                Info.LastFetchStatus = LastFetchStatus.Failure;
+                Info.LastFetchFailureReason = FetchFailureReason.Error;
+                return new FetchTaskResult(false, true);
+            case FetchOutcome.Pending:
+                Info.LastFetchStatus = LastFetchStatus.Pending;
+                return new FetchTaskResult(false, false);
+            default:
+                Info.LastFetchStatus = LastFetchStatus.Pending;
+                return new FetchTaskResult(true, false);
+        }
+    }
+
+    public void ActivateAsync(Action<bool> done)
+    {
+        services.Journal.Record(Service, "call", "Activate");
+        var changed = false;
+        if (fetched != null)
+        {
+            foreach (var kv in fetched)
+            {
+                if (!active.TryGetValue(kv.Key, out var old) || old != kv.Value) changed = true;
+                active[kv.Key] = kv.Value;
+            }
+            fetched = null;
+        }
+        services.Deliver(Service, "Activate", () => done(changed));
+    }
+
+    public bool ContainsKey(string key) => active.ContainsKey(key) || defaults.ContainsKey(key);
+
+    public ConfigValue GetValue(string key) =>
+        new(active.TryGetValue(key, out var v) ? v : defaults.GetValueOrDefault(key, ""));
+
+    private Dictionary<string, string> ReadFile()
+    {
+        var path = Path.Combine(services.Runtime.DataFolder, FileName);
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!File.Exists(path)) return values;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                values[p.Name] = p.Value.ValueKind switch
+                {
+                    JsonValueKind.String => p.Value.GetString() ?? "",
+                    JsonValueKind.True => "true",
+                    JsonValueKind.False => "false",
+                    _ => p.Value.GetRawText(),
+                };
+            }
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException)
+        {
+            services.Runtime.Log.Warn($"{FileName} could not be read, the defaults stand: {ex.Message}");
+        }
+        return values;
+    }
+}

@@ -1,0 +1,78 @@
+using Engine;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Testing;
+using Orvalen;
+using Platform.Services;
+
+namespace Game.Tests.Harness;
+
+/// <summary>
+/// Boots the real permanent scenes headless with test level scenes registered under catalogue
+/// values, and keeps a record of level scene loads and unloads.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public static readonly LEVEL_NAME[] DefaultLevels =
+        [LEVEL_NAME.LVL_CUT_NGANG_1, LEVEL_NAME.LVL_KNEANING, LEVEL_NAME.LVL_TOOTH, LEVEL_NAME.LVL_EGG, LEVEL_NAME.LVL_MUSIC_BOX];
+
+    private readonly List<string> sceneEvents = new();
+
+    public GameHarness(
+        IEnumerable<LEVEL_NAME>? levels = null,
+        Action<PlatformServices>? services = null,
+        Action<Runtime>? beforeBoot = null,
+        IPreferenceStore? prefs = null,
+        bool boot = true)
+    {
+        Host = new HeadlessHost(new HeadlessOptions { Prefs = prefs });
+        GameBoot.Register(Runtime);
+        foreach (var level in levels ?? DefaultLevels)
+            GameBoot.RegisterLevel(Runtime, level, () => new TestLevelScene(level));
+        Runtime.Scenes.SceneLoaded += s => { if (s.Kind == SceneKind.Level) sceneEvents.Add("load " + s.Key); };
+        Runtime.Scenes.SceneUnloaded += s => { if (s.Kind == SceneKind.Level) sceneEvents.Add("unload " + s.Key); };
+        services?.Invoke(Services);
+        beforeBoot?.Invoke(Runtime);
+        if (boot) Boot();
+    }
+
+    public HeadlessHost Host { get; }
+    public Runtime Runtime => Host.Runtime;
+    public PlatformServices Services => PlatformServices.For(Runtime);
+    public IPreferenceStore Prefs => Runtime.Prefs;
+    public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("No game manager");
+    public PlayerDataManager Data => PlayerDataManager.Instance ?? throw new InvalidOperationException("No player data");
+
+    /// <summary>Level scene loads and unloads in the order they happened ("load LVL_TOOTH").</summary>
+    public IReadOnlyList<string> SceneEvents => sceneEvents;
+
+    public IEnumerable<string> AnalyticsEvents => Services.Analytics.Events.Select(e => e.Name);
+
+    public void Boot()
+    {
+        var boot = GameBoot.Start(Runtime);
+        Host.RunUntil(() => boot.IsDone && GameService.Instance is { IsGetConfigDone: true }, 600);
+        // The play scene's objects take their first frame after it loads.
+        Host.Step();
+        // The game manager switches the log off as a release build does; tests read the log.
+        Runtime.Log.Enabled = true;
+    }
+
+    public Scene? LoadedLevel => Runtime.Scenes.Loaded.SingleOrDefault(s => s.Kind == SceneKind.Level);
+
+    /// <summary>Opens a mini-game from the lobby list and plays until its controller has registered.</summary>
+    public TestLevelManager OpenFromLobby(LEVEL_NAME level)
+    {
+        Manager.typeLevelPlay = TypeLevelPlay.NORMAL;
+        Manager.LoadAddressbleLevel((int)level);
+        return WaitForLevel(level);
+    }
+
+    public TestLevelManager WaitForLevel(LEVEL_NAME level)
+    {
+        Host.RunUntil(() => !Manager.IsLevelLoading && LevelManager.Instance is TestLevelManager t && t.Level == level, 240);
+        return (TestLevelManager)LevelManager.Instance!;
+    }
+
+    public void Dispose() => Host.Dispose();
+}

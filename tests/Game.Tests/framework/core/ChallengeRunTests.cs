@@ -1,0 +1,92 @@
+using Game.Tests.Harness;
+using Orvalen;
+
+namespace Game.Tests.framework.core;
+
+public sealed class ChallengeRunTests
+{
+    private static Action<Engine.Runtime> Catalogue(string core, string indexLevel) => runtime =>
+        runtime.Assets.Override(DataLevel.AssetKey,
+            $$"""{ "ListLevelChoose": ["LVL_TOOTH", "LVL_EGG", "LVL_BOMB"], "ListLevelCore": [{{core}}], "indexLevel": [{{indexLevel}}] }""");
+
+    private static IEnumerable<LEVEL_NAME> Pool(params int[] numbers) => numbers.Select(n => (LEVEL_NAME)n);
+
+    [Fact]
+    public void TheRunFollowsTheDesignersOrderThenDrawsAndEachLoadPlaysTheSavedLevel()
+    {
+        using var game = new GameHarness(
+            levels: Pool(0, 2, 4, 9, 17),
+            beforeBoot: Catalogue("\"LVL_TOOTH\", \"LVL_EGG\"", "5, -1, 7"));
+        var m = game.Manager;
+        m.typeLevelPlay = TypeLevelPlay.CHALLENGE;
+        m.LoadLevelBeginChallenge();
+        game.WaitForLevel(LEVEL_NAME.LVL_CUT_NGANG_1);
+        Assert.Equal(1, m.LevelDisplay);
+        Assert.Equal(5, m.GetValueLevel());
+
+        m.SetDataLevelNew();
+        Assert.Equal(2, game.Prefs.GetInt("LevelDisplay"));
+        Assert.Equal((int)LEVEL_NAME.LVL_EGG, game.Prefs.GetInt("LevelNow"));
+        Assert.Equal(-1, m.GetValueLevel());
+        m.LoadLevelRandom();
+        game.WaitForLevel(LEVEL_NAME.LVL_EGG);
+        Assert.Contains("stop fx2", SoundManager.Instance!.Requests);
+
+        // Past the designer's list the next level comes from the pool and is marked as drawn.
+        m.SetDataLevelNew();
+        var drawn = game.Prefs.GetInt("LevelNow");
+        Assert.Contains(drawn, new[] { 0, 2, 4, 9, 17 });
+        Assert.Equal(1, game.Prefs.GetInt("Lvl+" + drawn));
+        Assert.Equal(7, m.GetValueLevel());
+        m.LoadLevelRandom();
+        game.WaitForLevel((LEVEL_NAME)drawn);
+        Assert.Equal("load " + (LEVEL_NAME)drawn, game.SceneEvents[^1]);
+
+        m.SetDataLevelNew();
+        Assert.Equal(4, game.Prefs.GetInt("LevelDisplay"));
+        Assert.Equal(-1, m.GetValueLevel());
+
+        // A new start picks the run up where it was saved.
+        m.LoadHome();
+        game.Host.Step(2);
+        m.LevelDisplay = 1;
+        m.LoadLevelBeginChallenge();
+        game.WaitForLevel((LEVEL_NAME)game.Prefs.GetInt("LevelNow"));
+        Assert.Equal(4, m.LevelDisplay);
+    }
+
+    [Fact]
+    public void TheDrawTakesOnlyUndrawnGamesAndStartsOverWhenAllAreDrawn()
+    {
+        using var game = new GameHarness(levels: Pool(Enumerable.Range(0, 42).ToArray()), beforeBoot: Catalogue("", ""));
+        for (var n = 0; n < 42; n++) game.Prefs.SetInt("Lvl+" + n, n is 3 or 17 ? 0 : 1);
+        var m = game.Manager;
+
+        m.SetDataLevelNew();
+        var first = m.levelNow;
+        m.SetDataLevelNew();
+        Assert.Equal(new[] { 3, 17 }, new[] { first, m.levelNow }.Order());
+        Assert.All(Enumerable.Range(0, 42), n => Assert.Equal(1, game.Prefs.GetInt("Lvl+" + n)));
+
+        m.SetDataLevelNew();
+        var afterReset = m.levelNow;
+        Assert.Equal(afterReset, game.Prefs.GetInt("LevelNow"));
+        Assert.All(Enumerable.Range(0, 42), n => Assert.Equal(n == afterReset ? 1 : 0, game.Prefs.GetInt("Lvl+" + n)));
+        Assert.Equal(41, m.listNumLevels.Count);
+    }
+
+    [Fact]
+    public void GamesWithoutASceneAreNeverDrawnAndEachBuiltOneComesOncePerCycle()
+    {
+        using var game = new GameHarness(levels: Pool(2, 4, 9), beforeBoot: Catalogue("\"LVL_BOMB\"", ""));
+        var m = game.Manager;
+        // The designer's entry has no scene, so it is not in the list the run reads.
+        Assert.Empty(game.Data.DataLevel.ListLevelCore);
+        Assert.Equal([LEVEL_NAME.LVL_TOOTH, LEVEL_NAME.LVL_EGG], game.Data.DataLevel.ListLevelChoose);
+
+        var cycle1 = Enumerable.Range(0, 3).Select(_ => { m.SetDataLevelNew(); return m.levelNow; }).ToList();
+        var cycle2 = Enumerable.Range(0, 3).Select(_ => { m.SetDataLevelNew(); return m.levelNow; }).ToList();
+        Assert.Equal(new[] { 2, 4, 9 }, cycle1.Order());
+        Assert.Equal(new[] { 2, 4, 9 }, cycle2.Order());
+    }
+}

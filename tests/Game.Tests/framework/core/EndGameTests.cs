@@ -1,0 +1,98 @@
+using Engine.Diagnostics;
+using Game.Tests.Harness;
+using Orvalen;
+using Platform.Services;
+
+namespace Game.Tests.framework.core;
+
+public sealed class EndGameTests : IDisposable
+{
+    private readonly GameHarness game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private IEnumerable<JournalEntry> Interstitials => game.Services.Journal.Of(OrvalenAdManager.Service).Where(e => e.Name == "ShowInterstitial");
+
+    [Theory]
+    [InlineData(LevelResult.Win, "level_win_200028", "inter_end_game_win", "win", 2)]
+    [InlineData(LevelResult.Lose, "level_lose_200028", "inter_end_game_lose", "lose", 1)]
+    public void ALevelEndsHalfASecondLaterWithItsScreenEventAdAndJingle(LevelResult result, string analyticsEvent, string placement, string jingle, int displayLevelAfter)
+    {
+        var level = game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        var ui = game.Manager.UiController!;
+        level.EndGame(result);
+        game.Host.Advance(0.45);
+        Assert.Equal(GameState.LOBBY, game.Manager.GameStateController.CurrentGameState);
+
+        game.Host.Advance(0.1);
+        Assert.Equal(GameState.END_GAME, game.Manager.GameStateController.CurrentGameState);
+        Assert.Equal(result == LevelResult.Win ? 1 : 0, ui.WinScreensOpened);
+        Assert.Equal(result == LevelResult.Lose ? 1 : 0, ui.LoseScreensOpened);
+        var sent = Assert.Single(game.Services.Analytics.Named(analyticsEvent));
+        Assert.Equal("1", sent["level"]);
+        Assert.Contains(jingle, SoundManager.Instance!.Requests);
+        Assert.Empty(Interstitials);
+
+        game.Host.Advance(0.45);
+        var ad = Assert.Single(Interstitials);
+        Assert.Equal(placement, ad["placement"]);
+        Assert.Equal("false", ad["force"]);
+        Assert.Equal(displayLevelAfter, game.Manager.DataLevel!.DisplayLevel);
+        if (result == LevelResult.Win) Assert.Contains($"\"displayLevel\":{displayLevelAfter}", game.Prefs.GetString("DataLevel"));
+    }
+
+    [Fact]
+    public void OnlyTheFirstResultCountsAndALaterOneIsWarnedAbout()
+    {
+        var level = game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        level.EndGame(LevelResult.Win);
+        level.EndGame(LevelResult.Lose);
+        game.Host.Advance(1.2);
+        Assert.Equal(LevelResult.Win, level.Result);
+        Assert.Equal(1, game.Manager.UiController!.WinScreensOpened);
+        Assert.Equal(0, game.Manager.UiController.LoseScreensOpened);
+        Assert.True(game.Host.LogSink.Contains("Level has already ended with result $Win but another request for result $Lose is still being sent!", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ALevelRevivedBeforeItsEndStillEndsWithTheResultItWasGiven()
+    {
+        var level = game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        level.EndGame(LevelResult.Lose);
+        game.Manager.Revive();
+        Assert.Equal(LevelResult.NotDecided, level.Result);
+        game.Host.Advance(1.2);
+        Assert.Equal(0, game.Runtime.UnhandledCount);
+        Assert.Equal(1, game.Manager.UiController!.LoseScreensOpened);
+        Assert.Single(Interstitials);
+    }
+
+    [Fact]
+    public void AnUndecidedEndShowsNothingPlaysNothingAndDoesNotThrow()
+    {
+        game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        var sounds = SoundManager.Instance!.Requests.Count;
+        game.Manager.EndLevel(LevelResult.NotDecided);
+        game.Host.Advance(1);
+        game.Manager.GameStateController.ChangeState(GameState.LOBBY);
+        game.Host.Step();
+
+        Assert.Equal(0, game.Runtime.UnhandledCount);
+        Assert.Equal(0, game.Manager.UiController!.WinScreensOpened + game.Manager.UiController.LoseScreensOpened);
+        Assert.Empty(Interstitials);
+        Assert.DoesNotContain(SoundManager.Instance.Requests.Skip(sounds), r => r is "win" or "lose" or "stop fx");
+        Assert.DoesNotContain(game.AnalyticsEvents, e => e.StartsWith("level_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void StartingALevelEntersInGameAndLeavingItFadesTheMusic()
+    {
+        var level = game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        game.Manager.StartLevel();
+        Assert.Equal(1, level.StartLevelCalls);
+        game.Manager.LoadAddressbleLevel((int)LEVEL_NAME.LVL_EGG);
+        game.WaitForLevel(LEVEL_NAME.LVL_EGG);
+        Assert.Contains("fade out music", SoundManager.Instance!.Requests);
+        Assert.Equal(GameState.LOBBY, game.Manager.GameStateController.CurrentGameState);
+    }
+}

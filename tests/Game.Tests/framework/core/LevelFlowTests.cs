@@ -1,0 +1,144 @@
+using Engine.Diagnostics;
+using Game.Tests.Harness;
+using Orvalen;
+
+namespace Game.Tests.framework.core;
+
+public sealed class LevelFlowTests : IDisposable
+{
+    private readonly GameHarness game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void BootingThePermanentScenesWakesTheFramework()
+    {
+        var m = game.Manager;
+        Assert.Equal(1, game.Prefs.GetInt("NumberLoginShowAds"));
+        Assert.Equal(1, game.Prefs.GetInt("DATA_SKIN_UNLOCK_ORIGINAL"));
+        Assert.Equal(0, game.Prefs.GetInt("DATA_CURRENT_SKIN_EQUIPPED_", -1));
+        Assert.True(GameService.Instance!.ServiceInitialized);
+        Assert.False(m.IsLevelLoading);
+        Assert.Null(game.LoadedLevel);
+        Assert.Equal("200045", game.Services.Analytics.UserProperties["app_version"]);
+        Assert.Equal(DateTime.Now.DayOfYear.ToString(), game.Services.Analytics.UserProperties["last_login"]);
+        Assert.Equal(0, game.Prefs.GetInt("checkShowMAX", -1));
+        Assert.Single(game.Services.Analytics.Named("screamChicken_halloween_skin_unlocked"));
+        Assert.Equal(1, game.Prefs.GetInt("_OWL_ANALYTIC_SENT"));
+    }
+
+    [Fact]
+    public void FirstLoadUnloadsNothingAndTheOverlayStaysAtLeastOneSecond()
+    {
+        var loading = game.Manager.UiController!.Loading!;
+        game.Manager.LoadAddressbleLevel((int)LEVEL_NAME.LVL_TOOTH);
+        Assert.True(game.Manager.IsLevelLoading);
+        Assert.True(loading.IsShown);
+        var opened = loading.OpenedAt;
+
+        // Nothing is loaded until the overlay has covered the screen.
+        game.Host.Advance(0.6);
+        Assert.Empty(game.SceneEvents);
+
+        var level = game.WaitForLevel(LEVEL_NAME.LVL_TOOTH);
+        Assert.Equal(["load LVL_TOOTH"], game.SceneEvents);
+        Assert.Equal((int)LEVEL_NAME.LVL_TOOTH, game.Manager.levelNow);
+        Assert.Same(level, game.Manager.LevelManager);
+        Assert.Equal(GameState.LOBBY, game.Manager.GameStateController.CurrentGameState);
+        Assert.Equal(LevelResult.NotDecided, level.Result);
+        Assert.True(game.Runtime.Clock.Time - opened < 1.0, "the level registered before the minimum overlay time");
+
+        game.Host.RunUntil(() => !loading.IsShown, 180);
+        Assert.True(loading.CloseStartedAt - opened >= 1.0 - 1e-6, $"the close began {loading.CloseStartedAt - opened:0.000} s after the open");
+        Assert.Contains("indexlevel 2", game.Host.LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
+    }
+
+    [Fact]
+    public void ASecondLoadUnloadsTheFirstAndHomeThenLoadUnloadsNothing()
+    {
+        game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        game.OpenFromLobby(LEVEL_NAME.LVL_EGG);
+        Assert.Equal(["load LVL_TOOTH", "unload LVL_TOOTH", "load LVL_EGG"], game.SceneEvents);
+
+        game.Manager.LoadHome();
+        game.Host.Step(2);
+        Assert.Null(game.LoadedLevel);
+        Assert.Null(game.Manager.LoadedLevelScene);
+        Assert.False(game.Manager.UiController!.UIInGameNormal_!.IsShown);
+
+        game.OpenFromLobby(LEVEL_NAME.LVL_KNEANING);
+        Assert.Equal(["load LVL_TOOTH", "unload LVL_TOOTH", "load LVL_EGG", "unload LVL_EGG", "load LVL_KNEANING"], game.SceneEvents);
+        Assert.Equal("LVL_KNEANING", game.LoadedLevel!.Key);
+    }
+
+    [Fact]
+    public void RequestsDuringALoadAreIgnoredSoLevelScenesNeverStack()
+    {
+        game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        game.Manager.LoadAddressbleLevel((int)LEVEL_NAME.LVL_EGG);
+        game.Manager.LoadAddressbleLevel((int)LEVEL_NAME.LVL_KNEANING);
+        game.Manager.LoadHome();
+        game.Host.Step(20);
+        game.Manager.LoadAddressbleLevel((int)LEVEL_NAME.LVL_MUSIC_BOX);
+        game.WaitForLevel(LEVEL_NAME.LVL_EGG);
+        game.Host.Advance(2);
+
+        Assert.Equal(["load LVL_TOOTH", "unload LVL_TOOTH", "load LVL_EGG"], game.SceneEvents);
+        Assert.Equal((int)LEVEL_NAME.LVL_EGG, game.Manager.levelNow);
+        Assert.Equal(3, game.Host.LogSink.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("ignored")));
+        Assert.Equal(0, game.Runtime.UnhandledCount);
+    }
+
+    [Fact]
+    public void AGameWithoutAScenePutsUpNoOverlayAndLoadsNothing()
+    {
+        game.Manager.LoadAddressbleLevel((int)LEVEL_NAME.LVL_BOMB);
+        game.Host.Advance(1.5);
+        Assert.False(game.Manager.IsLevelLoading);
+        Assert.False(game.Manager.UiController!.Loading!.IsShown);
+        Assert.Empty(game.SceneEvents);
+        Assert.Equal(0, game.Manager.levelNow);
+    }
+
+    [Fact]
+    public void GoingHomeFromAChallengeClosesItsBarAndClearsTheEndlessFlag()
+    {
+        game.Prefs.SetInt("STICK_BRIDGES_IN_ENDLESS_MODE", 1);
+        game.Manager.typeLevelPlay = TypeLevelPlay.CHALLENGE;
+        game.Manager.UiController!.UIInGameChallenge_!.Show(true, true);
+        game.Manager.LoadLevelBeginChallenge();
+        game.WaitForLevel(LEVEL_NAME.LVL_CUT_NGANG_1);
+
+        game.Manager.LoadHome();
+        game.Host.Step(2);
+        Assert.False(game.Manager.UiController.UIInGameChallenge_.IsShown);
+        Assert.Equal(0, game.Prefs.GetInt("STICK_BRIDGES_IN_ENDLESS_MODE"));
+        Assert.Null(game.LoadedLevel);
+        Assert.Contains("lobby music", SoundManager.Instance!.Requests);
+    }
+
+    [Fact]
+    public void EveryRegistrationReentersTheLobbyState()
+    {
+        var lobby = game.Manager.GameStateController.LobbyGameAction;
+        var seen = new List<string>();
+        lobby.Entered += () => seen.Add("entered");
+        lobby.Exited += () => seen.Add("exited");
+        game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        game.Manager.LoadLevelReplay();
+        game.WaitForLevel(LEVEL_NAME.LVL_TOOTH);
+        Assert.Equal(["entered", "exited", "entered"], seen);
+        Assert.Equal(2, game.Host.LogSink.Lines.Count(l => l.Message == "OnEnter Lobby"));
+        Assert.Equal(["load LVL_TOOTH", "unload LVL_TOOTH", "load LVL_TOOTH"], game.SceneEvents);
+    }
+
+    [Fact]
+    public void ARunningLevelAllocatesNothingPerFrame()
+    {
+        game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        game.Host.Advance(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Engine;
+using Engine.Diagnostics;
+using Engine.Testing;
+using Orvalen;
+
+namespace Game.Tests.framework.core;
+
+public sealed class SharedPiecesTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void WaitsAreSharedPerDurationRoundedToTwoDecimals()
+    {
+        Assert.Same(Yielders.Get(0.12f), Yielders.Get(0.125f));
+        Assert.Equal(0.12f, Yielders.Get(0.125f).Seconds);
+        Assert.Same(Yielders.Get(1), Yielders.Get(1));
+        Assert.Equal(0.4f, Yielders.Get(0.4f).Seconds);
+        Assert.NotSame(Yielders.Get(0.13f), Yielders.Get(0.12f));
+    }
+
+    [Fact]
+    public void APooledCopyComesBackActiveAtItsNewPlace()
+    {
+        new GameObject("storage").AddComponent<PrefabStorage>();
+        var template = new GameObject("Spark");
+        var copy = SimplePool.Spawn(template, true, new Vector3(1, 2, 0), 0f);
+        Assert.Same(PrefabStorage.Instance!.Transform, copy.Transform.Parent);
+
+        SimplePool.Despawn(copy);
+        SimplePool.Despawn(copy);
+        Assert.False(copy.ActiveSelf);
+        Assert.Equal(1, SimplePool.GetStackCount(template));
+
+        var again = SimplePool.Spawn(template, new Vector3(5, 6, 0), 0f, true);
+        Assert.Same(copy, again);
+        Assert.True(again.ActiveSelf);
+        Assert.Equal(new Vector3(5, 6, 0), again.Transform.Position);
+        Assert.Equal(0, SimplePool.GetStackCount(template));
+    }
+
+    [Fact]
+    public void DespawningAnObjectFromNoPoolDestroysIt()
+    {
+        var stray = new GameObject("stray");
+        SimplePool.Despawn(stray);
+        SimplePool.Despawn(null);
+        host.Step();
+        Assert.True(stray.IsDestroyed);
+    }
+
+    [Fact]
+    public void ACopyDestroyedWhileQueuedIsSkipped()
+    {
+        var template = new GameObject("Coin");
+        var copies = SimplePool.Preload(template, 5);
+        Assert.Equal(5, SimplePool.GetStackCount(template));
+        Assert.Equal(0, SimplePool.GetStackCount(new GameObject("never")));
+        GameObject.DestroyImmediate(copies[0]);
+        Assert.Same(copies[1], SimplePool.Spawn(template, true));
+    }
+
+    private sealed class Spark : Component
+    {
+        public int Id;
+    }
+
+    [Fact]
+    public void TypedSpawnsReturnTheCopysComponent()
+    {
+        var prefab = host.Runtime.Prefabs.Register("Spark", parent =>
+        {
+            var go = new GameObject("Spark", parent);
+            go.AddComponent<Spark>().Id = 7;
+            return go;
+        });
+        var template = prefab.Instantiate();
+        template.AddComponent<PoolTemplate>().Prefab = prefab;
+        var spark = SimplePool.Spawn(template.GetComponent<Spark>()!, new Vector3(3, 0, 0), 0f, false);
+        Assert.NotSame(template, spark.GameObject);
+        Assert.Equal(7, spark.Id);
+        Assert.False(spark.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void MaterialsAreCachedPerBaseMaterialNotPerName()
+    {
+        var a = new Material("Body");
+        var b = new Material("Body");
+        var cache = ExtraMaterialManager.Instance;
+        var red = cache.GetColorMat(a, Color.FromHex("#FF0000"), "_Color");
+        Assert.Same(red, cache.GetColorMat(a, Color.FromHex("#FF0000"), "_Color"));
+        Assert.NotSame(red, cache.GetColorMat(a, Color.FromHex("#00FF00"), "_Color"));
+        Assert.NotSame(red, cache.GetColorMat(b, Color.FromHex("#FF0000"), "_Color"));
+        Assert.Equal("Body", red.Name);
+        Assert.Equal(Color.FromHex("#FF0000"), red.GetColor("_Color"));
+        Assert.Equal(Color.White, a.GetColor("_Color"));
+
+        var texture = new object();
+        Assert.Same(cache.GetTextureMat(a, texture, "_MainTex"), cache.GetTextureMat(a, texture, "_MainTex"));
+        Assert.NotSame(cache.GetTextureMat(a, texture, "_MainTex"), cache.GetTextureMat(a, new object(), "_MainTex"));
+    }
+
+    [Fact]
+    public void ExtraStoragesAreRemovedWithAWarningEach()
+    {
+        var storages = Enumerable.Range(1, 4).Select(i => new GameObject("s" + i).AddComponent<PrefabStorage>()).ToList();
+        // The last to wake holds the instance; once it is gone the next read looks through the scenes.
+        GameObject.DestroyImmediate(storages[3].GameObject);
+
+        Assert.Same(storages[0], PrefabStorage.Instance);
+        Assert.True(storages[1].IsDestroyed);
+        Assert.True(storages[2].IsDestroyed);
+        Assert.Equal(2, host.LogSink.Lines.Count(l => l.Level == LogLevel.Warning && l.Message == "There shouldn't be more than one PrefabStorage!"));
+        Assert.Same(storages[0], PrefabStorage.Instance);
+    }
+
+    [Fact]
+    public void DestroyAllEmptiesTheStorage()
+    {
+        var storage = new GameObject("storage").AddComponent<PrefabStorage>();
+        var children = Enumerable.Range(0, 3).Select(i => new GameObject("c" + i, storage.Transform)).ToList();
+        storage.DestroyAll();
+        host.Step();
+        Assert.All(children, c => Assert.True(c.IsDestroyed));
+        Assert.False(storage.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(Orvalen.Utilities.TypeDestroy.Disable)]
+    [InlineData(Orvalen.Utilities.TypeDestroy.PutToPool)]
+    [InlineData(Orvalen.Utilities.TypeDestroy.Destroy)]
+    public void ASelfRemovingObjectGoesAfterItsTime(Orvalen.Utilities.TypeDestroy how)
+    {
+        var template = new GameObject("Puff");
+        var copy = SimplePool.Spawn(template, false);
+        var remover = copy.AddComponent<Orvalen.Utilities.AutoDestructor>();
+        remover.typeDestroy = how;
+        copy.SetActive(true);
+        host.Advance(1.4);
+        Assert.True(copy.ActiveSelf);
+        host.Advance(0.2);
+        Assert.Equal(how == Orvalen.Utilities.TypeDestroy.Destroy, copy.IsDestroyed);
+        Assert.False(!copy.IsDestroyed && copy.ActiveSelf);
+        Assert.Equal(how == Orvalen.Utilities.TypeDestroy.PutToPool ? 1 : 0, SimplePool.GetStackCount(template));
+    }
+
+    [Fact]
+    public void SpinnersAndBillboardsTurnAsTold()
+    {
+        var flat = new GameObject("flat").AddComponent<Orvalen.Utilities.Spinner>();
+        flat.rotationSpeed = new Vector3(0, 0, 90);
+        var solid = new GameObject("solid");
+        var pose = solid.AddComponent<Engine.ThreeD.Transform3D>();
+        solid.AddComponent<Orvalen.Utilities.Spinner>();
+        var cameraPose = new GameObject("camera").AddComponent<Engine.ThreeD.Transform3D>();
+        cameraPose.LocalEulerAngles = new Vector3(0, 45, 0);
+        var tag = new GameObject("tag");
+        var tagPose = tag.AddComponent<Engine.ThreeD.Transform3D>();
+        tag.AddComponent<Orvalen.Utilities.LookAtCamera>().cameraTransform = cameraPose;
+
+        host.Advance(0.5);
+        Assert.InRange(flat.Transform.LocalRotation, 44f, 46f);
+        Assert.InRange(pose.Forward.X, -0.9f, -0.83f);
+        Assert.True(Vector3.Distance(cameraPose.Forward, tagPose.Forward) < 1e-4f);
+    }
+}
