@@ -9,6 +9,8 @@ namespace Engine.Tests.UI;
 
 public sealed class UIDrawingTests : IDisposable
 {
+    private static readonly Vector2 Nowhere = new(540, 1900);
+
     private readonly HeadlessHost host = new();
     private readonly CollectingBackend backend = new();
 
@@ -72,8 +74,14 @@ public sealed class UIDrawingTests : IDisposable
         var graphics = gallery.Canvas.GetComponentsInChildren<Graphic>();
         var builds = graphics.Sum(g => g.MeshBuilds);
 
+        // The mouse wanders on and off a button meanwhile: hover routing and highlight fades are part of a static screen.
+        var play = ((RectTransform)gallery.Play.Transform).WorldRect.Center;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(300);
+        for (var i = 0; i < 300; i++)
+        {
+            host.Input.PointerPosition = (i / 20) % 2 == 0 ? play : Nowhere;
+            host.Step();
+        }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
