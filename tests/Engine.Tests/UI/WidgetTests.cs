@@ -75,6 +75,15 @@ public sealed class WidgetTests : IDisposable
         slider.Value = 5;
         Assert.Equal(400, fill.Rect.Width, 1);
         Assert.Equal(500, handle.WorldRect.Center.X, 1);
+
+        // Grabbing the handle off its centre does not jump: the value moves only as far as the finger.
+        seen.Clear();
+        ui.Host.PointerDown(new Vector2(520, 150));
+        Assert.Equal(5, slider.Value);
+        ui.Host.PointerMove(new Vector2(520 + 160, 150));
+        ui.Host.PointerUp();
+        Assert.Equal(7, slider.Value);
+        Assert.Equal([7f], seen);
     }
 
     [Fact]
