@@ -75,6 +75,7 @@ internal static class UICollector
                 var slot = state.MaskDepth;
                 Add(canvas, UIEntryKind.MaskBegin, graphic, state, mask!.ShowMaskGraphic);
                 var begin = canvas.Entries[^1];
+                begin.OuterMaskSlot = state.MaskSlot;
                 begin.MaskSlot = slot;
                 canvas.Entries[^1] = begin;
                 Add(canvas, UIEntryKind.Graphic, graphic, state, mask.ShowMaskGraphic);
@@ -108,6 +109,7 @@ internal static class UICollector
         HasMaskBounds = s.HasMaskBounds,
         MaskBounds = s.MaskBounds,
         MaskSlot = s.MaskSlot,
+        OuterMaskSlot = -1,
         ShowMaskGraphic = show,
     });
 

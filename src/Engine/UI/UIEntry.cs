@@ -25,8 +25,11 @@ internal struct UIEntry
     public bool HasMaskBounds;
     public Rect MaskBounds;
 
-    /// <summary>Sprite mask slot the graphic is drawn inside (-1: none).</summary>
+    /// <summary>Sprite mask slot the graphic is drawn inside (-1: none); for a mask's own entry, the slot it fills.</summary>
     public int MaskSlot;
+
+    /// <summary>For a mask's own entry: the slot of the mask around it, which its shape is cut by (-1: none).</summary>
+    public int OuterMaskSlot;
 
     /// <summary>For a mask: draw its own graphic as well as using it as a shape.</summary>
     public bool ShowMaskGraphic;

@@ -41,7 +41,10 @@ internal sealed class UIRenderer
                     }
                     context.Flush();
                     backend.BeginMask(e.MaskSlot);
-                    g.Submit(context, new DrawState(null, null, -1, SpriteMaskInteraction.None, e.HasClip, e.Clip), 1f);
+                    // A mask inside a mask is cut by the outer one, so the inner shape shows only where both do.
+                    var outer = e.OuterMaskSlot;
+                    var shape = new DrawState(null, null, outer, outer >= 0 ? SpriteMaskInteraction.VisibleInsideMask : SpriteMaskInteraction.None, e.HasClip, e.Clip);
+                    g.Submit(context, shape, 1f);
                     context.Flush();
                     backend.EndMask();
                     continue;

@@ -40,6 +40,11 @@ public sealed class UIDrawingTests : IDisposable
         round.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
         var inside = UIFixture.Place(round, "Inside", new Rect(0, 0, 200, 200));
         UIFixture.Add<TestBox>(inside).Color = Color.Yellow;
+        var innerMask = UIFixture.Place(round, "InnerMask", new Rect(50, 50, 100, 100));
+        UIFixture.Add<TestBox>(innerMask).Color = Color.Gray;
+        innerMask.GameObject.AddComponent<Mask>();
+        var deepest = UIFixture.Place(innerMask, "Deepest", new Rect(0, 0, 100, 100));
+        UIFixture.Add<TestBox>(deepest).Color = Color.Black;
         host.Step();
 
         var calls = backend.Calls;
@@ -56,6 +61,14 @@ public sealed class UIDrawingTests : IDisposable
         Assert.Equal(calls[maskAt].Count, yellow.State.MaskSlot);
         // The mask's own picture only cuts: it is drawn inside the mask pass and nowhere else.
         Assert.Equal(1, quads.Count(c => c.State.Texture != null));
+
+        // A mask inside it fills the next slot with its shape cut by the outer mask, and cuts its own children.
+        var innerAt = calls.FindLastIndex(c => c.Kind == "begin-mask");
+        Assert.Equal(calls[maskAt].Count + 1, calls[innerAt].Count);
+        var innerShape = calls[innerAt + 1];
+        Assert.Equal(Color.Gray, innerShape.Color);
+        Assert.Equal(calls[maskAt].Count, innerShape.State.MaskSlot);
+        Assert.Equal(calls[innerAt].Count, quads.Single(c => c.Color == Color.Black).State.MaskSlot);
 
         // The higher canvas is drawn last, whatever order the canvases were made in.
         Assert.Equal(Color.Red, quads[^1].Color);
