@@ -54,6 +54,7 @@ internal static class Program
         {
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfter,
+            MicFile = options.MicFile,
         });
         return host.Run(prefs, dataFolder, [fileLog, new ConsoleLogSink { MinimumLevel = LogLevel.Warning }], Boot);
     }

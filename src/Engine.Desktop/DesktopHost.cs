@@ -1,3 +1,4 @@
+using Engine.Desktop.Audio;
 using Engine.Desktop.Drawing;
 using Engine.Desktop.ThreeD;
 using Engine.Diagnostics;
@@ -15,6 +16,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions options;
     private RaylibDrawBackend? backend;
     private Raylib3DRenderer? renderer3D;
+    private DesktopAudioSession? audio;
     private bool windowOpen;
     private bool minimised;
     private bool focused = true;
@@ -50,6 +52,7 @@ public sealed class DesktopHost : IDisposable
         Runtime = runtime;
         renderer3D = new Raylib3DRenderer(CurrentLetterbox);
         Engine.ThreeD.World3D.For(runtime).Renderer = renderer3D;
+        audio = DesktopAudio.Start(runtime, options.MicFile);
         runtime.Log.Info($"Window {options.Width}x{options.Height} opened");
         boot(runtime);
 
@@ -107,6 +110,9 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        // Sound stops before the objects that feed it go away.
+        audio?.Dispose();
+        audio = null;
         Runtime?.Dispose();
         Runtime = null;
         renderer3D?.Dispose();

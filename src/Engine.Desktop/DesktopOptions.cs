@@ -9,4 +9,7 @@ public sealed class DesktopOptions
     /// <summary>Write a PNG of the window here after <see cref="ScreenshotAfterSeconds"/>, then quit.</summary>
     public string? ScreenshotPath { get; init; }
     public double ScreenshotAfterSeconds { get; init; } = 3;
+
+    /// <summary>A WAV file to loop as the microphone when there is no input device.</summary>
+    public string? MicFile { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine;
+using Engine.Audio.Capture;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.Storage;
@@ -158,6 +159,25 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public void Back() => PressKey(Key.Escape);
+
+    // ---- microphone ----
+
+    /// <summary>
+    /// The microphone as a test drives it: a steady voice at this loudness (0..1; 0 is silence).
+    /// The first call swaps a fed source in for whatever microphone the runtime had (ending any
+    /// recording), so make it before the game starts listening; later calls only change the level.
+    /// </summary>
+    public void SetLoudness(float loudness)
+    {
+        var rt = Runtime;
+        var mic = rt.GetOrAddSystem(() => new MicrophoneSystem(rt));
+        if (mic.Source is not FeedMicrophoneSource feed)
+        {
+            feed = new FeedMicrophoneSource();
+            mic.UseSource(feed);
+        }
+        feed.Loudness = loudness;
+    }
 
     // ---- scenes ----
 

@@ -1,0 +1,39 @@
+using Engine.Audio;
+using SoundFlow.Abstracts;
+using SoundFlow.Structs;
+
+namespace Engine.Desktop.Audio;
+
+/// <summary>The one SoundFlow component in the graph: it asks the engine's mixer for every block the device wants.</summary>
+internal sealed class MixerFeedComponent : SoundComponent
+{
+    private readonly IAudioRenderer renderer;
+    private long pulls;
+    private long failures;
+
+    public MixerFeedComponent(AudioEngine engine, AudioFormat format, IAudioRenderer renderer)
+        : base(engine, format)
+    {
+        this.renderer = renderer;
+    }
+
+    public override string Name { get; set; } = "Orvalen mixer";
+
+    public long Pulls => Interlocked.Read(ref pulls);
+    public long Failures => Interlocked.Read(ref failures);
+
+    protected override void GenerateAudio(Span<float> buffer, int channels)
+    {
+        Interlocked.Increment(ref pulls);
+        try
+        {
+            renderer.Render(buffer, channels);
+        }
+        catch (Exception)
+        {
+            // Never let an exception unwind into the device's native thread; play silence instead.
+            buffer.Clear();
+            Interlocked.Increment(ref failures);
+        }
+    }
+}

@@ -1,0 +1,96 @@
+namespace Engine.Audio.Capture;
+
+/// <summary>Owns the microphone source chosen at start and the recordings made from it.</summary>
+public sealed class MicrophoneSystem : IFrameSystem, IDisposable
+{
+    private readonly Runtime runtime;
+    private MicrophoneRecording? recording;
+
+    public MicrophoneSystem(Runtime runtime, IMicrophoneSource? source = null)
+    {
+        this.runtime = runtime;
+        Source = source ?? new NoMicrophoneSource();
+    }
+
+    public static MicrophoneSystem Current
+    {
+        get
+        {
+            var rt = Runtime.Current;
+            return rt.GetOrAddSystem(() => new MicrophoneSystem(rt));
+        }
+    }
+
+    public IMicrophoneSource Source { get; private set; }
+
+    public int FrameOrder => -100;
+
+    /// <summary>Replaces the source (the desktop does this at start); any recording ends.</summary>
+    public void UseSource(IMicrophoneSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        End();
+        Source.Dispose();
+        Source = source;
+        runtime.Log.Info($"Microphone: {source.Description}");
+    }
+
+    public IReadOnlyList<MicrophoneDevice> Devices => Source.Devices;
+
+    public AudioClip? Start(string? deviceName, bool loop, int lengthSeconds, int frequency)
+    {
+        var devices = Source.Devices;
+        if (devices.Count == 0) return null;
+        var device = ResolveDevice(deviceName);
+        if (device == null)
+        {
+            runtime.Log.Warn($"No microphone named '{deviceName}'");
+            return null;
+        }
+        if (lengthSeconds < 1) throw new ArgumentOutOfRangeException(nameof(lengthSeconds), "Record at least one second");
+        End();
+        var clip = AudioClip.Create("Microphone", lengthSeconds * frequency, 1, frequency);
+        recording = new MicrophoneRecording(device, clip, loop);
+        Source.Start(device, frequency, recording);
+        return clip;
+    }
+
+    public void End(string? deviceName = null)
+    {
+        if (recording == null) return;
+        if (deviceName != null && ResolveDevice(deviceName) != recording.Device) return;
+        Source.Stop();
+        recording = null;
+    }
+
+    public bool IsRecording(string? deviceName = null) =>
+        recording != null && !recording.Finished && (deviceName == null || ResolveDevice(deviceName) == recording.Device);
+
+    public int GetPosition(string? deviceName = null) =>
+        recording != null && (deviceName == null || ResolveDevice(deviceName) == recording.Device) ? recording.Position : 0;
+
+    private string? ResolveDevice(string? name)
+    {
+        var devices = Source.Devices;
+        if (string.IsNullOrEmpty(name))
+        {
+            foreach (var d in devices)
+                if (d.IsDefault) return d.Name;
+            return devices.Count > 0 ? devices[0].Name : null;
+        }
+        foreach (var d in devices)
+            if (d.Name == name) return d.Name;
+        return null;
+    }
+
+    public void FrameUpdate()
+    {
+        if (recording != null && Source is IFrameDrivenMicrophoneSource driven) driven.AdvanceFrame(runtime.Clock.UnscaledDeltaTime);
+    }
+
+    public void Dispose()
+    {
+        End();
+        Source.Dispose();
+    }
+}

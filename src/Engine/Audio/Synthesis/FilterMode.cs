@@ -1,0 +1,9 @@
+namespace Engine.Audio.Synthesis;
+
+public enum FilterMode
+{
+    LowPass,
+    HighPass,
+    BandPass,
+    Notch,
+}

@@ -1,0 +1,10 @@
+namespace Engine.Audio.Synthesis;
+
+public enum Vowel
+{
+    A,
+    E,
+    I,
+    O,
+    U,
+}

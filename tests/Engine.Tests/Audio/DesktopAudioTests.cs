@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using Engine.Audio;
+using Engine.Audio.Capture;
+using Engine.Desktop.Audio;
+using Engine.Diagnostics;
+using Engine.Testing;
+
+namespace Engine.Tests.Audio;
+
+public class DesktopAudioTests
+{
+    [Fact]
+    public void StartsWithoutSoundCardOrMicrophoneAndKeepsTimeThroughAStalledFrame()
+    {
+        using var host = new HeadlessHost();
+        using var session = DesktopAudio.Start(host.Runtime);
+        var audio = host.Runtime.GetSystem<AudioSystem>()!;
+
+        Assert.DoesNotContain(host.LogSink.Lines, e => e.Level >= LogLevel.Warning);
+        Assert.Single(host.LogSink.Lines, e => e.Level == LogLevel.Info && e.Message.StartsWith("Sound:"));
+        Assert.Single(host.LogSink.Lines, e => e.Level == LogLevel.Info && e.Message.StartsWith("Microphone:"));
+        var latency = audio.Output.LatencySeconds + (double)audio.Output.SchedulingLeadFrames / audio.SampleRate;
+        Assert.True(latency < 0.050, $"latency {latency * 1000} ms");
+
+        // A frame that takes 250 ms: the output keeps pulling the mixer on its own thread.
+        host.Step(2);
+        var before = audio.Mixer.RenderedFrames;
+        var clock = Stopwatch.StartNew();
+        Thread.Sleep(250);
+        var rendered = audio.Mixer.RenderedFrames - before;
+        var expected = clock.Elapsed.TotalSeconds * audio.SampleRate;
+        Assert.InRange(rendered, expected * 0.8, expected * 1.3);
+        Assert.Equal(0, audio.Output.Underruns);
+
+        // Sound plays (into nothing) and ends on time, so games that wait for a clip's end go on.
+        var go = new GameObject("Player");
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = AudioClip.Create("beep", 4410, 1, 44100);
+        source.Play();
+        host.Step();
+        Assert.True(source.IsPlaying);
+        Thread.Sleep(200);
+        host.Step();
+        Assert.False(source.IsPlaying);
+    }
+}

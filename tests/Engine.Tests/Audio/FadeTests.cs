@@ -1,0 +1,70 @@
+using Engine.Audio;
+
+namespace Engine.Tests.Audio;
+
+public class FadeTests
+{
+    [Fact]
+    public void FadeOnGameTimeFollowsTheFramesAndEndsAtTheTarget()
+    {
+        using var rig = new AudioRig(followGameTime: true);
+        var source = rig.Source(AudioRig.Constant(44100, 0.5f), loop: true);
+        source.Play();
+        var completed = 0;
+        source.FadeTo(0f, 1f, onComplete: () => completed++);
+
+        rig.Host.Advance(0.5);
+        Assert.InRange(source.Volume, 0.45f, 0.55f);
+        rig.Host.Advance(0.6);
+        Assert.Equal(0f, source.Volume);
+        Assert.False(source.IsFading);
+        Assert.Equal(1, completed);
+        Assert.True(source.IsPlaying);
+        var heard = rig.Output.Render(100);
+        Assert.Equal(0f, heard[^1]);
+    }
+
+    [Fact]
+    public void GameTimeFadeWaitsWhileTimeIsStoppedAndRealTimeFadeDoesNot()
+    {
+        using var rig = new AudioRig(followGameTime: true);
+        var onGame = rig.Source(AudioRig.Constant(44100, 0.5f), loop: true);
+        var onReal = rig.Source(AudioRig.Constant(44100, 0.5f), loop: true);
+        onGame.Play();
+        onReal.Play();
+        rig.Host.Runtime.Clock.TimeScale = 0f;
+        onGame.FadeTo(0.2f, 0.5f);
+        onReal.FadeTo(0.2f, 0.5f, unscaledTime: true);
+
+        rig.Host.Advance(1.0);
+        Assert.Equal(1f, onGame.Volume);
+        Assert.Equal(0.2f, onReal.Volume, 5);
+    }
+
+    [Fact]
+    public void FadeOutAndStopStopsAndLeavesTheVolumeForTheNextPlay()
+    {
+        using var rig = new AudioRig(followGameTime: true);
+        var source = rig.Source(AudioRig.Constant(44100, 0.5f), loop: true);
+        source.Volume = 0.7f;
+        source.Play();
+        source.FadeOutAndStop(0.25f);
+        rig.Host.Advance(0.3);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0.7f, source.Volume);
+    }
+
+    [Fact]
+    public void SettingTheVolumeCancelsAFade()
+    {
+        using var rig = new AudioRig(followGameTime: true);
+        var source = rig.Source(AudioRig.Constant(44100, 0.5f), loop: true);
+        source.Play();
+        source.FadeTo(0f, 1f);
+        rig.Host.Advance(0.2);
+        source.Volume = 0.9f;
+        rig.Host.Advance(1.0);
+        Assert.Equal(0.9f, source.Volume);
+        Assert.False(source.IsFading);
+    }
+}

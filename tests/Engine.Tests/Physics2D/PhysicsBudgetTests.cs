@@ -1,0 +1,48 @@
+using Engine.Physics2D;
+
+namespace Engine.Tests.Physics;
+
+public sealed class PhysicsBudgetTests : IDisposable
+{
+    private readonly PhysicsScene scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void ThreeHundredBodiesSettleWithoutAllocatingInSteadyState()
+    {
+        var bodies = SettlingPile.Build();
+        var stirrer = SettlingPile.Stirrer();
+        var stirrerLog = stirrer.GameObject.AddComponent<ContactRecorder>();
+        // Warm-up: the pile settles and every list and pool reaches the size it needs.
+        scene.Step(1500);
+
+        var (enters, exits) = (stirrerLog.Enters, stirrerLog.Exits);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var callsBefore = SettlingPile.CountingHandler.Calls;
+        scene.Step(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(SettlingPile.CountingHandler.Calls > callsBefore, "contact calls were delivered");
+        Assert.True(stirrerLog.Enters - enters > 20 && stirrerLog.Exits - exits > 20, $"contacts kept changing: {stirrerLog.Enters - enters} enters, {stirrerLog.Exits - exits} exits");
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over 300 steps");
+        Assert.All(bodies, b => Assert.InRange(b.Position.Y, 0f, 12f));
+    }
+
+    [Fact]
+    public void OneStepOfTheSettlingPileStaysWithinBudget()
+    {
+        SettlingPile.Build();
+        scene.Step(200);
+        // CPU time of this thread, best of several windows: test assemblies run side by side and the
+        // machine may be shared, and neither should decide the physics' own cost.
+        var best = double.MaxValue;
+        for (var window = 0; window < 8; window++)
+        {
+            var start = ThreadCpuClock.NowMilliseconds();
+            scene.Step(25);
+            best = Math.Min(best, (ThreadCpuClock.NowMilliseconds() - start) / 25);
+        }
+        Assert.True(best < 2.0, $"{best:F3} ms of CPU per step");
+    }
+}
