@@ -42,6 +42,9 @@ public sealed class Canvas : Behaviour
 
     private UISystem? System { get; set; }
 
+    /// <summary>Lays out and orders every canvas now (for code that reads rects right after building).</summary>
+    public static void ForceUpdateCanvases() => UISystem.For(Runtime.Current).Refresh();
+
     /// <summary>Creates a root canvas (with a scaler) ready for widgets.</summary>
     public static Canvas Create(string name = "Canvas", int sortingOrder = 0)
     {

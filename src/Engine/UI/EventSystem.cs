@@ -41,6 +41,10 @@ public sealed class EventSystem : IPointerLayer
 
     public bool IsOver(Vector2 screenPosition) => RaycastTop(screenPosition) != null;
 
+    /// <summary>Is the mouse (or the first touch) over a UI element that takes pointers.</summary>
+    public bool IsPointerOverGameObject() =>
+        IsOver(Runtime.Current.Input.TouchCount > 0 ? Runtime.Current.Input.GetTouch(0).Position : Runtime.Current.Input.MousePosition);
+
     public void Hover(Vector2 mousePosition, float wheel)
     {
         // The first call of the input step: bring layout and drawing order up to date once for the dispatch.

@@ -145,6 +145,7 @@ public sealed class PointerRoutingTests : IDisposable
         // The card itself has no graphic, so a press next to the icon goes to the world.
         ui.Host.Tap(new Vector2(400, 400));
         Assert.Equal(1, world.Presses);
+        Assert.False(EventSystem.Current.IsPointerOverGameObject());
         Assert.True(Engine.Input.IsPointerOverUI(new Vector2(200, 200)));
         Assert.False(Engine.Input.IsPointerOverUI(new Vector2(400, 400)));
     }

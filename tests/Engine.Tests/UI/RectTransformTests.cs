@@ -94,6 +94,21 @@ public sealed class RectTransformTests : IDisposable
     }
 
     [Fact]
+    public void AChildCanBePlacedOnAScreenPointWhateverItsAnchorsAndTheParentsScale()
+    {
+        var parent = Parent();
+        parent.LocalScale = new Vector3(2, 2, 1);
+        var child = UIFixture.Place(parent, "Marker", new Rect(0, 0, 20, 20));
+        child.SetAnchors(new Vector2(0.3f, 0.7f), new Vector2(0.3f, 0.7f));
+        child.Pivot = new Vector2(0.5f, 0.5f);
+        var target = new Vector2(640, 555);
+        child.AnchoredPosition = RectTransformUtility.ScreenPointToAnchoredPosition(child, target);
+        Assert.Equal(target, child.WorldRect.Center, Near);
+        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(child, target + new Vector2(19, -19)));
+        Assert.False(RectTransformUtility.RectangleContainsScreenPoint(child, target + new Vector2(21, 0)));
+    }
+
+    [Fact]
     public void TheRootCanvasCoversTheReferenceScreen()
     {
         ui.Host.Step();
