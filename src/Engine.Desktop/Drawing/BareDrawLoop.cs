@@ -30,7 +30,7 @@ internal sealed class BareDrawLoop : IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginScissorMode((int)box.OffsetX, (int)box.OffsetY, (int)MathF.Ceiling(box.ViewWidth), (int)MathF.Ceiling(box.ViewHeight));
         Raylib.BeginMode2D(new Camera2D(new System.Numerics.Vector2(box.OffsetX, box.OffsetY), System.Numerics.Vector2.Zero, 0f, box.Scale));
-        Raylib.DrawRectangle(0, 0, (int)Letterbox.LogicalWidth, (int)Letterbox.LogicalHeight, new RlColor(40, 30, 90, 255));
+        Raylib.ClearBackground(new RlColor(40, 30, 90, 255));
         const float h = Letterbox.LogicalHeight;
         for (var i = 0; i < quads.Length; i++)
         {

@@ -57,7 +57,8 @@ internal sealed unsafe class RaylibDrawBackend : IDrawBackend, ITextCoverageSour
         // Flipped sprites turn their quads over; nothing in 2D should be culled for that.
         Rlgl.DisableBackfaceCulling();
         BeginScreen();
-        Raylib.DrawRectangle(0, 0, (int)Letterbox.LogicalWidth, (int)Letterbox.LogicalHeight, ToRl(clear));
+        // A clear under the letterbox scissor fills only the canvas: far cheaper than a quad.
+        Raylib.ClearBackground(ToRl(clear));
     }
 
     public void EndFrame()
@@ -91,6 +92,15 @@ internal sealed unsafe class RaylibDrawBackend : IDrawBackend, ITextCoverageSour
         ResetShader();
         ApplyClip(false, default);
         Raylib.DrawRectangleRec(ToRl(rect), ToRl(color));
+    }
+
+    public void ClearRect(Rect rect, Engine.Color color)
+    {
+        ResetShader();
+        ApplyClip(true, rect);
+        // A clear happens at once, but quads wait in raylib's batch: send them first.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(ToRl(color));
     }
 
     public void FillRoundedRect(Rect rect, float radius, Engine.Color color)

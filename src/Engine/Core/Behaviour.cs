@@ -19,14 +19,14 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (IsDestroyed || !IsAwake || !GameObject.ActiveInHierarchy) return;
+            if (IsDestroyed || !HasWoken || !GameObject.ActiveInHierarchy) return;
             if (value) GameObject.Runtime.Lifecycle.Enable(this);
             else GameObject.Runtime.Lifecycle.Disable(this);
         }
     }
 
     /// <summary>Enabled, awake and on an object that is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => enabled && IsAwake && !IsDestroyed && GameObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => enabled && HasWoken && !IsDestroyed && GameObject.ActiveInHierarchy;
 
     internal bool IsStarted { get; set; }
 

@@ -12,7 +12,7 @@ public abstract class Component
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>True once the wake call has run.</summary>
-    internal bool IsAwake { get; set; }
+    internal bool HasWoken { get; set; }
 
     internal GameObject? Owner => gameObject;
 

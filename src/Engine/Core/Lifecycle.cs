@@ -57,8 +57,8 @@ internal sealed class Lifecycle
 
     private void Wake(Component c)
     {
-        if (c.IsAwake || c.IsDestroyed) return;
-        c.IsAwake = true;
+        if (c.HasWoken || c.IsDestroyed) return;
+        c.HasWoken = true;
         try
         {
             c.InternalAwake();
@@ -78,7 +78,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.IsAwake)
+            if (!c.HasWoken)
             {
                 if (wakeBatchDepth > 0) pendingWake.Add(c);
                 else Wake(c);
@@ -288,7 +288,7 @@ internal sealed class Lifecycle
             if (b.IsLive) Disable(b);
             runtime.Routines.StopAll(b);
             runtime.Routines.CancelDelays(b);
-            if (b.IsAwake)
+            if (b.HasWoken)
             {
                 try { b.CallOnDestroy(); }
                 catch (Exception ex) { Report(ex, b, "OnDestroy"); }

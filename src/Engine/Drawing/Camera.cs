@@ -49,6 +49,9 @@ public sealed class Camera : Behaviour
         return (screen - (canvas / 2f)) / pointsPerUnit;
     }
 
+    /// <summary><see cref="MainScreenToWorld"/> as one shared delegate.</summary>
+    public static readonly Func<Vector2, Vector2> ScreenToWorldThroughMain = MainScreenToWorld;
+
     public static IReadOnlyList<Camera> AllCameras => Runtime.HasCurrent ? (IReadOnlyList<Camera>?)Runtime.Current.GetSystem<RenderSystem>()?.Cameras ?? [] : [];
 
     /// <summary>Size of what it draws into: the canvas, or the target texture.</summary>

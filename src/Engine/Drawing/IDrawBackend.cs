@@ -30,6 +30,9 @@ public interface IDrawBackend
     /// <summary>The font text is laid out and drawn with when none is chosen.</summary>
     Font DefaultFont => Font.Fallback;
 
+    /// <summary>Replaces everything in a rectangle with a colour (a camera's background); no blending.</summary>
+    void ClearRect(Rect rect, Color color) => FillRect(rect, color);
+
     /// <summary>Textured quads sharing one state; the texture is uploaded on first use.</summary>
     void DrawQuads(in DrawState state, ReadOnlySpan<Quad> quads) { }
 

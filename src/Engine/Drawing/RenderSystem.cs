@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Physics2D;
 
 namespace Engine.Drawing;
 
@@ -22,7 +23,13 @@ public sealed class RenderSystem : IDrawSystem
     private int layersVersion = -1;
     private bool warnedMaskSlots;
 
-    public RenderSystem(Runtime runtime) => this.runtime = runtime;
+    public RenderSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        // Taps on world colliders land where the main camera shows them (and on the canvas camera
+        // when no camera is on, which is also what physics assumes without us).
+        WorldPointer.ScreenToWorld = Camera.ScreenToWorldThroughMain;
+    }
 
     public static RenderSystem For(Runtime runtime) => runtime.GetOrAddSystem(() => new RenderSystem(runtime));
 
@@ -147,7 +154,7 @@ public sealed class RenderSystem : IDrawSystem
         }
         else if (camera.ClearFlags == CameraClearFlags.SolidColor)
         {
-            backend.FillRect(camera.PixelRect, camera.BackgroundColor);
+            backend.ClearRect(camera.PixelRect, camera.BackgroundColor);
         }
 
         var view = camera.VisibleWorldRect;

@@ -190,7 +190,7 @@ public sealed class Rigidbody2D : Behaviour
     }
 
     /// <summary>False while the body sleeps (at rest, skipped by the solver until something touches it).</summary>
-    public new bool IsAwake => Body is { Awake: true };
+    public bool IsAwake => Body is { Awake: true };
     public bool IsSleeping => Body is { Awake: false };
 
     public void WakeUp()

@@ -85,12 +85,12 @@ public sealed class CameraTests : IDisposable
         framework.BackgroundColor = Color.Blue;
         framework.Depth = 0;
         host.Step();
-        Assert.Equal(new[] { Color.Blue, Color.Red }, backend.Calls.Where(c => c.Kind == "rect").Select(c => c.Color));
+        Assert.Equal(new[] { Color.Blue, Color.Red }, backend.Calls.Where(c => c.Kind == "clear").Select(c => c.Color));
 
         framework.Enabled = false;
         game.Depth = -5;
         host.Step();
-        Assert.Equal(new[] { Color.Red }, backend.Calls.Where(c => c.Kind == "rect").Select(c => c.Color));
+        Assert.Equal(new[] { Color.Red }, backend.Calls.Where(c => c.Kind == "clear").Select(c => c.Color));
     }
 
     [Fact]
@@ -117,5 +117,28 @@ public sealed class CameraTests : IDisposable
         var cam = MakeCamera(new Vector2(10, 20), 2);
         Assert.Equal(cam.ScreenToWorldPoint(new Vector2(100, 200)), Camera.MainScreenToWorld(new Vector2(100, 200)));
         Assert.Equal(new Vector2(10, 22), Camera.MainScreenToWorld(new Vector2(540, 1920)));
+    }
+
+    private sealed class PressRecorder : Behaviour, Engine.Physics2D.IMouseDown2D
+    {
+        public int Presses;
+        public void OnMouseDown() => Presses++;
+    }
+
+    [Fact]
+    public void TapsReachWorldCollidersThroughTheMainCamera()
+    {
+        var target = new GameObject("target");
+        target.Transform.Position = new Vector3(10, 20, 0);
+        target.AddComponent<Engine.Physics2D.CircleCollider2D>().Radius = 0.5f;
+        var presses = target.AddComponent<PressRecorder>();
+        MakeCamera(new Vector2(10, 20), 2);
+        host.Step();
+
+        // The camera puts (10, 20) at the canvas centre; 480 points per unit, so 400 points is off it.
+        host.Tap(new Vector2(540 + 400, 960));
+        Assert.Equal(0, presses.Presses);
+        host.Tap(new Vector2(540 + 200, 960));
+        Assert.Equal(1, presses.Presses);
     }
 }

@@ -31,6 +31,7 @@ internal sealed class CollectingBackend : IDrawBackend
 
     public void EndFrame() { }
     public void FillRect(Rect rect, Color color) => Add(new Call("rect", default, 1, rect, color, ""));
+    public void ClearRect(Rect rect, Color color) => Add(new Call("clear", default, 1, rect, color, ""));
     public void FillRoundedRect(Rect rect, float radius, Color color) => Add(new Call("rounded", default, 1, rect, color, ""));
     public void FillCircle(Vector2 center, float radius, Color color) => Add(new Call("circle", default, 1, default, color, ""));
     public void DrawText(string text, Vector2 position, float size, Color color) => Add(new Call("text", default, 1, default, color, text));

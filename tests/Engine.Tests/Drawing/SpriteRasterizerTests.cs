@@ -61,6 +61,20 @@ public sealed class SpriteRasterizerTests
     }
 
     [Fact]
+    public void EachCornerTakesItsOwnRadius()
+    {
+        // Only the top corners are rounded (a tab): the bottom corners stay square.
+        var tab = new CornerRectShape(new Rect(0, 0, 100, 60), new Vector4(0, 0, 30, 30));
+        var t = SpriteRasterizer.Rasterize(new SpriteRecipe(100, 60).Fill(tab, Color.White));
+        Assert.Equal(1f, t.GetPixel(0, 59).A);
+        Assert.Equal(1f, t.GetPixel(99, 59).A);
+        Assert.Equal(0f, t.GetPixel(1, 1).A);
+        Assert.Equal(0f, t.GetPixel(98, 1).A);
+        var expected = (100 * 60) - (2 * (1 - (Math.PI / 4)) * 30 * 30);
+        Assert.InRange(CoveredArea(t, 1), expected * 0.99, expected * 1.01);
+    }
+
+    [Fact]
     public void ConcavePolygonLeavesItsNotchEmpty()
     {
         // A "U": the notch between the arms is outside the shape.

@@ -26,6 +26,21 @@ public sealed record RoundedRectShape(Rect Rect, float Radius) : RecipeShape
     public override Rect Bounds => Rect;
 }
 
+/// <summary>A rectangle with its own radius per corner: X bottom-left, Y bottom-right, Z top-right, W top-left.</summary>
+public sealed record CornerRectShape(Rect Rect, Vector4 Radii) : RecipeShape
+{
+    public override float Distance(Vector2 p)
+    {
+        var d = p - Rect.Center;
+        var r = d.X >= 0 ? (d.Y >= 0 ? Radii.Z : Radii.Y) : (d.Y >= 0 ? Radii.W : Radii.X);
+        r = Math.Clamp(r, 0, MathF.Min(Rect.Width, Rect.Height) / 2f);
+        var q = Vector2.Abs(d) - (Rect.Size / 2f) + new Vector2(r);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
+    }
+
+    public override Rect Bounds => Rect;
+}
+
 public sealed record CircleShape(Vector2 Center, float Radius) : RecipeShape
 {
     public override float Distance(Vector2 p) => Vector2.Distance(p, Center) - Radius;
