@@ -56,18 +56,24 @@ internal sealed unsafe class Raylib3DRenderer : IRenderer3D, IDisposable
         Rlgl.DrawRenderBatchActive();
         var sx = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
         var sy = Raylib.GetRenderHeight() / (float)Math.Max(1, Raylib.GetScreenHeight());
-        Raylib.DrawRectangle((int)box.OffsetX, (int)box.OffsetY, (int)MathF.Ceiling(box.ViewWidth), (int)MathF.Ceiling(box.ViewHeight), ToRl(camera.SkyColor));
+        // The camera's viewport inside the canvas, in window points (y down).
+        var vp = camera.Viewport;
+        var left = box.OffsetX + (vp.X * box.ViewWidth);
+        var top = box.OffsetY + ((1 - vp.YMax) * box.ViewHeight);
+        var width = vp.Width * box.ViewWidth;
+        var height = vp.Height * box.ViewHeight;
+        Raylib.DrawRectangle((int)left, (int)top, (int)MathF.Ceiling(width), (int)MathF.Ceiling(height), ToRl(camera.SkyColor));
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport((int)(box.OffsetX * sx), (int)((Raylib.GetScreenHeight() - box.OffsetY - box.ViewHeight) * sy), (int)(box.ViewWidth * sx), (int)(box.ViewHeight * sy));
+        Rlgl.Viewport((int)(left * sx), (int)((Raylib.GetScreenHeight() - top - height) * sy), (int)(width * sx), (int)(height * sy));
 
         var cam = new RlCamera3D(pose.Position, camera.Target, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective);
         Raylib.BeginMode3D(cam);
         // BeginMode3D sizes the projection for the whole window; the canvas has its own aspect.
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        var top = camera.Near * MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
-        var right = top * (box.ViewWidth / box.ViewHeight);
-        Rlgl.Frustum(-right, right, -top, top, camera.Near, camera.Far);
+        var halfHeight = camera.Near * MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad);
+        var halfWidth = halfHeight * (width / height);
+        Rlgl.Frustum(-halfWidth, halfWidth, -halfHeight, halfHeight, camera.Near, camera.Far);
         Rlgl.MatrixMode(MatrixMode.ModelView);
 
         var viewPos = pose.Position;

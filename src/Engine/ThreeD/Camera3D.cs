@@ -16,6 +16,9 @@ public sealed class Camera3D : Behaviour
     public float FogStart { get; set; } = 30f;
     public float FogEnd { get; set; } = 120f;
 
+    /// <summary>The part of the screen drawn into, in viewport units (0..1, origin bottom-left).</summary>
+    public Rect Viewport { get; set; } = new(0, 0, 1, 1);
+
     /// <summary>Drawn lowest first when several cameras are enabled.</summary>
     public int Depth { get; set; }
 
@@ -58,18 +61,24 @@ public sealed class Camera3D : Behaviour
     /// <summary>Where a world point lands on the 1080 x 1920 logical screen (y up); z &lt; 0 is behind the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world, float width = 1080, float height = 1920)
     {
-        var clip = Vector4.Transform(new Vector4(world, 1), View * Projection(width / height));
+        var area = PixelRect(width, height);
+        var clip = Vector4.Transform(new Vector4(world, 1), View * Projection(area.Width / area.Height));
         if (MathF.Abs(clip.W) < 1e-6f) return new Vector3(float.NaN, float.NaN, -1);
         var ndc = new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
-        return new Vector3((ndc.X + 1) * 0.5f * width, (ndc.Y + 1) * 0.5f * height, clip.W);
+        return new Vector3(area.X + ((ndc.X + 1) * 0.5f * area.Width), area.Y + ((ndc.Y + 1) * 0.5f * area.Height), clip.W);
     }
+
+    /// <summary>The viewport in screen points.</summary>
+    public Rect PixelRect(float width = 1080, float height = 1920) =>
+        new(Viewport.X * width, Viewport.Y * height, Viewport.Width * width, Viewport.Height * height);
 
     /// <summary>The ray from the camera through a logical screen point.</summary>
     public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screen, float width = 1080, float height = 1920)
     {
-        Matrix4x4.Invert(View * Projection(width / height), out var inv);
-        var nx = (screen.X / width * 2) - 1;
-        var ny = (screen.Y / height * 2) - 1;
+        var area = PixelRect(width, height);
+        Matrix4x4.Invert(View * Projection(area.Width / area.Height), out var inv);
+        var nx = ((screen.X - area.X) / area.Width * 2) - 1;
+        var ny = ((screen.Y - area.Y) / area.Height * 2) - 1;
         var near = Vector4.Transform(new Vector4(nx, ny, 0, 1), inv);
         var far = Vector4.Transform(new Vector4(nx, ny, 1, 1), inv);
         var a = new Vector3(near.X, near.Y, near.Z) / near.W;

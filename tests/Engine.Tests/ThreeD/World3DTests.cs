@@ -117,5 +117,14 @@ public sealed class World3DTests : IDisposable
         var centre = cam.WorldToScreenPoint(cam.LookAt);
         Assert.Equal(540, centre.X, 1);
         Assert.Equal(960, centre.Y, 1);
+
+        // Drawn into the bottom third, the same view lands in that third and rays still agree.
+        cam.Viewport = new Rect(0, 0, 1, 1f / 3f);
+        centre = cam.WorldToScreenPoint(cam.LookAt);
+        Assert.Equal(540, centre.X, 1);
+        Assert.Equal(320, centre.Y, 1);
+        screen = cam.WorldToScreenPoint(world);
+        (origin, dir) = cam.ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        Assert.True(Vector3.Dot(dir, Vector3.Normalize(world - origin)) > 0.9999f);
     }
 }
