@@ -14,6 +14,7 @@ internal static class Program
     private static readonly Dictionary<string, Func<SceneBuilder>> Scenes = new(StringComparer.OrdinalIgnoreCase)
     {
         ["road3d"] = () => new Road3DScene(),
+        ["engine"] = () => new EngineDemoScene(),
     };
 
     private static int Main(string[] args)

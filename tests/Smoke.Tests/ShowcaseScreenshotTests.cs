@@ -33,4 +33,26 @@ public sealed class ShowcaseScreenshotTests
             dir.Delete(recursive: true);
         }
     }
+
+    [WindowFact]
+    public void TheEngineDemoShowsThePhysicsWorldAboveTheRoad()
+    {
+        var dir = Directory.CreateTempSubdirectory("orvalen-demo-");
+        try
+        {
+            var shot = Path.Combine(dir.FullName, "engine.png");
+            var (code, output) = WindowRun.RunDotnetDll(ShowcaseDll(), ["engine", "--screenshot", shot, "--after", "3"], TimeSpan.FromSeconds(120));
+            Assert.True(code == 0, $"exit code {code}: {output}");
+            var image = PngImage.Load(shot);
+            var paper = image[5, 5];
+            var sky = image[5, (image.Height * 2 / 3) + 10];
+            Assert.True(paper.R > 200 && paper.G > 200, $"the 2D world's background should be light, not {paper}");
+            Assert.True(sky.B > sky.R, $"the 3D view's sky should be blue, not {sky}");
+            Assert.True(image.DistinctColours() > 500);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }
