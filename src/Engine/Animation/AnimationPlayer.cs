@@ -1,0 +1,109 @@
+namespace Engine.Animation;
+
+/// <summary>
+/// Plays named clips on its object, one at a time, in game time (or real time when unscaled).
+/// The default clip starts by itself when <see cref="PlayAutomatically"/> is set.
+/// </summary>
+public sealed class AnimationPlayer : Behaviour, ITicked
+{
+    internal const int TickOrder = 100;
+
+    private readonly Dictionary<string, ClipBinding> clips = new();
+    private ReceiverRelay? relay;
+    private ClipBinding? current;
+    private ClipPlayback head;
+    private bool playing;
+
+    /// <summary>The clip played by <see cref="Play()"/> and on enable.</summary>
+    public AnimationClip? Clip { get; set; }
+
+    public bool PlayAutomatically { get; set; } = true;
+    public float Speed { get; set; } = 1f;
+    public bool UseUnscaledTime { get; set; }
+
+    public bool IsPlaying => playing;
+    public AnimationClip? CurrentClip => current?.Clip;
+
+    /// <summary>Time into the current clip, unwrapped (a looping clip keeps counting).</summary>
+    public float Time
+    {
+        get => head.Time;
+        set
+        {
+            head.Time = value;
+            current?.Apply(head.LocalTime(current.Clip, current.Clip.Loop));
+        }
+    }
+
+    public event Action<AnimationEvent>? EventFired
+    {
+        add => Relay.Callback += value;
+        remove => Relay.Callback -= value;
+    }
+
+    /// <summary>Raised when a one-shot clip reaches its end.</summary>
+    public event Action<AnimationClip>? Finished;
+
+    private ReceiverRelay Relay => relay ??= new ReceiverRelay(this);
+
+    public void AddClip(AnimationClip clip, string? name = null)
+    {
+        clips[name ?? clip.Name] = new ClipBinding(clip, GameObject);
+        Clip ??= clip;
+    }
+
+    public bool HasClip(string name) => clips.ContainsKey(name);
+
+    public bool IsPlayingClip(string name) => playing && current != null && clips.TryGetValue(name, out var b) && b == current;
+
+    /// <summary>Plays the default clip from the start.</summary>
+    public bool Play() => Clip != null && Play(Clip.Name);
+
+    /// <summary>Plays a clip from the start; false (and a warning) when no clip has that name.</summary>
+    public bool Play(string name)
+    {
+        if (!clips.TryGetValue(name, out var binding))
+        {
+            if (Clip?.Name == name && Clip != null) { AddClip(Clip); binding = clips[name]; }
+            else
+            {
+                Engine.Diagnostics.Log.Warn($"{GameObject.Path} has no clip '{name}'");
+                return false;
+            }
+        }
+        current = binding;
+        head = default;
+        playing = true;
+        current.Apply(0f);
+        return true;
+    }
+
+    /// <summary>Stops where it is; the pose stays.</summary>
+    public void Stop() => playing = false;
+
+    /// <summary>Puts the pose of the current clip at its current time without advancing.</summary>
+    public void Sample() => current?.Apply(head.LocalTime(current.Clip, current.Clip.Loop));
+
+    protected override void OnEnable()
+    {
+        FrameTicker<AnimationPlayer>.For(GameObject.Runtime, TickOrder).Add(this);
+        if (PlayAutomatically && !playing && Clip != null) Play(Clip.Name);
+    }
+
+    protected override void OnDisable() => FrameTicker<AnimationPlayer>.For(GameObject.Runtime, TickOrder).Remove(this);
+
+    void ITicked.Tick()
+    {
+        if (!playing || current == null) return;
+        var dt = (UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * Speed;
+        var clip = current.Clip;
+        var done = head.Advance(clip, clip.Loop, dt, Relay);
+        if (current?.Clip != clip) return; // an event started another clip
+        current.Apply(head.LocalTime(clip, clip.Loop));
+        if (done)
+        {
+            playing = false;
+            Finished?.Invoke(clip);
+        }
+    }
+}

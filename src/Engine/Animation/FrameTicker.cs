@@ -1,0 +1,56 @@
+namespace Engine.Animation;
+
+/// <summary>Something advanced once a frame by a <see cref="FrameTicker{T}"/>.</summary>
+internal interface ITicked
+{
+    void Tick();
+}
+
+/// <summary>
+/// Runs the enabled members of one kind once a frame, after the frame calls, so parameters set in
+/// a frame call take effect in the same frame. Removal during a pass leaves a hole that is closed
+/// after it: the pass never allocates and never skips a member.
+/// </summary>
+internal sealed class FrameTicker<T>(int frameOrder) : IFrameSystem where T : class, ITicked
+{
+    private readonly List<T?> members = new(16);
+    private bool ticking;
+    private bool holes;
+
+    public int FrameOrder { get; } = frameOrder;
+
+    public int Count => members.Count;
+
+    public static FrameTicker<T> For(Runtime runtime, int frameOrder) => runtime.GetOrAddSystem(() => new FrameTicker<T>(frameOrder));
+
+    public void Add(T member)
+    {
+        if (!members.Contains(member)) members.Add(member);
+    }
+
+    public void Remove(T member)
+    {
+        var i = members.IndexOf(member);
+        if (i < 0) return;
+        if (ticking) { members[i] = null; holes = true; }
+        else members.RemoveAt(i);
+    }
+
+    public void FrameUpdate()
+    {
+        ticking = true;
+        try
+        {
+            for (var i = 0; i < members.Count; i++) members[i]?.Tick();
+        }
+        finally
+        {
+            ticking = false;
+        }
+        if (holes)
+        {
+            members.RemoveAll(static m => m == null);
+            holes = false;
+        }
+    }
+}
