@@ -111,11 +111,11 @@ public sealed class Animator : Behaviour, ITicked
         if (state == null) return;
         var dt = UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime;
         var entered = state;
+        if (fading) fadeElapsed += dt;
         AdvanceState(dt);
         if (state != entered) return; // an event moved the animator on
         if (fading)
         {
-            fadeElapsed += dt;
             if (fadeElapsed >= fadeDuration) fading = false;
         }
         else
