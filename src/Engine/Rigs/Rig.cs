@@ -6,19 +6,19 @@ namespace Engine.Rigs;
 /// </summary>
 public sealed class Rig
 {
+    private readonly Bone[] bones;
     private readonly Slot[] slots;
     private readonly Slot[] drawOrder;
 
     public Rig(RigData data)
     {
         Data = data;
-        var bones = new Bone[data.Bones.Count];
+        bones = new Bone[data.Bones.Count];
         for (var i = 0; i < bones.Length; i++)
         {
             var bd = data.Bones[i];
             bones[i] = new Bone(bd, bd.Parent == null ? null : bones[bd.Parent.Index]);
         }
-        Bones = bones;
         slots = new Slot[data.Slots.Count];
         for (var i = 0; i < slots.Length; i++) slots[i] = new Slot(data.Slots[i], bones[data.Slots[i].Bone.Index]);
         drawOrder = (Slot[])slots.Clone();
@@ -27,7 +27,7 @@ public sealed class Rig
     }
 
     public RigData Data { get; }
-    public IReadOnlyList<Bone> Bones { get; }
+    public IReadOnlyList<Bone> Bones => bones;
     public IReadOnlyList<Slot> Slots => slots;
 
     /// <summary>Slots back to front.</summary>
@@ -40,7 +40,7 @@ public sealed class Rig
 
     public Bone? FindBone(string name)
     {
-        foreach (var b in Bones) if (b.Name == name) return b;
+        foreach (var b in bones) if (b.Name == name) return b;
         return null;
     }
 
@@ -103,7 +103,7 @@ public sealed class Rig
 
     public void SetBonesToSetupPose()
     {
-        foreach (var b in Bones) b.SetToSetupPose();
+        foreach (var b in bones) b.SetToSetupPose();
     }
 
     /// <summary>Set-up colours, attachments (from the current skin) and draw order.</summary>
@@ -121,7 +121,6 @@ public sealed class Rig
     /// <summary>Recomputes every bone's matrix, parents first.</summary>
     public void UpdateWorldTransform()
     {
-        var bones = Bones;
-        for (var i = 0; i < bones.Count; i++) bones[i].UpdateMatrix();
+        for (var i = 0; i < bones.Length; i++) bones[i].UpdateMatrix();
     }
 }

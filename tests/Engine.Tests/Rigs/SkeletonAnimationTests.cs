@@ -1,0 +1,100 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Rigs;
+using Engine.Testing;
+
+namespace Engine.Tests.Rigs;
+
+public sealed class SkeletonAnimationTests : IDisposable
+{
+    private readonly HeadlessHost host = new(new HeadlessOptions { FrameStep = 0.0625 });
+
+    public void Dispose() => host.Dispose();
+
+    private static SkeletonAnimation Spawn(Vector3 at, string? skin = "orange")
+    {
+        var go = new GameObject("cat");
+        go.Transform.LocalPosition = at;
+        var sk = go.AddComponent<SkeletonAnimation>();
+        sk.Initialize(RigFixtures.Character(), skin);
+        return sk;
+    }
+
+    [Fact]
+    public void TheComponentAdvancesItsTracksEachFrameAndListsDrawItemsInWorldSpace()
+    {
+        var sk = Spawn(new Vector3(10f, 20f, 0f));
+        sk.Play("raise");
+        host.Step(4);
+
+        Assert.Equal(0.25f, sk.State!.GetCurrent(0)!.TrackTime, 4);
+        var items = sk.DrawItems.ToArray();
+        Assert.Equal(["body-orange", "arm-plain", "hat-orange"], items.Select(i => i.Drawable));
+        Assert.Equal([0, 1, 2], items.Select(i => i.Order));
+        // The arm picture sits 0.5 along the arm bone, which is raised 10 degrees at (1, 1.5) on the rig.
+        var arm = items[1].World;
+        var expected = new Vector2(10f + 1f + (0.5f * MathF.Cos(10f * Mathf.Deg2Rad)), 20f + 1.5f + (0.5f * MathF.Sin(10f * Mathf.Deg2Rad)));
+        Assert.Equal(expected.X, arm.M31, 4);
+        Assert.Equal(expected.Y, arm.M32, 4);
+        Assert.Equal(0.2f, items[1].Height);
+    }
+
+    [Fact]
+    public void SkinChangesPutSlotsBackToTheirSetUpAttachmentsAndTintColoursEveryItem()
+    {
+        var sk = Spawn(Vector3.Zero);
+        sk.Play("reach");
+        host.Step(2);
+        Assert.Equal("fist-plain", sk.DrawItems[1].Drawable);
+
+        sk.State!.ClearTracks();
+        sk.SetSkin("grey");
+        Assert.Equal(["body-grey", "arm-grey"], sk.DrawItems.ToArray().Select(i => i.Drawable));
+
+        sk.Color = new Color(0.5f, 0.5f, 0.5f);
+        host.Step();
+        Assert.All(sk.DrawItems.ToArray(), i => Assert.Equal(0.5f, i.Color.R, 4));
+    }
+
+    [Fact]
+    public void AColourClipOnTheSameObjectTintsTheWholeRig()
+    {
+        var sk = Spawn(Vector3.Zero);
+        var player = sk.GameObject.AddComponent<AnimationPlayer>();
+        player.AddClip(new AnimationClip("mute").Tint("", new Keyframe<Color>(0f, Color.Gray)));
+        player.Play("mute");
+        host.Step();
+        Assert.Equal(Color.Gray, sk.Rig!.Tint);
+        Assert.Equal(0.5f, sk.DrawItems[0].Color.G, 4);
+    }
+
+    [Fact]
+    public void TimeScaleAndDisablingControlHowFastTheRigMoves()
+    {
+        var sk = Spawn(Vector3.Zero);
+        var entry = sk.Play("wave")!;
+        sk.TimeScale = 0.5f;
+        host.Step(8);
+        Assert.Equal(0.25f, entry.TrackTime, 4);
+        sk.Enabled = false;
+        host.Step(8);
+        Assert.Equal(0.25f, entry.TrackTime, 4);
+    }
+
+    [Fact]
+    public void SteadyStateUpdatesAllocateNothing()
+    {
+        var rigs = new List<SkeletonAnimation>();
+        for (var i = 0; i < 20; i++)
+        {
+            var sk = Spawn(new Vector3(i, 0f, 0f));
+            sk.Play(i % 2 == 0 ? "wave" : "raise");
+            sk.State!.SetAnimation(1, "blush", true);
+            rigs.Add(sk);
+        }
+        host.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
