@@ -382,9 +382,10 @@ public sealed class ParticleSystem : Behaviour, ITicked
 
     private void Integrate(ref Particle p, float dt, Vector2 gravity)
     {
+        // Exact under constant gravity, so a throw lands where it would whatever the frame rate.
+        p.Position += (p.Velocity * dt) + (gravity * (0.5f * dt * dt));
         p.Velocity += gravity * dt;
         if (Drag > 0f) p.Velocity *= MathF.Max(0f, 1f - (Drag * dt));
-        p.Position += p.Velocity * dt;
         p.Rotation += p.AngularVelocity * dt;
         p.Age += dt;
         Refresh(ref p);
