@@ -13,6 +13,7 @@ public sealed class AnimationPlayer : Behaviour, ITicked
     private ClipBinding? current;
     private ClipPlayback head;
     private bool playing;
+    private int plays;
 
     /// <summary>The clip played by <see cref="Play()"/> and on enable.</summary>
     public AnimationClip? Clip { get; set; }
@@ -72,6 +73,7 @@ public sealed class AnimationPlayer : Behaviour, ITicked
             }
         }
         current = binding;
+        plays++;
         head = default;
         playing = true;
         current.Apply(0f);
@@ -97,8 +99,9 @@ public sealed class AnimationPlayer : Behaviour, ITicked
         if (!playing || current == null) return;
         var dt = (UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * Speed;
         var clip = current.Clip;
+        var play = plays;
         var done = head.Advance(clip, clip.Loop, dt, Relay);
-        if (current?.Clip != clip) return; // an event started another clip
+        if (plays != play || current == null) return; // an event started a clip anew
         current.Apply(head.LocalTime(clip, clip.Loop));
         if (done)
         {

@@ -6,6 +6,7 @@ namespace Engine.Animation;
 /// Runs an <see cref="AnimatorController"/> on its object: plays the current state's clip, takes
 /// transitions when their conditions hold (any-state ones first), cross-fades over their
 /// duration and hands clip events to the receivers on the object. Disabling it freezes the pose.
+/// A cross-fade runs to its end before the next transition is looked at.
 /// </summary>
 public sealed class Animator : Behaviour, ITicked
 {
@@ -17,6 +18,8 @@ public sealed class Animator : Behaviour, ITicked
     private ReceiverRelay? relay;
     private AnimatorState? state;
     private ClipPlayback head;
+    private float previousNormalized;
+    private int entries;
     private float fadeDuration;
     private float fadeElapsed;
     private bool fading;
@@ -41,8 +44,8 @@ public sealed class Animator : Behaviour, ITicked
     public string? CurrentStateName => state?.Name;
     public bool IsInTransition => fading;
 
-    /// <summary>Lengths of the current clip played so far (1.5 = halfway through the second pass).</summary>
-    public float NormalizedTime => state?.Clip is { } c ? head.NormalizedTime(c) : 0f;
+    /// <summary>Lengths of the current clip played so far (1.5 = halfway through the second pass); seconds for an empty state.</summary>
+    public float NormalizedTime => state?.Clip is { } c ? head.NormalizedTime(c) : head.Time;
 
     public event Action<AnimationEvent>? EventFired
     {
@@ -110,10 +113,11 @@ public sealed class Animator : Behaviour, ITicked
     {
         if (state == null) return;
         var dt = UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime;
-        var entered = state;
+        var entry = entries;
+        previousNormalized = NormalizedTime;
         if (fading) fadeElapsed += dt;
         AdvanceState(dt);
-        if (state != entered) return; // an event moved the animator on
+        if (entries != entry) return; // an event moved the animator on
         if (fading)
         {
             if (fadeElapsed >= fadeDuration) fading = false;
@@ -127,9 +131,15 @@ public sealed class Animator : Behaviour, ITicked
     private void AdvanceState(float dt)
     {
         var s = state!;
-        if (s.Clip is not { } clip) return;
-        head.Advance(clip, s.Loop, dt * Speed * s.Speed, Relay);
-        if (state != s) return;
+        var step = dt * Speed * s.Speed;
+        if (s.Clip is not { } clip)
+        {
+            head.Time += step;
+            return;
+        }
+        var entry = entries;
+        head.Advance(clip, s.Loop, step, Relay);
+        if (entries != entry) return;
         var b = BindingOf(s)!;
         var t = head.LocalTime(clip, s.Loop);
         if (fading) b.ApplyBlended(t, fadeDuration <= 0f ? 1f : Mathf.Clamp01(fadeElapsed / fadeDuration));
@@ -153,7 +163,7 @@ public sealed class Animator : Behaviour, ITicked
 
     private bool Passes(AnimatorTransition t)
     {
-        if (t.HasExitTime && NormalizedTime < t.ExitTime) return false;
+        if (t.HasExitTime && !ExitReached(t.ExitTime)) return false;
         var conditions = t.Conditions;
         if (conditions.Count == 0 && !t.HasExitTime) return false; // would fire every frame
         for (var i = 0; i < conditions.Count; i++)
@@ -162,6 +172,18 @@ public sealed class Animator : Behaviour, ITicked
             if (!parameterIndex.TryGetValue(cond.Parameter, out var p) || !cond.Holds(values[p])) return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// An exit time below one on a looping state is a point in every pass, met only in the frame
+    /// that crosses it; otherwise it is met once that much has played.
+    /// </summary>
+    private bool ExitReached(float exitTime)
+    {
+        var now = NormalizedTime;
+        if (state!.Clip == null || !state.Loop || exitTime >= 1f) return now >= exitTime;
+        var pass = MathF.Floor(now - exitTime);
+        return pass >= 0f && pass + exitTime > previousNormalized;
     }
 
     private void Take(AnimatorTransition t)
@@ -177,6 +199,7 @@ public sealed class Animator : Behaviour, ITicked
     private void Enter(AnimatorState target, float normalizedTime, float fade)
     {
         state = target;
+        entries++;
         head = default;
         fadeElapsed = 0f;
         fadeDuration = fade;
@@ -184,6 +207,7 @@ public sealed class Animator : Behaviour, ITicked
         if (target.Clip is { } clip)
         {
             head.Time = normalizedTime * clip.Length;
+            previousNormalized = normalizedTime;
             var b = BindingOf(target)!;
             if (fading)
             {

@@ -126,6 +126,49 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void OnALoopingStateAnExitTimeIsMetAtThatPointOfEachPassOnly()
+    {
+        var c = new AnimatorController().AddParameter("go", AnimatorParameterType.Bool);
+        var loop = c.AddState("loop", Hold("loop", 0f, 1f));
+        loop.AddTransition(c.AddState("next", Hold("next", 1f))).AfterExitTime(0.5f).WhenSet("go");
+        var (animator, _) = Make(c);
+
+        host.Step(12); // 0.75: this pass's exit point went by with the condition false
+        animator.SetBool("go", true);
+        host.Step(11); // 1.4375
+        Assert.Equal("loop", animator.CurrentStateName);
+        host.Step();   // 1.5
+        Assert.Equal("next", animator.CurrentStateName);
+    }
+
+    [Fact]
+    public void AnEmptyStateCountsItsExitTimeInSeconds()
+    {
+        var c = new AnimatorController();
+        var wait = c.AddState("wait");
+        wait.AddTransition(c.AddState("go", Hold("go", 3f))).AfterExitTime(0.5f);
+        var (animator, go) = Make(c);
+        host.Step(7);
+        Assert.Equal("wait", animator.CurrentStateName);
+        host.Step();
+        Assert.Equal("go", animator.CurrentStateName);
+        Assert.Equal(3f, go.Transform.LocalPosition.X);
+    }
+
+    [Fact]
+    public void AnEventThatReplaysItsOwnStateStartsItAfresh()
+    {
+        var c = new AnimatorController();
+        c.AddState("hit", new AnimationClip("hit") { Length = 0.25f }.AddEvent(0.25f, "again"));
+        var (animator, _) = Make(c);
+        var heard = 0;
+        animator.EventFired += _ => { heard++; if (heard < 3) animator.Play("hit"); };
+        host.Step(16);
+        Assert.Equal(3, heard);
+        Assert.True(animator.NormalizedTime >= 1f);
+    }
+
+    [Fact]
     public void AnyStateTransitionsWinAndDoNotRestartTheirOwnTarget()
     {
         var c = new AnimatorController().AddParameter("isLose", AnimatorParameterType.Bool).AddParameter("run", AnimatorParameterType.Bool);
