@@ -11,6 +11,7 @@ public sealed class AnimationClip
     private readonly List<ClipTrack> tracks = new();
     private readonly List<AnimationEvent> events = new();
     private float? length;
+    private float keyedLength;
 
     public AnimationClip(string name, bool loop = false)
     {
@@ -24,13 +25,7 @@ public sealed class AnimationClip
     /// <summary>The last key's time unless set; events past it never fire.</summary>
     public float Length
     {
-        get
-        {
-            if (length is { } l) return l;
-            var max = 0f;
-            foreach (var t in tracks) max = MathF.Max(max, t.Duration);
-            return max;
-        }
+        get => length ?? keyedLength;
         set => length = value < 0 ? 0 : value;
     }
 
@@ -40,6 +35,7 @@ public sealed class AnimationClip
     public AnimationClip Add(ClipTrack track)
     {
         tracks.Add(track);
+        keyedLength = MathF.Max(keyedLength, track.Duration);
         return this;
     }
 

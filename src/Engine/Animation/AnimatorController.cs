@@ -44,6 +44,37 @@ public sealed class AnimatorController
         return t;
     }
 
+    /// <summary>
+    /// A copy of this graph (parameters, states, transitions) with some clips replaced: one
+    /// state machine shared by characters that each bring their own clips.
+    /// </summary>
+    public AnimatorController WithClips(IReadOnlyDictionary<AnimationClip, AnimationClip> replacements, string? name = null)
+    {
+        var copy = new AnimatorController(name ?? Name);
+        copy.parameters.AddRange(parameters);
+        foreach (var s in states)
+        {
+            var clip = s.Clip != null && replacements.TryGetValue(s.Clip, out var r) ? r : s.Clip;
+            var made = copy.AddState(s.Name, clip, s.Speed);
+            made.Loop = s.Loop;
+        }
+        copy.DefaultState = DefaultState == null ? null : copy.states[DefaultState.Index];
+        foreach (var s in states)
+            foreach (var t in s.Transitions) CopyInto(t, copy.states[s.Index].AddTransition(copy.states[t.To.Index]));
+        foreach (var t in anyState) CopyInto(t, copy.AddAnyStateTransition(copy.states[t.To.Index]));
+        return copy;
+    }
+
+    private static void CopyInto(AnimatorTransition from, AnimatorTransition to)
+    {
+        to.HasExitTime = from.HasExitTime;
+        to.ExitTime = from.ExitTime;
+        to.Duration = from.Duration;
+        to.Offset = from.Offset;
+        to.CanTransitionToSelf = from.CanTransitionToSelf;
+        foreach (var c in from.Conditions) to.When(c.Parameter, c.Mode, c.Threshold);
+    }
+
     public AnimatorState? FindState(string name)
     {
         foreach (var s in states)

@@ -67,11 +67,8 @@ public sealed class ParticleSystem : Behaviour, ITicked
         set
         {
             maxParticles = Math.Max(0, value);
-            if (pool.Length > maxParticles)
-            {
-                Array.Resize(ref pool, maxParticles);
-                count = Math.Min(count, maxParticles);
-            }
+            // A pool already in use follows at once, growing or shrinking (the newest particles go).
+            if (pool.Length > 0) EnsurePool();
         }
     }
 

@@ -256,4 +256,71 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(host.LogSink.Contains("isWinn", Engine.Diagnostics.LogLevel.Warning));
         Assert.True(host.LogSink.Contains("is a Bool", Engine.Diagnostics.LogLevel.Warning));
     }
+
+    [Fact]
+    public void AClipCopyOfTheGraphPlaysOtherClipsAndLeavesTheOriginalAlone()
+    {
+        var c = new AnimatorController().AddParameter("Jump", AnimatorParameterType.Trigger);
+        var idleClip = Hold("idle", 0f);
+        var jumpClip = Hold("jump", 5f);
+        var idle = c.AddState("idle", idleClip);
+        idle.AddTransition(c.AddState("jump", jumpClip)).WhenSet("Jump").Fade(0.25f);
+        var skinned = c.WithClips(new Dictionary<AnimationClip, AnimationClip> { [jumpClip] = Hold("jump-gold", 7f) });
+        var (original, a) = Make(c);
+        var (copy, b) = Make(skinned);
+
+        original.SetTrigger("Jump");
+        copy.SetTrigger("Jump");
+        host.Step(8);
+
+        Assert.Equal(5f, a.Transform.LocalPosition.X, 3);
+        Assert.Equal(7f, b.Transform.LocalPosition.X, 3);
+        Assert.Same(jumpClip, c.FindState("jump")!.Clip);
+    }
+
+    private sealed class StepCounter : Behaviour, IAnimationEventReceiver
+    {
+        public int Steps;
+        public void OnAnimationEvent(AnimationEvent animationEvent) => Steps++;
+    }
+
+    [Fact]
+    public void SteadyStatePlayingAndTransitioningAllocateNothing()
+    {
+        var c = new AnimatorController().AddParameter("run", AnimatorParameterType.Bool).AddParameter("Jump", AnimatorParameterType.Trigger);
+        var walk = new AnimationClip("walk", loop: true)
+            .Position("", new Keyframe<Vector3>(0f, Vector3.Zero), new Keyframe<Vector3>(0.5f, Vector3.One, Ease.InOutSine), new Keyframe<Vector3>(1f, Vector3.Zero))
+            .Tint("", new Keyframe<Color>(0f, Color.White), new Keyframe<Color>(1f, Color.Red))
+            .AddEvent(0.5f, "step");
+        var idle = c.AddState("idle", Hold("idle", 0f));
+        var run = c.AddState("run", walk);
+        idle.AddTransition(run).WhenSet("run").Fade(0.2f);
+        run.AddTransition(idle).WhenNotSet("run").Fade(0.2f);
+        var animators = new List<Animator>();
+        var counters = new List<StepCounter>();
+        for (var i = 0; i < 40; i++)
+        {
+            var (animator, go) = Make(c);
+            go.AddComponent<FakeSprite>();
+            counters.Add(go.AddComponent<StepCounter>());
+            var player = go.AddComponent<AnimationPlayer>();
+            player.AddClip(new AnimationClip("bob", loop: true).Rotation("", new Keyframe<float>(0f, 0f), new Keyframe<float>(0.3f, 10f)).AddEvent(0.1f, "bob"));
+            player.Play("bob");
+            animators.Add(animator);
+        }
+        void toggle(bool on) { foreach (var a in animators) a.SetBool("run", on); }
+
+        toggle(true);
+        host.Step(20);
+        toggle(false);
+        host.Step(20);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 10; round++)
+        {
+            toggle(round % 2 == 0);
+            host.Step(30);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(counters, s => Assert.True(s.Steps > 10));
+    }
 }

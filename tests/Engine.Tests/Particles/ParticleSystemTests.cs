@@ -290,11 +290,18 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void MaxParticlesCapsThePool()
+    public void MaxParticlesCapsThePoolAndCanChangeWhilePlaying()
     {
-        var ps = Emitter(p => { p.MaxParticles = 50; p.AddBurst(new ParticleBurst(0f, 80)); });
+        var ps = Emitter(p => { p.MaxParticles = 50; p.Looping = true; p.Duration = 0.125f; p.AddBurst(new ParticleBurst(0f, 80)); });
         host.Step();
         Assert.Equal(50, ps.ParticleCount);
+
+        ps.MaxParticles = 200;
+        host.Step(2);
+        Assert.Equal(130, ps.ParticleCount);
+
+        ps.MaxParticles = 20;
+        Assert.Equal(20, ps.ParticleCount);
     }
 
     [Fact]
