@@ -21,7 +21,9 @@ internal sealed class FrameTicker<T>(int frameOrder) : IFrameSystem where T : cl
 
     public int Count => members.Count;
 
-    public static FrameTicker<T> For(Runtime runtime, int frameOrder) => runtime.GetOrAddSystem(() => new FrameTicker<T>(frameOrder));
+    /// <summary>The runtime's ticker for this kind, made on first use (looked up first, so enabling pooled objects makes no garbage).</summary>
+    public static FrameTicker<T> For(Runtime runtime, int frameOrder) =>
+        runtime.GetSystem<FrameTicker<T>>() ?? runtime.GetOrAddSystem(() => new FrameTicker<T>(frameOrder));
 
     public void Add(T member)
     {

@@ -229,11 +229,11 @@ public sealed class ParticleSystem : Behaviour, ITicked
     {
         if (dt <= 0f) return;
         UpdateParticles(dt);
-        if (emitting) Emit(dt);
+        if (emitting) EmitOver(dt);
         if (!emitting && count == 0) Finish();
     }
 
-    private void Emit(float dt)
+    private void EmitOver(float dt)
     {
         if (delayLeft > 0f)
         {
