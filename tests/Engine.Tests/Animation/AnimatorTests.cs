@@ -308,16 +308,16 @@ public sealed class AnimatorTests : IDisposable
             player.Play("bob");
             animators.Add(animator);
         }
-        void toggle(bool on) { foreach (var a in animators) a.SetBool("run", on); }
+        void SetRunning(bool on) { foreach (var a in animators) a.SetBool("run", on); }
 
-        toggle(true);
+        SetRunning(true);
         host.Step(20);
-        toggle(false);
+        SetRunning(false);
         host.Step(20);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var round = 0; round < 10; round++)
         {
-            toggle(round % 2 == 0);
+            SetRunning(round % 2 == 0);
             host.Step(30);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
