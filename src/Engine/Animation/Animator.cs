@@ -11,6 +11,7 @@ namespace Engine.Animation;
 public sealed class Animator : Behaviour, ITicked
 {
     private readonly Dictionary<string, int> parameterIndex = new();
+    private readonly Dictionary<int, int> hashIndex = new();
     private AnimatorParameterType[] parameterTypes = [];
     private float[] values = [];
     private ClipBinding?[] bindings = [];
@@ -61,6 +62,21 @@ public sealed class Animator : Behaviour, ITicked
     public bool IsInState(string name) => state?.Name == name;
 
     public bool HasParameter(string name) => parameterIndex.ContainsKey(name);
+
+    /// <summary>A stable id for a parameter name, for code that sets the same parameter every frame.</summary>
+    public static int StringToHash(string name)
+    {
+        // FNV-1a: the same id on every run and machine, unlike string.GetHashCode.
+        var h = 2166136261u;
+        foreach (var ch in name) h = (h ^ ch) * 16777619u;
+        return (int)h;
+    }
+
+    public void SetBool(int id, bool value) => Set(id, value ? 1f : 0f, AnimatorParameterType.Bool);
+    public void SetFloat(int id, float value) => Set(id, value, AnimatorParameterType.Float);
+    public void SetInteger(int id, int value) => Set(id, value, AnimatorParameterType.Int);
+    public void SetTrigger(int id) => Set(id, 1f, AnimatorParameterType.Trigger);
+    public void ResetTrigger(int id) => Set(id, 0f, AnimatorParameterType.Trigger);
 
     public void SetBool(string name, bool value) => Set(name, value ? 1f : 0f, AnimatorParameterType.Bool);
     public void SetFloat(string name, float value) => Set(name, value, AnimatorParameterType.Float);
@@ -234,6 +250,7 @@ public sealed class Animator : Behaviour, ITicked
     private void Rebuild()
     {
         parameterIndex.Clear();
+        hashIndex.Clear();
         state = null;
         fading = false;
         if (controller == null)
@@ -249,6 +266,7 @@ public sealed class Animator : Behaviour, ITicked
         for (var i = 0; i < ps.Count; i++)
         {
             parameterIndex[ps[i].Name] = i;
+            hashIndex[StringToHash(ps[i].Name)] = i;
             parameterTypes[i] = ps[i].Type;
             values[i] = ps[i].Default;
         }
@@ -263,12 +281,27 @@ public sealed class Animator : Behaviour, ITicked
             Log.Warn($"{GameObject.Path}: the animator has no parameter '{name}'");
             return;
         }
-        if (parameterTypes[i] != type)
+        Set(i, name, value, type);
+    }
+
+    private void Set(int id, float value, AnimatorParameterType type)
+    {
+        if (!hashIndex.TryGetValue(id, out var i))
         {
-            Log.Warn($"{GameObject.Path}: parameter '{name}' is a {parameterTypes[i]}, not a {type}");
+            Log.Warn($"{GameObject.Path}: the animator has no parameter with id {id}");
             return;
         }
-        values[i] = type == AnimatorParameterType.Int ? MathF.Truncate(value) : value;
+        Set(i, controller!.Parameters[i].Name, value, type);
+    }
+
+    private void Set(int index, string name, float value, AnimatorParameterType type)
+    {
+        if (parameterTypes[index] != type)
+        {
+            Log.Warn($"{GameObject.Path}: parameter '{name}' is a {parameterTypes[index]}, not a {type}");
+            return;
+        }
+        values[index] = type == AnimatorParameterType.Int ? MathF.Truncate(value) : value;
     }
 
     private float Get(string name, AnimatorParameterType type) =>

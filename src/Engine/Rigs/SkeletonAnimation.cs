@@ -98,6 +98,14 @@ public sealed class SkeletonAnimation : Behaviour, ITicked, IColorTarget
     /// <summary>A slot's bone matrix in the world (for sticking effects or props to a hand).</summary>
     public Matrix3x2 GetBoneWorldMatrix(Bone bone) => bone.RigMatrix * Transform.LocalToWorld;
 
+    /// <summary>Where a slot's current attachment is drawn in the world (its bone's matrix when it shows nothing).</summary>
+    public Matrix3x2 GetSlotWorldMatrix(string slotName)
+    {
+        var slot = Rig?.FindSlot(slotName) ?? throw new ArgumentException($"No slot '{slotName}'", nameof(slotName));
+        var bone = GetBoneWorldMatrix(slot.Bone);
+        return slot.Attachment is { } a ? a.LocalMatrix * bone : bone;
+    }
+
     public Vector2 GetBoneWorldPosition(string boneName)
     {
         var b = Rig?.FindBone(boneName) ?? throw new ArgumentException($"No bone '{boneName}'", nameof(boneName));

@@ -34,7 +34,7 @@ public sealed class AnimatorTests : IDisposable
         var entered = new List<string>();
         animator.StateEntered += s => entered.Add(s.Name);
 
-        animator.SetTrigger("Jump");
+        animator.SetTrigger(Animator.StringToHash("Jump"));
         host.Step();
         Assert.Equal("jump", animator.CurrentStateName);
         Assert.Equal(5f, go.Transform.LocalPosition.X);

@@ -37,6 +37,7 @@ public sealed class SkeletonAnimationTests : IDisposable
         Assert.Equal(expected.X, arm.M31, 4);
         Assert.Equal(expected.Y, arm.M32, 4);
         Assert.Equal(0.2f, items[1].Height);
+        Assert.Equal(arm, sk.GetSlotWorldMatrix("arm"));
     }
 
     [Fact]
