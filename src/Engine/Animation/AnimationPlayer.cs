@@ -65,12 +65,14 @@ public sealed class AnimationPlayer : Behaviour, ITicked
     {
         if (!clips.TryGetValue(name, out var binding))
         {
-            if (Clip?.Name == name && Clip != null) { AddClip(Clip); binding = clips[name]; }
-            else
+            // A default clip given only through the property is bound on first play.
+            if (Clip is not { } fallback || fallback.Name != name)
             {
                 Engine.Diagnostics.Log.Warn($"{GameObject.Path} has no clip '{name}'");
                 return false;
             }
+            AddClip(fallback);
+            binding = clips[name];
         }
         current = binding;
         plays++;

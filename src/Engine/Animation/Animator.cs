@@ -36,7 +36,7 @@ public sealed class Animator : Behaviour, ITicked
         }
     }
 
-    /// <summary>Multiplies every state's speed; 0 holds the pose while transitions still run.</summary>
+    /// <summary>The animator's time scale: multiplies every state's speed and its cross-fades (0 holds everything).</summary>
     public float Speed { get; set; } = 1f;
 
     public bool UseUnscaledTime { get; set; }
@@ -131,7 +131,7 @@ public sealed class Animator : Behaviour, ITicked
         var dt = UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime;
         var entry = entries;
         previousNormalized = NormalizedTime;
-        if (fading) fadeElapsed += dt;
+        if (fading) fadeElapsed += dt * Speed;
         AdvanceState(dt);
         if (entries != entry) return; // an event moved the animator on
         if (fading)

@@ -123,6 +123,21 @@ public sealed class ClipTests : IDisposable
     }
 
     [Fact]
+    public void ADefaultClipSetBeforeWakingPlaysByItself()
+    {
+        GameObject go;
+        using (host.Runtime.Lifecycle.BeginWakeBatch())
+        {
+            go = new GameObject("spinner");
+            go.AddComponent<AnimationPlayer>().Clip = new AnimationClip("spin", loop: true)
+                .Rotation("", new Keyframe<float>(0f, 0f), new Keyframe<float>(1f, 360f));
+        }
+        host.Step(4);
+        Assert.Equal(90f, go.Transform.LocalRotation, 3);
+        Assert.True(go.GetComponent<AnimationPlayer>()!.IsPlayingClip("spin"));
+    }
+
+    [Fact]
     public void PlayingAnUnknownClipWarnsAndChangesNothing()
     {
         var go = new GameObject("door");
