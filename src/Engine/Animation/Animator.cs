@@ -45,6 +45,9 @@ public sealed class Animator : Behaviour, ITicked
     public string? CurrentStateName => state?.Name;
     public bool IsInTransition => fading;
 
+    /// <summary>The cross-fade of the last state entered (0 for a cut), for whatever mirrors the animator.</summary>
+    public float TransitionDuration => fadeDuration;
+
     /// <summary>Lengths of the current clip played so far (1.5 = halfway through the second pass); seconds for an empty state.</summary>
     public float NormalizedTime => state?.Clip is { } c ? head.NormalizedTime(c) : head.Time;
 

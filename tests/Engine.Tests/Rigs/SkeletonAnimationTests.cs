@@ -98,4 +98,33 @@ public sealed class SkeletonAnimationTests : IDisposable
         host.Step(300);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void AnAnimatorOnTheObjectDrivesTheRigThroughItsStates()
+    {
+        var sk = Spawn(Vector3.Zero);
+        var c = new AnimatorController().AddParameter("isRun", AnimatorParameterType.Bool);
+        var idle = c.AddState("raise", new AnimationClip("raise", loop: true) { Length = 1f });
+        idle.AddTransition(c.AddState("reach", new AnimationClip("reach", loop: true) { Length = 1f })).WhenSet("isRun").Fade(0.25f);
+        var animator = sk.GameObject.AddComponent<Animator>();
+        animator.Controller = c;
+        sk.GameObject.AddComponent<SkeletonAnimator>();
+        host.Step();
+        Assert.Equal("raise", sk.State!.GetCurrent(0)!.Animation.Name);
+
+        animator.SetBool("isRun", true);
+        host.Step();
+        var entry = sk.State.GetCurrent(0)!;
+        Assert.Equal("reach", entry.Animation.Name);
+        Assert.Equal(0.25f, entry.MixDuration);
+        host.Step(2); // three quarters through the mix from 10 to 30 degrees
+        Assert.Equal(25f, sk.Rig!.FindBone("arm")!.Rotation, 3);
+        host.Step();
+        Assert.Equal(30f, sk.Rig.FindBone("arm")!.Rotation, 3);
+
+        animator.Enabled = false;
+        var t = entry.TrackTime;
+        host.Step(4);
+        Assert.Equal(t, entry.TrackTime);
+    }
 }
