@@ -82,6 +82,9 @@ public sealed class ParticleSystem : Behaviour, ITicked
     public ParticleShape Shape { get; set; } = ParticleShape.Cone;
     public float Radius { get; set; } = 1f;
 
+    /// <summary>Circles emit from their rim only (rings, shock waves).</summary>
+    public bool EmitFromEdge { get; set; }
+
     /// <summary>Half-angle of the cone in degrees.</summary>
     public float Angle { get; set; } = 25f;
 
@@ -278,7 +281,8 @@ public sealed class ParticleSystem : Behaviour, ITicked
         {
             var first = (long)Math.Floor(from * rate);
             var last = (long)Math.Floor(to * rate);
-            for (var k = first + 1; k <= last; k++) Spawn((float)(now - (k / rate)));
+            // A full pool ends the stream early: no point drawing particles that cannot live.
+            for (var k = first + 1; k <= last && count < pool.Length; k++) Spawn((float)(now - (k / rate)));
         }
         for (var i = 0; i < bursts.Count; i++)
         {
@@ -290,7 +294,7 @@ public sealed class ParticleSystem : Behaviour, ITicked
                 burstsDone[i]++;
                 if (at < from) continue;
                 var n = random.Range(b.MinCount, b.MaxCount);
-                for (var j = 0; j < n; j++) Spawn((float)(now - at));
+                for (var j = 0; j < n && count < pool.Length; j++) Spawn((float)(now - at));
             }
         }
     }
@@ -333,7 +337,7 @@ public sealed class ParticleSystem : Behaviour, ITicked
             case ParticleShape.Circle:
             {
                 var a = random.NextFloat() * MathF.Tau;
-                var r = Radius * MathF.Sqrt(random.NextFloat());
+                var r = EmitFromEdge ? Radius : Radius * MathF.Sqrt(random.NextFloat());
                 direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
                 return direction * r;
             }

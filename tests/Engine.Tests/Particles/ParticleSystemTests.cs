@@ -202,14 +202,16 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ParticleShape.Circle)]
-    [InlineData(ParticleShape.Cone)]
-    [InlineData(ParticleShape.Box)]
-    public void ShapesPlaceAndAimParticlesWhereTheySay(ParticleShape shape)
+    [InlineData(ParticleShape.Circle, false)]
+    [InlineData(ParticleShape.Circle, true)]
+    [InlineData(ParticleShape.Cone, false)]
+    [InlineData(ParticleShape.Box, false)]
+    public void ShapesPlaceAndAimParticlesWhereTheySay(ParticleShape shape, bool edge)
     {
         var ps = Emitter(p =>
         {
             p.Shape = shape;
+            p.EmitFromEdge = edge;
             p.Radius = 2f;
             p.Angle = 30f;
             p.BoxSize = new Vector2(4f, 1f);
@@ -224,6 +226,7 @@ public sealed class ParticleSystemTests : IDisposable
             {
                 case ParticleShape.Circle:
                     Assert.True(p.Position.Length() <= 2.001f);
+                    if (edge) Assert.Equal(2f, p.Position.Length(), 3);
                     if (p.Position.Length() > 0.01f) Assert.True(Vector2.Dot(dir, Vector2.Normalize(p.Position)) > 0.999f);
                     break;
                 case ParticleShape.Cone:
