@@ -14,6 +14,8 @@ public sealed class AnimationPlayer : Behaviour, ITicked
     private ClipPlayback head;
     private bool playing;
     private int plays;
+    private float fadeDuration;
+    private float fadeElapsed;
 
     /// <summary>The clip played by <see cref="Play()"/> and on enable.</summary>
     public AnimationClip? Clip { get; set; }
@@ -61,7 +63,12 @@ public sealed class AnimationPlayer : Behaviour, ITicked
     public bool Play() => Clip != null && Play(Clip.Name);
 
     /// <summary>Plays a clip from the start; false (and a warning) when no clip has that name.</summary>
-    public bool Play(string name)
+    public bool Play(string name) => Start(name, 0f);
+
+    /// <summary>Plays a clip from the start, blending from the pose it finds over seconds.</summary>
+    public bool CrossFade(string name, float duration) => Start(name, MathF.Max(duration, 0f));
+
+    private bool Start(string name, float fade)
     {
         if (!clips.TryGetValue(name, out var binding))
         {
@@ -78,7 +85,17 @@ public sealed class AnimationPlayer : Behaviour, ITicked
         plays++;
         head = default;
         playing = true;
-        current.Apply(0f);
+        fadeDuration = fade;
+        fadeElapsed = 0f;
+        if (fade > 0f)
+        {
+            current.Capture();
+            current.ApplyBlended(0f, 0f);
+        }
+        else
+        {
+            current.Apply(0f);
+        }
         return true;
     }
 
@@ -104,7 +121,16 @@ public sealed class AnimationPlayer : Behaviour, ITicked
         var play = plays;
         var done = head.Advance(clip, clip.Loop, dt, Relay);
         if (plays != play || current == null) return; // an event started a clip anew
-        current.Apply(head.LocalTime(clip, clip.Loop));
+        var t = head.LocalTime(clip, clip.Loop);
+        if (fadeElapsed < fadeDuration)
+        {
+            fadeElapsed += MathF.Abs(dt);
+            current.ApplyBlended(t, Mathf.Clamp01(fadeElapsed / fadeDuration));
+        }
+        else
+        {
+            current.Apply(t);
+        }
         if (done)
         {
             playing = false;

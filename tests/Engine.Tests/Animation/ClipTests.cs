@@ -138,6 +138,24 @@ public sealed class ClipTests : IDisposable
     }
 
     [Fact]
+    public void CrossFadingBlendsFromThePoseTheLastClipLeft()
+    {
+        var go = new GameObject("lamp");
+        var sprite = go.AddComponent<FakeSprite>();
+        var player = go.AddComponent<AnimationPlayer>();
+        player.AddClip(new AnimationClip("off").Tint("", new Keyframe<Color>(0f, Color.Black)));
+        player.AddClip(new AnimationClip("on", loop: true).Tint("", new Keyframe<Color>(0f, Color.White)));
+        player.Play("off");
+        host.Step();
+
+        player.CrossFade("on", 0.5f);
+        host.Step(4);
+        Assert.Equal(0.5f, sprite.Color.R, 3);
+        host.Step(4);
+        Assert.Equal(1f, sprite.Color.R, 3);
+    }
+
+    [Fact]
     public void PlayingAnUnknownClipWarnsAndChangesNothing()
     {
         var go = new GameObject("door");
