@@ -28,6 +28,7 @@ public sealed class ParticleSystem : Behaviour, ITicked
     private bool paused;
     private bool emitting;
     private ParticleRandom random = new(1);
+    private uint randomSeed = 1;
 
     // ---- main ----
     public float Duration { get; set; } = 5f;
@@ -99,7 +100,16 @@ public sealed class ParticleSystem : Behaviour, ITicked
 
     // ---- randomness and stopping ----
     /// <summary>Used when <see cref="UseAutoRandomSeed"/> is off: every restart replays the same particles.</summary>
-    public uint RandomSeed { get; set; } = 1;
+    public uint RandomSeed
+    {
+        get => randomSeed;
+        set
+        {
+            randomSeed = value;
+            // Set right after the system started on waking, the seed still decides the first particle.
+            if (playing && cycleTime == 0 && count == 0 && !UseAutoRandomSeed) random = new ParticleRandom(value);
+        }
+    }
 
     public bool UseAutoRandomSeed { get; set; }
     public ParticleStopAction StopAction { get; set; }

@@ -127,6 +127,25 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void ASeedSetJustAfterAddingTheSystemDecidesItsParticles()
+    {
+        Particle[] Fly(uint seed)
+        {
+            var ps = new GameObject("fx").AddComponent<ParticleSystem>(); // starts at once, seeded by default
+            ps.RandomSeed = seed;
+            ps.StartSpeed = MinMaxFloat.Between(1f, 5f);
+            host.Step(10);
+            var flight = ps.Particles.ToArray();
+            GameObject.DestroyImmediate(ps.GameObject);
+            return flight;
+        }
+
+        Assert.Equal(Fly(3), Fly(3));
+        // Were the seed ignored, both would fly as the default seed does.
+        Assert.NotEqual(Fly(3).Select(p => p.Velocity), Fly(4).Select(p => p.Velocity));
+    }
+
+    [Fact]
     public void ReplayingWithAFixedSeedRepeatsTheSameFlight()
     {
         var ps = Emitter(p => { p.StartSpeed = MinMaxFloat.Between(1f, 3f); p.AddBurst(new ParticleBurst(0f, 8)); p.Shape = ParticleShape.Circle; });
