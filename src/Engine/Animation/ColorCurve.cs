@@ -1,3 +1,5 @@
+using Engine.Tweening;
+
 namespace Engine.Animation;
 
 /// <summary>Colours over time; also the colour-over-life gradient of particles.</summary>

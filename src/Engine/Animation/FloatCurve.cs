@@ -1,3 +1,5 @@
+using Engine.Tweening;
+
 namespace Engine.Animation;
 
 /// <summary>A float over time: property values, size over a particle's life.</summary>

@@ -1,3 +1,5 @@
+using Engine.Tweening;
+
 namespace Engine.Animation;
 
 /// <summary>A value at a time. Its ease, when given, shapes the segment that leaves this key.</summary>

@@ -1,3 +1,5 @@
+using Engine.Tweening;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -37,7 +39,7 @@ public abstract class KeyframeCurve<T>
         var b = k[hi];
         var span = b.Time - a.Time;
         var t = span <= 0f ? 1f : (time - a.Time) / span;
-        return Interpolate(a.Value, b.Value, Eases.Evaluate(a.Ease ?? Ease, t));
+        return Interpolate(a.Value, b.Value, EaseFunctions.Evaluate(a.Ease ?? Ease, Mathf.Clamp01(t)));
     }
 
     /// <summary>Blends two values; t may leave 0..1 for overshooting eases.</summary>

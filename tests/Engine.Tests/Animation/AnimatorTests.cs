@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Testing;
+using Engine.Tweening;
 
 namespace Engine.Tests.Animation;
 

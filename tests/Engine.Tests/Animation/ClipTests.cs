@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Testing;
+using Engine.Tweening;
 
 namespace Engine.Tests.Animation;
 
@@ -15,7 +16,7 @@ public sealed class ClipTests : IDisposable
     [InlineData(Ease.Linear, 0.5f, 5f)]
     [InlineData(Ease.OutQuad, 0.5f, 7.5f)]
     [InlineData(Ease.InQuad, 0.5f, 2.5f)]
-    [InlineData(Ease.Constant, 0.99f, 0f)]
+    [InlineData(Ease.OutBack, 0.5f, 10.877f)]
     [InlineData(Ease.Linear, -1f, 0f)]
     [InlineData(Ease.Linear, 1.5f, 10f)]
     [InlineData(Ease.Linear, 1.5f + 0.25f, 10f)]
