@@ -40,7 +40,10 @@ public sealed class TrackEntry
 
     public float MixTime { get; internal set; }
 
-    /// <summary>Seconds of the previous entry's time after which a queued entry starts.</summary>
+    /// <summary>
+    /// Seconds of the previous entry's track time after which a queued entry starts; for the
+    /// first entry added to an empty track, seconds to wait before it starts.
+    /// </summary>
     public float Delay { get; set; }
 
     public TrackEntry? MixingFrom { get; internal set; }
