@@ -176,6 +176,28 @@ public sealed class RigTests
     }
 
     [Fact]
+    public void AnAnimationAddedToAnEmptyTrackWaitsOutItsDelay()
+    {
+        var data = RigFixtures.Character();
+        var rig = new Rig(data);
+        var state = new RigAnimationState(data);
+        var started = 0;
+        state.Start += _ => started++;
+        var entry = state.AddAnimation(0, "raise", true, 0.5f);
+
+        state.Update(0.25f);
+        state.Apply(rig);
+        Assert.Equal(0, started);
+        Assert.Equal(0f, rig.FindBone("arm")!.Rotation);
+
+        state.Update(0.5f);
+        state.Apply(rig);
+        Assert.Equal(1, started);
+        Assert.Equal(0.25f, entry.TrackTime, 4);
+        Assert.Equal(10f, rig.FindBone("arm")!.Rotation, 3);
+    }
+
+    [Fact]
     public void LoopingTracksWrapAndRaiseEventsAndCompletionsEveryPass()
     {
         var data = RigFixtures.Character();
