@@ -13,7 +13,8 @@ namespace Showcase;
 
 /// <summary>
 /// The engine's moving parts on one screen: bodies falling and stacking in a box, a rope of hinged
-/// links, a polygon sliced into weighed pieces, and underneath a 3D road with a following camera.
+/// links, a polygon sliced into weighed pieces, a rig changing skins, a particle fountain, and
+/// underneath a 3D road with a following camera.
 /// The 2D world spans 10.8 x 12.8 units above the road.
 /// </summary>
 internal sealed class EngineDemoScene : SceneBuilder
@@ -30,10 +31,11 @@ internal sealed class EngineDemoScene : SceneBuilder
         camera.Viewport = new Rect(0, 1f / 3f, 1, 2f / 3f);
         camera.BackgroundColor = Color.FromHex("#EAE6FF");
 
-        Caption("Physics, joints and slicing", new Vector2(5.4f, 12.2f));
+        Caption("Physics, rigs, particles and 3D", new Vector2(5.4f, 12.2f));
         BuildBox();
         BuildRope();
         BuildSliced();
+        DemoFlower.Build(new Vector3(1.4f, 7.4f, 0), new Vector3(4.0f, 9.2f, 0));
         Road3D.Build(new Rect(0, 0, 1, 1f / 3f));
     }
 
