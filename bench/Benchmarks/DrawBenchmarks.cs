@@ -17,7 +17,7 @@ namespace Benchmarks;
 [MemoryDiagnoser]
 public class DrawBenchmarks
 {
-    public const int SpriteCount = 2000;
+    public const int SpriteCount = SpriteField.SpriteCount;
     public const int UiQuads = 200;
 
     private CanvasWindow? window;
@@ -34,41 +34,15 @@ public class DrawBenchmarks
             return;
         }
         runtime = window.CreateRuntime();
-        var camGo = new GameObject("Camera");
-        camGo.Transform.LocalPosition = new Vector3(5.4f, 9.6f, 0);
-        var camera = camGo.AddComponent<Camera>();
-        camera.OrthographicSize = 9.6f;
+        var camera = SpriteField.Build();
 
-        var colours = new[] { "#FF6B6B", "#FFC94A", "#2ED9A3", "#4DA6FF" };
-        var sprites = colours.Select(c => Sprites.FromRecipe(
-            new SpriteRecipe(64, 40).Fill(new RoundedRectShape(new Rect(2, 2, 60, 36), 12), Color.FromHex(c)), 100)).ToArray();
-        var renderers = new List<SpriteRenderer>();
-        for (var i = 0; i < SpriteCount; i++)
-        {
-            var go = new GameObject("r" + i);
-            go.Transform.LocalPosition = new Vector3(0.4f + ((i % 40) * 0.26f), 0.3f + ((i / 40) * 0.37f), 0);
-            go.Transform.LocalRotation = (i % 9) * 5;
-            var sr = go.AddComponent<SpriteRenderer>();
-            sr.Sprite = sprites[i % sprites.Length];
-            sr.SortingOrder = i % sprites.Length;
-            renderers.Add(sr);
-        }
         var panel = Sprites.FromRecipe(RecipeLibrary.Panel(16, Color.White, 6, 0.25f), 1);
         var ui = new UiQuadLayer(panel, UiQuads);
         runtime.AddSystem(ui);
         for (var i = 0; i < 10; i++) runtime.RunFrame(1 / 60.0);
 
         // The same quads, in the order the engine sorted them, for the bare loop.
-        var list = new List<(Texture, Quad)>();
-        var scratch = new List<Quad>();
-        var toScreen = camera.WorldToScreenMatrix;
-        foreach (var r in RenderSystem.Current.Renderers.OfType<SpriteRenderer>())
-        {
-            scratch.Clear();
-            SpriteGeometry.Build(r.Sprite!, SpriteDrawMode.Simple, Vector2.Zero, false, false, r.Color, scratch);
-            var m = r.Transform.LocalToWorld * toScreen;
-            list.Add((r.Sprite!.Texture, scratch[0].Transformed(m)));
-        }
+        var list = SpriteField.SortedQuads(camera);
         list.AddRange(ui.Quads.Select(q => (panel.Texture, q)));
         bare = new BareDrawLoop(list.ToArray());
     }

@@ -18,7 +18,7 @@ namespace Benchmarks;
 [MemoryDiagnoser]
 public class UIDrawBenchmarks
 {
-    public const int SpriteCount = 2000;
+    public const int SpriteCount = SpriteField.SpriteCount;
     public const int UIElements = 200;
 
     private CanvasWindow? window;
@@ -35,23 +35,7 @@ public class UIDrawBenchmarks
             return;
         }
         runtime = window.CreateRuntime();
-        var camGo = new GameObject("Camera");
-        camGo.Transform.LocalPosition = new Vector3(5.4f, 9.6f, 0);
-        var camera = camGo.AddComponent<Camera>();
-        camera.OrthographicSize = 9.6f;
-
-        var colours = new[] { "#FF6B6B", "#FFC94A", "#2ED9A3", "#4DA6FF" };
-        var sprites = colours.Select(c => Sprites.FromRecipe(
-            new SpriteRecipe(64, 40).Fill(new RoundedRectShape(new Rect(2, 2, 60, 36), 12), Color.FromHex(c)), 100)).ToArray();
-        for (var i = 0; i < SpriteCount; i++)
-        {
-            var go = new GameObject("r" + i);
-            go.Transform.LocalPosition = new Vector3(0.4f + ((i % 40) * 0.26f), 0.3f + ((i / 40) * 0.37f), 0);
-            go.Transform.LocalRotation = (i % 9) * 5;
-            var sr = go.AddComponent<SpriteRenderer>();
-            sr.Sprite = sprites[i % sprites.Length];
-            sr.SortingOrder = i % sprites.Length;
-        }
+        var camera = SpriteField.Build();
 
         var panel = Sprites.FromRecipe(RecipeLibrary.Panel(16, Color.White, 6, 0.25f), 1);
         var canvas = Canvas.Create("Benchmark UI");
@@ -74,15 +58,7 @@ public class UIDrawBenchmarks
         for (var i = 0; i < 10; i++) runtime.RunFrame(1 / 60.0);
 
         // The same quads, in the engine's order, for the bare loop.
-        var list = new List<(Texture, Quad)>();
-        var scratch = new List<Quad>();
-        var toScreen = camera.WorldToScreenMatrix;
-        foreach (var r in RenderSystem.Current.Renderers.OfType<SpriteRenderer>())
-        {
-            scratch.Clear();
-            SpriteGeometry.Build(r.Sprite!, SpriteDrawMode.Simple, Vector2.Zero, false, false, r.Color, scratch);
-            list.Add((r.Sprite!.Texture, scratch[0].Transformed(r.Transform.LocalToWorld * toScreen)));
-        }
+        var list = SpriteField.SortedQuads(camera);
         foreach (var img in images)
             list.Add((panel.Texture, Quad.FromRect(img.RectTransform.WorldRect, panel.UvRect, new Color(1, 1, 1, 0.85f))));
         bare = new BareDrawLoop(list.ToArray());
