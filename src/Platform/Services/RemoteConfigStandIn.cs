@@ -105,17 +105,22 @@ public sealed class RemoteConfigStandIn
     public void ActivateAsync(Action<bool> done)
     {
         services.Journal.Record(Service, "call", "Activate");
-        var changed = false;
-        if (fetched != null)
+        var batch = fetched;
+        fetched = null;
+        // Fetched values become readable when the activation completes, not when it is asked for.
+        services.Deliver(Service, "Activate", () =>
         {
-            foreach (var kv in fetched)
+            var changed = false;
+            if (batch != null)
             {
-                if (!active.TryGetValue(kv.Key, out var old) || old != kv.Value) changed = true;
-                active[kv.Key] = kv.Value;
+                foreach (var kv in batch)
+                {
+                    if (!active.TryGetValue(kv.Key, out var old) || old != kv.Value) changed = true;
+                    active[kv.Key] = kv.Value;
+                }
             }
-            fetched = null;
-        }
-        services.Deliver(Service, "Activate", () => done(changed));
+            done(changed);
+        });
     }
 
     public bool ContainsKey(string key) => active.ContainsKey(key) || defaults.ContainsKey(key);

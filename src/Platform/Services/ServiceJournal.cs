@@ -34,6 +34,14 @@ public sealed class ServiceJournal
     public IEnumerable<JournalEntry> Of(string service, string? kind = null) =>
         entries.Where(e => e.Service == service && (kind == null || e.Kind == kind));
 
+    // A name given twice keeps its last value: a caller's repeated parameter must not cost the line.
+    private static Dictionary<string, string> ParameterMap(IReadOnlyList<KeyValuePair<string, string>> parameters)
+    {
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var p in parameters) map[p.Key] = p.Value;
+        return map;
+    }
+
     internal static void AppendLine(string path, JournalEntry entry)
     {
         try
@@ -45,7 +53,7 @@ public sealed class ServiceJournal
                 service = entry.Service,
                 kind = entry.Kind,
                 name = entry.Name,
-                parameters = entry.Parameters.ToDictionary(p => p.Key, p => p.Value),
+                parameters = ParameterMap(entry.Parameters),
             });
             File.AppendAllText(path, line + "\n");
         }

@@ -50,6 +50,9 @@ public sealed class GameManager : Behaviour
     public int TurnOnCam;
     public LEVEL_NAME CurrentMinigamePlaying;
 
+    /// <summary>The level scene key of each mini-game, indexed by its <see cref="LEVEL_NAME"/> value.</summary>
+    public List<string> listLevels = LevelCatalogue.SceneKeys();
+
     /// <summary>The level scene loaded last through the catalogue, held from the moment its load starts.</summary>
     private SceneOperation? previousSceneOp;
 
@@ -140,7 +143,7 @@ public sealed class GameManager : Behaviour
             Log.Warn("Level load " + indexLevel + " ignored: a level is still loading");
             return;
         }
-        if (!LevelCatalogue.HasScene(indexLevel))
+        if (!HasLevelScene(indexLevel))
         {
             Log.Error("Level " + indexLevel + " has no scene; nothing is loaded");
             return;
@@ -148,7 +151,7 @@ public sealed class GameManager : Behaviour
         uiController?.UIEmoji?.TweenDone();
         Log.Error("indexlevel " + indexLevel);
         IsLevelLoading = true;
-        var key = LevelCatalogue.SceneKey(indexLevel);
+        var key = listLevels[indexLevel];
         void ActDone()
         {
             var scenes = Runtime.Current.Scenes;
@@ -181,6 +184,13 @@ public sealed class GameManager : Behaviour
         var data = Orvalen.PlayerDataManager.Instance!;
         LevelDisplay = Math.Max(1, data.GetDisplayLevel());
         levelNow = data.GetDataLevel();
+        if (!HasLevelScene(levelNow))
+        {
+            // The saved game is not in this build: choose this level's game afresh rather than leave the run stuck.
+            Log.Warn("Challenge level " + levelNow + " has no scene; choosing another");
+            ChooseChallengeLevel(data);
+            data.SetDataLevel(levelNow);
+        }
         LoadAddressbleLevel(levelNow);
     }
 
@@ -190,8 +200,15 @@ public sealed class GameManager : Behaviour
         var data = Orvalen.PlayerDataManager.Instance!;
         LevelDisplay++;
         data.SetDisplayLevel(LevelDisplay);
+        ChooseChallengeLevel(data);
+        data.SetDataLevel(levelNow);
+    }
+
+    /// <summary>The designer's entry for <see cref="LevelDisplay"/> while there is one, else a draw from the pool.</summary>
+    private void ChooseChallengeLevel(PlayerDataManager data)
+    {
         var core = data.DataLevel.ListLevelCore;
-        if (LevelDisplay <= core.Count)
+        if (LevelDisplay >= 1 && LevelDisplay <= core.Count)
         {
             levelNow = (int)core[LevelDisplay - 1];
         }
@@ -199,20 +216,19 @@ public sealed class GameManager : Behaviour
         {
             DrawFromPool(data);
         }
-        data.SetDataLevel(levelNow);
     }
 
     private void DrawFromPool(PlayerDataManager data)
     {
         listNumLevels.Clear();
         for (var n = 0; n < LevelCatalogue.PoolSize; n++)
-            if (!data.GetLevelList(n) && LevelCatalogue.HasScene(n)) listNumLevels.Add(n);
+            if (!data.GetLevelList(n) && HasLevelScene(n)) listNumLevels.Add(n);
         if (listNumLevels.Count == 0)
         {
             for (var n = 0; n < LevelCatalogue.PoolSize; n++)
             {
                 data.SetLevelList(n, 0);
-                if (LevelCatalogue.HasScene(n)) listNumLevels.Add(n);
+                if (HasLevelScene(n)) listNumLevels.Add(n);
             }
         }
         if (listNumLevels.Count == 0)
@@ -225,6 +241,11 @@ public sealed class GameManager : Behaviour
         data.SetLevelList(levelNow, 1);
         listNumLevels.RemoveAt(at);
     }
+
+    /// <summary>True when <paramref name="indexLevel"/> names a mini-game whose level scene is built.</summary>
+    public bool HasLevelScene(int indexLevel) =>
+        indexLevel >= 0 && indexLevel < listLevels.Count && listLevels[indexLevel].Length > 0
+        && Runtime.Current.Scenes.Registry.Contains(listLevels[indexLevel]);
 
     /// <summary>The challenge variant of the current challenge level, or -1 past the variant table.</summary>
     public int GetValueLevel()
@@ -270,10 +291,15 @@ public sealed class GameManager : Behaviour
     /// <summary>Loads the level scene of the level model's build index.</summary>
     public void LoadLevel()
     {
+        if (IsLevelLoading)
+        {
+            Log.Warn("Build index load ignored: a level is still loading");
+            return;
+        }
         var buildIndex = dataLevel?.GetBuildIndex() ?? -1;
         var order = LevelCatalogue.BuildOrder();
         var own = order.IndexOf(PlayScene.Key);
-        if (!IsLevelLoading && own < buildIndex && buildIndex < order.Count)
+        if (own < buildIndex && buildIndex < order.Count)
         {
             IsLevelLoading = true;
             var scenes = Runtime.Current.Scenes;
@@ -296,7 +322,16 @@ public sealed class GameManager : Behaviour
         }
     }
 
-    public void BackLobbyLevel() => UnloadLevelScene();
+    /// <summary>Unloads the level scene, if any. Ignored while a level is loading, as going home is.</summary>
+    public void BackLobbyLevel()
+    {
+        if (IsLevelLoading)
+        {
+            Log.Warn("Leaving the level ignored: a level is still loading");
+            return;
+        }
+        UnloadLevelScene();
+    }
 
     private void UnloadLevelScene()
     {

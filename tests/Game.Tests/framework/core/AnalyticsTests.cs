@@ -72,6 +72,15 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void AParameterGivenTwiceStillWritesTheEventLine()
+    {
+        using var game = new GameHarness();
+        game.Services.Analytics.LogEvent("twice", new("level", "1"), new("level", "2"));
+        var lines = File.ReadAllLines(Path.Combine(game.Runtime.DataFolder, AnalyticsStandIn.FileName));
+        Assert.Contains(lines, l => l.Contains("\"name\":\"twice\"") && l.Contains("\"level\":\"2\""));
+    }
+
+    [Fact]
     public void APaidImpressionIsReportedTwiceEvenBeforeTheServiceIsUp()
     {
         using var game = new GameHarness(boot: false);

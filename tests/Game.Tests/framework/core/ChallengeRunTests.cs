@@ -75,6 +75,26 @@ public sealed class ChallengeRunTests
         Assert.Equal(41, m.listNumLevels.Count);
     }
 
+    [Theory]
+    [InlineData(1, "\"LVL_EGG\"", LEVEL_NAME.LVL_EGG)]
+    [InlineData(2, "\"LVL_EGG\"", LEVEL_NAME.LVL_TOOTH)]
+    public void ASavedChallengeGameThatIsNotBuiltIsChosenAfresh(int displayLevel, string core, LEVEL_NAME expected)
+    {
+        // The saved LVL_BOMB is not in this build; of the pool, LVL_EGG is already drawn, so a draw gives LVL_TOOTH.
+        using var game = new GameHarness(levels: Pool(2, 4), beforeBoot: r =>
+        {
+            Catalogue(core, "")(r);
+            r.Prefs.SetInt("LevelDisplay", displayLevel);
+            r.Prefs.SetInt("LevelNow", (int)LEVEL_NAME.LVL_BOMB);
+            r.Prefs.SetInt("Lvl+4", 1);
+        });
+        game.Manager.typeLevelPlay = TypeLevelPlay.CHALLENGE;
+        game.Manager.LoadLevelBeginChallenge();
+        game.WaitForLevel(expected);
+        Assert.Equal((int)expected, game.Prefs.GetInt("LevelNow"));
+        Assert.Equal(displayLevel, game.Prefs.GetInt("LevelDisplay"));
+    }
+
     [Fact]
     public void GamesWithoutASceneAreNeverDrawnAndEachBuiltOneComesOncePerCycle()
     {

@@ -89,6 +89,38 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(0, game.Runtime.UnhandledCount);
     }
 
+    public static TheoryData<string, Action<GameManager>> RequestsDuringALoad => new()
+    {
+        { "another load", m => m.LoadAddressbleLevel((int)LEVEL_NAME.LVL_KNEANING) },
+        { "home", m => m.LoadHome() },
+        { "back to the lobby", m => m.BackLobbyLevel() },
+        { "build index load", m => m.LoadLevel() },
+    };
+
+    [Theory]
+    [MemberData(nameof(RequestsDuringALoad))]
+    public void ARequestWhileTheSceneIsLoadingLeavesTheLoadToFinish(string what, Action<GameManager> request)
+    {
+        _ = what;
+        game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        game.Manager.LoadAddressbleLevel((int)LEVEL_NAME.LVL_EGG);
+        // Past the overlay's cover: the old scene is going and the new one is on its way.
+        game.Host.Advance(0.7);
+        request(game.Manager);
+        game.WaitForLevel(LEVEL_NAME.LVL_EGG);
+        game.Host.Advance(2);
+
+        Assert.Equal(["load LVL_TOOTH", "unload LVL_TOOTH", "load LVL_EGG"], game.SceneEvents);
+        Assert.Same(game.LoadedLevel, game.Manager.LoadedLevelScene!.Scene);
+        Assert.Equal(GameState.LOBBY, game.Manager.GameStateController.CurrentGameState);
+        Assert.DoesNotContain(game.Host.LogSink.Lines, l => l.Message.StartsWith("No valid scene", StringComparison.Ordinal));
+        Assert.Single(game.Host.LogSink.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("ignored"));
+
+        // The kept handle is what the next load replaces.
+        game.OpenFromLobby(LEVEL_NAME.LVL_KNEANING);
+        Assert.Equal("unload LVL_EGG", game.SceneEvents[^2]);
+    }
+
     [Fact]
     public void AGameWithoutAScenePutsUpNoOverlayAndLoadsNothing()
     {

@@ -81,14 +81,29 @@ public sealed class ServiceStartTests
     }
 
     [Fact]
-    public void AThrowingCheckLeavesTheSignalUnraisedAndTheGameRunning()
+    public void AThrowingCheckStillEndsConfigurationWithTheDefaultsAndTheGameRunning()
     {
-        using var game = new GameHarness(services: s => s.RemoteConfig.ThrowOnDependencyCheck = true, boot: false);
+        var signals = 0;
+        using var game = new GameHarness(
+            services: s =>
+            {
+                s.RemoteConfig.ThrowOnDependencyCheck = true;
+                s.RemoteConfig.SetServerValue("config_show_max", "true");
+            },
+            beforeBoot: r => r.Scenes.SceneLoaded += scene =>
+            {
+                if (scene.Key == Orvalen.MasterScene.Key) GameService.Instance!.ActRemoteConfigLoadSucces += () => signals++;
+            },
+            boot: false);
         var boot = Orvalen.GameBoot.Start(game.Runtime);
         game.Host.RunUntil(() => boot.IsDone);
         game.Host.Advance(1);
-        Assert.False(GameService.Instance!.IsGetConfigDone);
-        Assert.Equal(VerifyService.Error, GameService.Instance.serviceReady);
+        var service = GameService.Instance!;
+        Assert.Equal(1, signals);
+        Assert.True(service.IsGetConfigDone);
+        Assert.False(service.ServiceInitialized);
+        Assert.Equal(VerifyService.Error, service.serviceReady);
+        Assert.Equal(0, game.Prefs.GetInt("checkShowMAX", -1));
         Assert.Equal(0, game.Runtime.UnhandledCount);
     }
 
@@ -178,6 +193,29 @@ public sealed class ServiceStartTests
         Assert.Equal(4, TalpexRemoteConfig.GetIntConfig("config_level_show_inter_ad", 4));
         game.Host.RunUntil(() => GameService.Instance!.IsGetConfigDone && boot.IsDone);
         Assert.Equal(9, TalpexRemoteConfig.GetIntConfig("config_level_show_inter_ad", 4));
+    }
+
+    [Fact]
+    public void FetchedValuesBecomeReadableWhenTheActivationCompletes()
+    {
+        using var game = new GameHarness(boot: false);
+        var config = game.Services.RemoteConfig;
+        config.SetServerValue("hide_locked", "true");
+        config.FetchAsync(TimeSpan.Zero, _ => { });
+        game.Host.Step(2);
+        var done = false;
+        config.ActivateAsync(_ => done = true);
+        Assert.False(config.ContainsKey("hide_locked"));
+        game.Host.RunUntil(() => done);
+        Assert.Equal("true", config.GetValue("hide_locked").StringValue);
+    }
+
+    [Fact]
+    public void TheRevenueReportIdsAreFilledWhenTheServicesAnswer()
+    {
+        using var game = new GameHarness();
+        Assert.Equal(game.Services.Attribution.GetDeviceId(), AnalyticsRevenueAds.AttributionID);
+        Assert.Equal(game.Services.Analytics.InstanceId, AnalyticsRevenueAds.AnalyticsID);
     }
 
     [Fact]

@@ -16,6 +16,18 @@ public static class LevelCatalogue
 
     public static string SceneKey(LEVEL_NAME level) => level.ToString();
 
+    /// <summary>The level scene key of every catalogue value, indexed by the value.</summary>
+    public static List<string> SceneKeys()
+    {
+        var keys = new List<string>();
+        foreach (LEVEL_NAME level in Enum.GetValues<LEVEL_NAME>())
+        {
+            while (keys.Count < (int)level) keys.Add("");
+            keys.Add(SceneKey(level));
+        }
+        return keys;
+    }
+
     public static bool HasScene(int level)
     {
         var key = SceneKey(level);

@@ -38,7 +38,15 @@ public static class Analytics
 
     public static void SetUserProperty(string key, string value)
     {
-        if (Initialized) PlatformServices.Current.Analytics.SetUserProperty(key, value);
+        if (!Initialized) return;
+        try
+        {
+            PlatformServices.Current.Analytics.SetUserProperty(key, value);
+        }
+        catch (Exception ex)
+        {
+            Log.Error("Analytics user property " + key + " failed: " + ex.Message);
+        }
     }
 
     public static void LogEventWatchVideo(string name) => Send("event_watch_video", new KeyValuePair<string, string>("watch_video", name));

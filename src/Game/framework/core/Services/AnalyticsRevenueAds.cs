@@ -67,21 +67,33 @@ public static class AnalyticsRevenueAds
             new("ad_type", format),
         ]));
 
-    public static void Init()
+    /// <summary>Fills the two ids; the analytics id arrives on a later frame. Returns when both are set or the attempt failed.</summary>
+    public static Task Init()
     {
         try
         {
-            var services = PlatformServices.Current;
-            AttributionID = services.Attribution.GetDeviceId();
-            GetAnalyticsInstanceId(id => AnalyticsID = id);
+            AttributionID = PlatformServices.Current.Attribution.GetDeviceId();
+            // Continued where the id is delivered, the main thread, so no other thread touches the field.
+            return GetAnalyticsInstanceId().ContinueWith(static t =>
+            {
+                if (t.IsCompletedSuccessfully) AnalyticsID = t.Result;
+                else Log.Error("Revenue report ids: " + t.Exception?.GetBaseException().Message);
+            }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         }
         catch (Exception ex)
         {
             Log.Error("Revenue report ids: " + ex.Message);
+            return Task.CompletedTask;
         }
     }
 
-    public static void GetAnalyticsInstanceId(Action<string> done) => PlatformServices.Current.Analytics.GetAnalyticsInstanceIdAsync(done);
+    /// <summary>The analytics service's instance id, completed on the main thread when the service answers.</summary>
+    public static Task<string> GetAnalyticsInstanceId()
+    {
+        var pending = new TaskCompletionSource<string>();
+        PlatformServices.Current.Analytics.GetAnalyticsInstanceIdAsync(pending.SetResult);
+        return pending.Task;
+    }
 
     // ---- the threshold report (no caller yet) ----
 

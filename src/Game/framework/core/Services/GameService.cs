@@ -59,6 +59,8 @@ public sealed class GameService : Singleton<GameService>
         {
             serviceReady = VerifyService.Error;
             Log.Error("Starting the service check failed: " + ex.Message);
+            // The defaults stand for the whole run; say so on the next frame, once the handler is subscribed.
+            Runtime.Current.MainThread.Post(RaiseConfigDone);
         }
         StartCoroutine(InitService());
     }
@@ -89,7 +91,7 @@ public sealed class GameService : Singleton<GameService>
             Analytics.SetUserProperty("last_login", DateTime.Now.DayOfYear.ToString(CultureInfo.InvariantCulture));
             Analytics.SetUserProperty("app_version", TalpexConfig.VERSION_CODE.ToString(CultureInfo.InvariantCulture));
             analytics.SetSessionTimeoutDuration(TimeSpan.FromMinutes(30));
-            AnalyticsRevenueAds.Init();
+            _ = AnalyticsRevenueAds.Init();
             if (Helper.CheckLoginD3()) Analytics.LogEventByName("event_login_D3");
         }
         catch (Exception ex)
