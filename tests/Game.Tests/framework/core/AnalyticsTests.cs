@@ -25,6 +25,8 @@ public sealed class AnalyticsTests
         { () => Analytics.LogEndGameScreamChicken(1, 6, false), "level_lose_screamChicken_tap_200028", "6" },
         { () => Analytics.LogEndGameScreamChicken(ControlMode.TAP, 6, true), "level_win_screamChicken_tap_200028", "6" },
         { () => Analytics.LogEndGameStickBridges(0, 8, true), "level_win_stickBridges_voice_200028", "8" },
+        { () => Analytics.LogEndGameStickBridges(ControlMode.TAP, 2, false), "level_lose_stickBridges_tap_200028", "2" },
+        { () => Analytics.LogEndGameScreamChicken(ControlMode.VOICE, 3, false), "level_lose_screamChicken_voice_200028", "3" },
         { () => Analytics.LogEndlessScoreStickBridges(15), "level_endless_stickBridges_score_", "15" },
         { () => Analytics.LogEndGameOneLine("Expert", 12), "lvl_win_1line_Expert_200028", "12" },
         { () => Analytics.LogTouchBtnHeart(50, true), "love_yes_LVL_MUSIC_BOX", null },
@@ -69,6 +71,36 @@ public sealed class AnalyticsTests
         var lines = File.ReadAllLines(Path.Combine(game.Runtime.DataFolder, AnalyticsStandIn.FileName));
         Assert.Contains(lines, l => l.Contains("\"name\":\"level_win_200028\"") && l.Contains("\"level\":\"7\""));
         Assert.Contains(lines, l => l.Contains("\"kind\":\"user_property\"") && l.Contains("app_version"));
+    }
+
+    [Fact]
+    public void SmallRevenuesAreHeldBackUntilTheirSumReachesTheThreshold()
+    {
+        using var game = new GameHarness();
+        ImpressionData Paid(double revenue) => new() { NetworkName = "net", Revenue = revenue, AdFormat = "INTER" };
+        AnalyticsRevenueAds.SendEventThreshold(Paid(0.4), AdFormat.interstitial);
+        AnalyticsRevenueAds.SendEventThreshold(Paid(0.5), AdFormat.interstitial);
+        Assert.Equal(0.9, AnalyticsRevenueAds.GetRevenueCache(AdFormat.interstitial), 5);
+        Assert.Empty(game.Services.Analytics.Named("ad_impression_threshold"));
+
+        // Another format keeps its own sum.
+        AnalyticsRevenueAds.SendEventThreshold(Paid(0.3), AdFormat.banner);
+        AnalyticsRevenueAds.SendEventThreshold(Paid(0.2), AdFormat.interstitial);
+        var sent = Assert.Single(game.Services.Analytics.Named("ad_impression_threshold"));
+        Assert.Equal("1.1", sent["value"]);
+        Assert.Equal("mediation", sent["ad_platform"]);
+        Assert.Equal(0, AnalyticsRevenueAds.GetRevenueCache(AdFormat.interstitial));
+        Assert.Equal(0.3, AnalyticsRevenueAds.GetRevenueCache(AdFormat.banner), 5);
+    }
+
+    [Fact]
+    public void AnOldReportTimeSendsEvenASmallRevenue()
+    {
+        using var game = new GameHarness();
+        AnalyticsRevenueAds.SetTimeLogin(AdFormat.video_rewarded, DateTime.Now.AddDays(-1).ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+        AnalyticsRevenueAds.SendEventThreshold(new ImpressionData { Revenue = 0.01 }, AdFormat.video_rewarded);
+        Assert.Equal("0.01", Assert.Single(game.Services.Analytics.Named("ad_impression_threshold"))["value"]);
+        Assert.False(AnalyticsRevenueAds.CheckConditionDay(AnalyticsRevenueAds.GetTimeLogin(AdFormat.video_rewarded), 1));
     }
 
     [Fact]

@@ -114,18 +114,28 @@ public static class Analytics
         LogEndGameStickBridges(Convert.ToInt32(typeLevel, CultureInfo.InvariantCulture), lvl, isWin);
 
     /// <summary>Control types by number: 0 voice, 1 tap; other values send nothing.</summary>
-    public static void LogEndGameScreamChicken(int typeLevel, int lvl, bool isWin) =>
-        LogByControl(typeLevel, lvl, isWin, "screamChicken");
-
-    public static void LogEndGameStickBridges(int typeLevel, int lvl, bool isWin) =>
-        LogByControl(typeLevel, lvl, isWin, "stickBridges");
-
-    private static void LogByControl(int typeLevel, int lvl, bool isWin, string game)
+    public static void LogEndGameScreamChicken(int typeLevel, int lvl, bool isWin)
     {
         Log.Info("Level win ----- " + lvl);
-        var control = typeLevel switch { 0 => "voice", 1 => "tap", _ => null };
-        if (control == null) return;
-        Send((isWin ? "level_win_" : "level_lose_") + game + "_" + control + Numbered("_{0}"), Level(lvl));
+        var pattern = typeLevel switch
+        {
+            0 => isWin ? "level_win_screamChicken_voice_{0}" : "level_lose_screamChicken_voice_{0}",
+            1 => isWin ? "level_win_screamChicken_tap_{0}" : "level_lose_screamChicken_tap_{0}",
+            _ => null,
+        };
+        if (pattern != null) Send(Numbered(pattern), Level(lvl));
+    }
+
+    public static void LogEndGameStickBridges(int typeLevel, int lvl, bool isWin)
+    {
+        Log.Info("Level win ----- " + lvl);
+        var pattern = typeLevel switch
+        {
+            0 => isWin ? "level_win_stickBridges_voice_{0}" : "level_lose_stickBridges_voice_{0}",
+            1 => isWin ? "level_win_stickBridges_tap_{0}" : "level_lose_stickBridges_tap_{0}",
+            _ => null,
+        };
+        if (pattern != null) Send(Numbered(pattern), Level(lvl));
     }
 
     public static void LogEndlessScoreStickBridges(int score)
