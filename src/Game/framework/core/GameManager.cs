@@ -204,11 +204,15 @@ public sealed class GameManager : Behaviour
         data.SetDataLevel(levelNow);
     }
 
-    /// <summary>The designer's entry for <see cref="LevelDisplay"/> while there is one, else a draw from the pool.</summary>
+    /// <summary>
+    /// The designer's entry for <see cref="LevelDisplay"/> while there is one, else a draw from the
+    /// pool. An entry whose game is not in this build is drawn for too, so the later entries keep
+    /// their places beside the variant table.
+    /// </summary>
     private void ChooseChallengeLevel(PlayerDataManager data)
     {
         var core = data.DataLevel.ListLevelCore;
-        if (LevelDisplay >= 1 && LevelDisplay <= core.Count)
+        if (LevelDisplay >= 1 && LevelDisplay <= core.Count && HasLevelScene((int)core[LevelDisplay - 1]))
         {
             levelNow = (int)core[LevelDisplay - 1];
         }

@@ -75,6 +75,25 @@ public sealed class ChallengeRunTests
         Assert.Equal(41, m.listNumLevels.Count);
     }
 
+    [Fact]
+    public void AnUnbuiltDesignerEntryIsDrawnForAndTheLaterEntriesKeepTheirVariants()
+    {
+        using var game = new GameHarness(levels: Pool(0, 2, 4),
+            beforeBoot: Catalogue("\"LVL_TOOTH\", \"LVL_BOMB\", \"LVL_EGG\"", "5, 6, 7"));
+        var m = game.Manager;
+        var played = new List<(int Game, int Variant)>();
+        for (var i = 0; i < 3; i++)
+        {
+            m.SetDataLevelNew();
+            played.Add((m.levelNow, m.GetValueLevel()));
+        }
+        // Levels 2, 3 and 4: the missing game's place is drawn from the pool, then the designer's EGG with its own variant.
+        Assert.Contains(played[0].Game, new[] { 0, 2, 4 });
+        Assert.Equal(1, game.Prefs.GetInt("Lvl+" + played[0].Game));
+        Assert.Equal(((int)LEVEL_NAME.LVL_EGG, 7), played[1]);
+        Assert.Equal(-1, played[2].Variant);
+    }
+
     [Theory]
     [InlineData(1, "\"LVL_EGG\"", LEVEL_NAME.LVL_EGG)]
     [InlineData(2, "\"LVL_EGG\"", LEVEL_NAME.LVL_TOOTH)]
@@ -100,9 +119,10 @@ public sealed class ChallengeRunTests
     {
         using var game = new GameHarness(levels: Pool(2, 4, 9), beforeBoot: Catalogue("\"LVL_BOMB\"", ""));
         var m = game.Manager;
-        // The designer's entry has no scene, so it is not in the list the run reads.
-        Assert.Empty(game.Data.DataLevel.ListLevelCore);
+        // The lobby leaves out the game without a scene; the challenge order keeps it and draws in its place.
+        Assert.Equal([LEVEL_NAME.LVL_BOMB], game.Data.DataLevel.ListLevelCore);
         Assert.Equal([LEVEL_NAME.LVL_TOOTH, LEVEL_NAME.LVL_EGG], game.Data.DataLevel.ListLevelChoose);
+        m.LevelDisplay = 0;
 
         var cycle1 = Enumerable.Range(0, 3).Select(_ => { m.SetDataLevelNew(); return m.levelNow; }).ToList();
         var cycle2 = Enumerable.Range(0, 3).Select(_ => { m.SetDataLevelNew(); return m.levelNow; }).ToList();

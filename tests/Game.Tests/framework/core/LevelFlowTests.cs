@@ -6,7 +6,7 @@ namespace Game.Tests.framework.core;
 
 public sealed class LevelFlowTests : IDisposable
 {
-    private readonly GameHarness game = new();
+    private readonly GameHarness game = new(beforeBoot: r => r.Prefs.SetInt("STICK_BRIDGES_IN_ENDLESS_MODE", 1));
 
     public void Dispose() => game.Dispose();
 
@@ -25,6 +25,8 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(0, game.Prefs.GetInt("checkShowMAX", -1));
         Assert.Single(game.Services.Analytics.Named("screamChicken_halloween_skin_unlocked"));
         Assert.Equal(1, game.Prefs.GetInt("_OWL_ANALYTIC_SENT"));
+        // The lobby opening at start leaves the stick bridge's endless mode.
+        Assert.Equal(0, game.Prefs.GetInt("STICK_BRIDGES_IN_ENDLESS_MODE"));
     }
 
     [Fact]
@@ -119,6 +121,15 @@ public sealed class LevelFlowTests : IDisposable
         // The kept handle is what the next load replaces.
         game.OpenFromLobby(LEVEL_NAME.LVL_KNEANING);
         Assert.Equal("unload LVL_EGG", game.SceneEvents[^2]);
+    }
+
+    [Fact]
+    public void AScreenHolderWithoutAnOverlayStillLoads()
+    {
+        game.Manager.UiController!.Loading = null;
+        game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        Assert.Equal(["load LVL_TOOTH"], game.SceneEvents);
+        Assert.False(game.Manager.IsLevelLoading);
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace Orvalen;
 /// The mini-game catalogue the lobby and the challenge run read: the lobby list, the designer's
 /// challenge order, the new and hot marks and the challenge variant per displayed level. It comes
 /// from assets/data/level_catalogue.json; games whose scene is not built are dropped from the
-/// lobby and challenge lists when it is read, so no load can ask for a scene that does not exist.
+/// lobby lists when it is read. The challenge order keeps every entry, because the variant table
+/// counts by displayed level: the run skips an unbuilt entry when it reaches it.
 /// </summary>
 public sealed class DataLevel
 {
@@ -19,7 +20,7 @@ public sealed class DataLevel
     public List<LEVEL_NAME> ListLevelHot = new();
     public int[] indexLevel = [];
 
-    /// <summary>Reads the catalogue asset, keeping only games for which <paramref name="isBuilt"/> holds.</summary>
+    /// <summary>Reads the catalogue asset; the lobby lists keep only games for which <paramref name="isBuilt"/> holds.</summary>
     public static DataLevel Load(Func<LEVEL_NAME, bool> isBuilt)
     {
         var text = Runtime.Current.Assets.ReadText(AssetKey);
@@ -39,7 +40,7 @@ public sealed class DataLevel
             using var doc = JsonDocument.Parse(json);
             var root = doc.RootElement;
             data.ListLevelChoose = ReadList(root, "ListLevelChoose", isBuilt);
-            data.ListLevelCore = ReadList(root, "ListLevelCore", isBuilt);
+            data.ListLevelCore = ReadList(root, "ListLevelCore", static _ => true);
             data.ListLevelNew = ReadList(root, "ListLevelNew", isBuilt);
             data.ListLevelHot = ReadList(root, "ListLevelHot", isBuilt);
             if (root.TryGetProperty("indexLevel", out var idx) && idx.ValueKind == JsonValueKind.Array)

@@ -46,7 +46,12 @@ public static class GameBoot
             left -= 0.2f;
             yield return Yielders.Get(0.2f);
         }
-        runtime.Scenes.LoadAsync(PlayScene.Key).Completed += _ => done.Complete();
+        runtime.Scenes.LoadAsync(PlayScene.Key).Completed += _ =>
+        {
+            // The lobby is the first screen, as when the splash fades.
+            GameManager.Instance?.OpenUIMain();
+            done.Complete();
+        };
     }
 
     private static GameObject WithComponent<T>(string name, Transform? parent) where T : Component, new()

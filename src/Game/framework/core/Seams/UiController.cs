@@ -25,8 +25,10 @@ public sealed class UiController : Behaviour
     {
         if (isLoading)
         {
-            Loading?.OpenLoading(actDone);
             finishLoadTime = Time.GameTime + 1f;
+            // Without an overlay there is nothing to wait for; the load must still go on.
+            if (Loading != null) Loading.OpenLoading(actDone);
+            else actDone?.Invoke();
         }
         else
         {
