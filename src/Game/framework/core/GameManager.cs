@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Scenes;
+using Engine.Tweening;
 using Orvalen.UI;
 using Orvalen.Utilities;
 using Pexund.Minigame.HoriEndless;
@@ -75,7 +76,7 @@ public sealed class GameManager : Behaviour
         GameStateController = new GameFSM(this);
         Profile = new Profile();
         Application.TargetFrameRate = 60;
-        // Tweens get their capacity and default ease from the tween system when it is added.
+        TweenSystem.Current.SetCapacity(200, 125);
         Runtime.Current.Log.Enabled = false;
         var data = Orvalen.PlayerDataManager.Instance
             ?? throw new InvalidOperationException("The player data must wake before the game manager");
@@ -84,6 +85,7 @@ public sealed class GameManager : Behaviour
         isPlaying = 0;
         TurnOnCam = 0;
         IsFirstOpenNormalGame = true;
+        TweenSystem.Current.DefaultEase = Ease.OutQuad;
         if (!ScreamChickenDataManager.GetSkinUnlocked(TypeSkin.ORIGINAL)) ScreamChickenDataManager.SetSkinUnlocked(TypeSkin.ORIGINAL, true);
         // Timed no-ads rights end here, once per start.
         data.CheckNoAds7Days();
