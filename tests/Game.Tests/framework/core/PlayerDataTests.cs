@@ -25,6 +25,26 @@ public sealed class PlayerDataTests
         { "max level reached", d => d.GetMaxLevelReached(), 1 },
         { "open-game counter", d => d.GetPlayTimes(), 1 },
         { "pool flag", d => d.GetLevelList(5), false },
+        { "outfit unlocked", d => d.GetUnlockSkin(TypeEquipment.Hat, 2), false },
+        { "videos towards a skin", d => d.GetVideoSkinCount(TypeEquipment.Mask, 1), 0 },
+        { "end-game reward", d => d.GetCurrentIndexRewardEndGame(), 0 },
+        { "end-game reward progress", d => d.GetProcessReceiveRewardEndGame(), 0 },
+        { "wheel videos watched", d => d.GetNumberWatchVideoSpin(), 0 },
+        { "last free spin", d => d.GetTimeLoginSpinFreeWheel(), "" },
+        { "video spin day", d => d.GetTimeLoginSpinVideo(), "" },
+        { "ad facade starts", d => d.GetNumerLoginTimes(), 0 },
+        { "play counter", d => d.GetNumberPlay(), 0 },
+        { "last lobby gift", d => d.GetTimeLoginOpenGift(), "" },
+        { "more-games flag", d => d.IsLogPlayMoreGame(), false },
+        { "five games chosen", d => d.GetChoose5Level(), false },
+        { "liked game", d => d.GetIsHeartLevel(3), false },
+        { "interstitials paid", d => d.GetNumberShowInterAds(), 0 },
+        { "third-day event sent", d => d.IsFiredEventLoginD3(), false },
+        { "games played", d => d.GetNumberGamesPlayed(), 0 },
+        { "game counted as played", d => d.IsFireEventPlayedMinigames(LEVEL_NAME.LVL_EGG), false },
+        { "first timed right owned", d => d.GetIsOwn7Days(), false },
+        { "second timed right owned", d => d.GetIsOwn30Days(), false },
+        { "mediation placements", d => d.IsShowAdsMAX(), false },
     };
 
     [Theory]
@@ -52,6 +72,13 @@ public sealed class PlayerDataTests
         { "HeartLevel7", 2, d => d.GetIsHeartLevel(7), false },
         { "checkShowMAX", 2, d => d.IsShowAdsMAX(), false },
         { "FiredEventLoginD3", 2, d => d.IsFiredEventLoginD3(), false },
+        { "MusicSetting", 2, d => d.GetMusicSetting(), false },
+        { "NoAds7Days", 2, d => d.IsNoAds7Days(), false },
+        { "Own7Days", 2, d => d.GetIsOwn7Days(), false },
+        { "NoAds30Days", 2, d => d.IsNoAds30Days(), false },
+        { "Own30Days", 2, d => d.GetIsOwn30Days(), false },
+        { "LogPlayMoreGame", 2, d => d.IsLogPlayMoreGame(), false },
+        { "NoAds30Days", 1, d => d.IsNoAds(), true },
     };
 
     [Theory]
