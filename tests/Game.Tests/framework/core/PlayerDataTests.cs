@@ -210,6 +210,20 @@ public sealed class PlayerDataTests
         Assert.Contains(("event_played_games_2", "event_played_games_2"), attributed);
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 3, 4 }, 1, true)]
+    [InlineData(new[] { 0, 1, 2, 3 }, 1, false)]
+    [InlineData(new[] { 0, 1, 2, 3, 4 }, 2, false)]
+    // The scan covers as many numbers as the lobby list has games (five here), so game 7 is not looked at.
+    [InlineData(new[] { 0, 1, 2, 3, 7 }, 1, false)]
+    public void FiveChosenGamesAreCountedOverTheLobbyListsLength(int[] chosen, int stored, bool expected)
+    {
+        using var game = new GameHarness();
+        Assert.Equal(5, game.Data.DataLevel.ListLevelChoose.Count);
+        foreach (var n in chosen) game.Prefs.SetInt("ChooseLevel" + n, stored);
+        Assert.Equal(expected, game.Data.GetChoose5Level());
+    }
+
     [Fact]
     public void OtherPlayersSkinsComeOnceEachBeforeAnyRepeats()
     {
