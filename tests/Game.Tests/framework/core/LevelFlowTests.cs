@@ -123,6 +123,27 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal("unload LVL_EGG", game.SceneEvents[^2]);
     }
 
+    private sealed class SceneWithoutController : Engine.Scenes.SceneBuilder
+    {
+        public override void Build(Engine.Scenes.Scene scene) => _ = new Engine.GameObject("Board");
+    }
+
+    [Fact]
+    public void TheOverlayOfALoadIsNotClosedByTheCloseOfTheLoadBefore()
+    {
+        GameBoot.RegisterLevel(game.Runtime, LEVEL_NAME.LVL_BOMB, () => new SceneWithoutController());
+        var loading = game.Manager.UiController!.Loading!;
+        game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        // The first overlay is still up for its minimum second when the next load begins.
+        Assert.True(loading.IsShown);
+        game.Manager.LoadAddressbleLevel((int)LEVEL_NAME.LVL_BOMB);
+        game.Host.Advance(3);
+        Assert.Equal("load LVL_BOMB", game.SceneEvents[^1]);
+        // A scene without a level controller never ends its load: its overlay stays.
+        Assert.True(loading.IsShown);
+        Assert.True(game.Manager.IsLevelLoading);
+    }
+
     [Fact]
     public void AScreenHolderWithoutAnOverlayStillLoads()
     {

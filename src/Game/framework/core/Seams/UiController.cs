@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Routines;
 
 namespace Orvalen.UI;
 
@@ -21,10 +22,15 @@ public sealed class UiController : Behaviour
     public int LoseScreensOpened { get; private set; }
     public int LastWinGold { get; private set; }
 
+    private Routine? closeWhenDue;
+
     public void OpenLoading(bool isLoading, Action? actDone)
     {
         if (isLoading)
         {
+            // A close still waiting for the last open's minimum time belongs to that load, not this one.
+            if (closeWhenDue != null) StopCoroutine(closeWhenDue);
+            closeWhenDue = null;
             finishLoadTime = Time.GameTime + 1f;
             // Without an overlay there is nothing to wait for; the load must still go on.
             if (Loading != null) Loading.OpenLoading(actDone);
@@ -32,13 +38,15 @@ public sealed class UiController : Behaviour
         }
         else
         {
-            StartCoroutine(CloseWhenDue());
+            if (closeWhenDue != null) StopCoroutine(closeWhenDue);
+            closeWhenDue = StartCoroutine(CloseWhenDue());
         }
     }
 
     private IEnumerator CloseWhenDue()
     {
         while (finishLoadTime > Time.GameTime) yield return null;
+        closeWhenDue = null;
         Loading?.CloseLoading(null);
     }
 
