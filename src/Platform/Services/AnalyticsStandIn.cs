@@ -39,6 +39,27 @@ public sealed class AnalyticsStandIn
         ServiceJournal.AppendLine(filePath, entry);
     }
 
+    /// <summary>
+    /// Logs an event whose parameters keep their types, as the phone service takes numbers apart
+    /// from texts: the file holds a number as a number; the journal holds its invariant text.
+    /// </summary>
+    public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, object>> parameters)
+    {
+        var texts = new KeyValuePair<string, string>[parameters.Count];
+        for (var i = 0; i < texts.Length; i++) texts[i] = PlatformServices.P(parameters[i].Key, Text(parameters[i].Value));
+        var entry = services.Journal.Record(Service, "event", name, texts);
+        events.Add(entry);
+        ServiceJournal.AppendLine(filePath, entry, parameters);
+    }
+
+    private static string Text(object value) => value switch
+    {
+        double d => d.ToString("R", CultureInfo.InvariantCulture),
+        float f => f.ToString("R", CultureInfo.InvariantCulture),
+        IFormattable x => x.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+
     public void SetUserProperty(string key, string value)
     {
         userProperties[key] = value;

@@ -35,14 +35,15 @@ public sealed class ServiceJournal
         entries.Where(e => e.Service == service && (kind == null || e.Kind == kind));
 
     // A name given twice keeps its last value: a caller's repeated parameter must not cost the line.
-    private static Dictionary<string, string> ParameterMap(IReadOnlyList<KeyValuePair<string, string>> parameters)
+    private static Dictionary<string, object> ParameterMap<T>(IReadOnlyList<KeyValuePair<string, T>> parameters) where T : notnull
     {
-        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        var map = new Dictionary<string, object>(StringComparer.Ordinal);
         foreach (var p in parameters) map[p.Key] = p.Value;
         return map;
     }
 
-    internal static void AppendLine(string path, JournalEntry entry)
+    /// <summary>Appends the entry as one JSON line; typed parameters, when given, are written with their types.</summary>
+    internal static void AppendLine(string path, JournalEntry entry, IReadOnlyList<KeyValuePair<string, object>>? typedParameters = null)
     {
         try
         {
@@ -53,7 +54,7 @@ public sealed class ServiceJournal
                 service = entry.Service,
                 kind = entry.Kind,
                 name = entry.Name,
-                parameters = ParameterMap(entry.Parameters),
+                parameters = typedParameters != null ? ParameterMap(typedParameters) : ParameterMap(entry.Parameters),
             });
             File.AppendAllText(path, line + "\n");
         }

@@ -130,6 +130,8 @@ public sealed class AnalyticsTests
              "placement=inter_level_normal", "country_code=VN", "ad_format=INTER"],
             events[0].Parameters.Select(p => p.Key + "=" + p.Value));
         Assert.Equal("GoogleAdMob", events[2]["ad_platform"]);
+        var lines = File.ReadAllLines(Path.Combine(game.Runtime.DataFolder, AnalyticsStandIn.FileName));
+        Assert.Contains(lines, l => l.Contains("\"name\":\"ad_impression\"") && l.Contains("\"value\":0.0123") && l.Contains("\"ad_source\":\"net\""));
 
         var revenue = game.Services.Journal.Of(AttributionStandIn.Service, "ad_revenue").ToList();
         Assert.Equal(2, revenue.Count);

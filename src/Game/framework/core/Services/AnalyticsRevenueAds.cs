@@ -39,13 +39,14 @@ public static class AnalyticsRevenueAds
     public static void SendRevAdmob(double rev, string monetization) =>
         PlatformServices.Current.Attribution.LogAdRevenue(new AdRevenue(monetization, MediationNetworkMobileAds, "USD", rev, []));
 
-    private static KeyValuePair<string, string>[] Parameters(string platform, string source, string unit, double value, string placement, string country, string format) =>
+    // "value" goes as a number, so the analytics side can add revenues up.
+    private static KeyValuePair<string, object>[] Parameters(string platform, string source, string unit, double value, string placement, string country, string format) =>
     [
         new("ad_platform", platform),
         new("ad_source", source),
         new("ad_unit_name", unit),
         new("currency", "USD"),
-        new("value", value.ToString("R", CultureInfo.InvariantCulture)),
+        new("value", value),
         new("placement", placement),
         new("country_code", country),
         new("ad_format", format),
