@@ -82,8 +82,8 @@ public sealed class LevelModelTests : IDisposable
         Assert.NotNull(model.LevelConstraint);
         Assert.True(game.Host.LogSink.Contains("levelConstraint is not set, using default values!"));
         var e = Assert.Throws<ArgumentOutOfRangeException>(() => model.LevelConstraint.GetStartIndex(LevelType.Normal));
-        Assert.Contains("startIndexes has less values than LevelType. There should be 1 values.", e.Message);
-        Assert.Contains("startIndexes lacks a value for Normal", Assert.Throws<ArgumentOutOfRangeException>(() => model.LevelConstraint.GetLevelCount(LevelType.Normal)).Message);
+        Assert.Equal("startIndexes has less values than LevelType. There should be 1 values.", e.Message);
+        Assert.Equal("startIndexes lacks a value for Normal", Assert.Throws<ArgumentOutOfRangeException>(() => model.LevelConstraint.GetLevelCount(LevelType.Normal)).Message);
         Assert.Equal(int.MaxValue, model.LevelConstraint.GetStartIndex());
     }
 

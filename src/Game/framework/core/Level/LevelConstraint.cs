@@ -20,7 +20,7 @@ public sealed class LevelConstraint
         var i = (int)levelType;
         var typeCount = Enum.GetValues<LevelType>().Length;
         if (i >= startIndexes.Count && startIndexes.Count < typeCount)
-            throw new ArgumentOutOfRangeException(nameof(levelType),
+            throw new ArgumentOutOfRangeException(null,
                 string.Format("{0} has less values than {1}. There should be {2} values.", "startIndexes", "LevelType", typeCount));
         return startIndexes[i];
     }
@@ -29,7 +29,7 @@ public sealed class LevelConstraint
     {
         var i = (int)levelType;
         if (i < 0 || i >= startIndexes.Count)
-            throw new ArgumentOutOfRangeException(nameof(levelType), string.Format("{0} lacks a value for {1}", "startIndexes", levelType));
+            throw new ArgumentOutOfRangeException(null, string.Format("{0} lacks a value for {1}", "startIndexes", levelType));
         var start = startIndexes[i];
         if (start == -1) return -1;
         if (i + 1 < startIndexes.Count) return startIndexes[i + 1] - start;
