@@ -148,6 +148,28 @@ public sealed class SharedPiecesTests : IDisposable
         Assert.Equal(how == Orvalen.Utilities.TypeDestroy.PutToPool ? 1 : 0, SimplePool.GetStackCount(template));
     }
 
+    [Theory]
+    [InlineData(1, 0.2f)]
+    [InlineData(2, 0.25f)]
+    [InlineData(3, 0f)]
+    public void EachSoundEventPlaysItsClipOnceAtItsVolume(int number, float expectedPeak)
+    {
+        var output = new Engine.Audio.OfflineAudioOutput { FollowGameTime = true, Record = true };
+        host.Runtime.AddSystem(new Engine.Audio.AudioSystem(host.Runtime, output));
+        static Engine.Audio.AudioClip Level(float v) => Engine.Audio.AudioClip.Create("dc", Enumerable.Repeat(v, 2000).ToArray(), 1, 44100);
+        var player = new GameObject("player").AddComponent<PlayPlayerSound>();
+        player.myClips = [Level(0.5f), Level(0.25f)];
+        player.myVolume = [0.4f, 1f];
+
+        typeof(PlayPlayerSound).GetMethod($"playAudio{number:00}")!.Invoke(player, null);
+        host.Step(10);
+        var peak = output.Recorded.Max(MathF.Abs);
+        Assert.Equal(expectedPeak, peak, 4);
+        // Once: after the clip's 2000 samples the output is silent again.
+        Assert.Equal(0f, output.Recorded[^1]);
+        Assert.Equal(number > 2, host.LogSink.Contains("player has no clip 3 to play", LogLevel.Warning));
+    }
+
     [Fact]
     public void SpinnersAndBillboardsTurnAsTold()
     {
