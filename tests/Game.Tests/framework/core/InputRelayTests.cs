@@ -1,5 +1,7 @@
 using System.Numerics;
+using Dravune.Utils;
 using Engine;
+using Engine.Physics2D;
 using Engine.Testing;
 using Pexund;
 
@@ -31,5 +33,43 @@ public sealed class InputRelayTests : IDisposable
         Assert.True(OrvalenExtensions.IsPointerOverUIObject());
         relay.GameObject.SetActive(false);
         Assert.False(OrvalenExtensions.IsPointerOverUIObject());
+    }
+
+    [Fact]
+    public void APressAndDragOnACollidersObjectRunTheirActions()
+    {
+        var seen = new List<string>();
+        var target = new GameObject("target");
+        target.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        target.AddComponent<OnMouseDownEvent>().onMouseDown = () => seen.Add("first");
+        target.GetComponent<OnMouseDownEvent>()!.AddListener(() => seen.Add("down"));
+        target.AddComponent<OnMouseDragEvent>().AddListener(() => seen.Add("drag"));
+
+        // The canvas centre is the world origin; the press there lands on the collider.
+        var centre = new Vector2(540, 960);
+        host.Tap(centre + new Vector2(0, 400));
+        Assert.Empty(seen);
+        host.Drag(centre, centre + new Vector2(300, 0), frames: 2);
+        Assert.Equal(["down", "drag", "drag"], seen);
+    }
+
+    [Fact]
+    public void EnteringATriggerHandsTheOtherColliderToTheAction()
+    {
+        var zone = new GameObject("zone");
+        zone.AddComponent<BoxCollider2D>().IsTrigger = true;
+        Collider2D? entered = null;
+        var count = 0;
+        zone.AddComponent<OnTriggerEnter2DEvent>().onTriggerEnter2D = c => { entered = c; count++; };
+
+        var ball = new GameObject("ball");
+        ball.Transform.Position = new Vector3(0, 2, 0);
+        var collider = ball.AddComponent<CircleCollider2D>();
+        collider.Radius = 0.25f;
+        ball.AddComponent<Rigidbody2D>();
+        host.RunUntil(() => entered != null, 120);
+        host.Advance(0.2);
+        Assert.Same(collider, entered);
+        Assert.Equal(1, count);
     }
 }

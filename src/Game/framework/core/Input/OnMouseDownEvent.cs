@@ -1,9 +1,10 @@
 using Engine;
+using Engine.Physics2D;
 
 namespace Dravune.Utils;
 
-/// <summary>Runs its action when the collider on its object is pressed (the world pointer layer calls <see cref="OnMouseDown"/>).</summary>
-public sealed class OnMouseDownEvent : Behaviour
+/// <summary>Runs its action when the collider on its object is pressed.</summary>
+public sealed class OnMouseDownEvent : Behaviour, IMouseDown2D
 {
     public Action? onMouseDown;
 

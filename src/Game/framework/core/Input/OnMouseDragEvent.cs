@@ -1,9 +1,10 @@
 using Engine;
+using Engine.Physics2D;
 
 namespace Dravune.Utils;
 
-/// <summary>Runs its action while the collider on its object is dragged (the world pointer layer calls <see cref="OnMouseDrag"/>).</summary>
-public sealed class OnMouseDragEvent : Behaviour
+/// <summary>Runs its action on every frame of a press that began on the collider on its object.</summary>
+public sealed class OnMouseDragEvent : Behaviour, IMouseDrag2D
 {
     public Action? onMouseDown;
 
