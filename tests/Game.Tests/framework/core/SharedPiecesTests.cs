@@ -170,6 +170,44 @@ public sealed class SharedPiecesTests : IDisposable
         Assert.Equal(number > 2, host.LogSink.Contains("player has no clip 3 to play", LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 0.25f)]
+    public void ResizingAUIRectangleKeepsItsPivotInPlace(float pivotX, float pivotY)
+    {
+        var parent = GameObject.Create<Engine.UI.RectTransform>("panel");
+        var rect = (Engine.UI.RectTransform)GameObject.Create<Engine.UI.RectTransform>("picture", parent.Transform).Transform;
+        rect.SizeDelta = new Vector2(100, 100);
+        rect.Pivot = new Vector2(pivotX, pivotY);
+        rect.AnchoredPosition = new Vector2(30, -20);
+        var pivotAt = rect.LocalPosition;
+
+        Orvalen.Utilities.UIUlti.SetSize(rect, new Vector2(200, 50));
+        Assert.Equal(new Vector2(200, 50), rect.Rect.Size);
+        Assert.True(Vector3.Distance(pivotAt, rect.LocalPosition) < 1e-4f, $"{pivotAt} moved to {rect.LocalPosition}");
+    }
+
+    [Fact]
+    public void AScrollingTextureMovesWithGameTimeAtItsSpeed()
+    {
+        var belt = new GameObject("belt");
+        var sprite = belt.AddComponent<Engine.Drawing.SpriteRenderer>();
+        var scroll = belt.AddComponent<Orvalen.Utilities.AutoScrollUV>();
+        scroll.scrollSpeed = new Vector2(0.2f, 0f);
+        host.Step();
+        var material = Assert.IsType<Engine.Drawing.ScrollingTextureMaterial>(sprite.Material);
+        var before = scroll.offset.X;
+        host.Advance(1.0);
+        Assert.Equal(0.2f, (scroll.offset.X - before + 1f) % 1f, 3);
+        Assert.Equal(new Vector2(0.2f, 0f), material.Speed);
+
+        var bare = new GameObject("bare").AddComponent<Orvalen.Utilities.AutoScrollUV>();
+        host.Step();
+        Assert.Equal(Vector2.Zero, bare.offset);
+        Assert.True(host.LogSink.Contains("bare has no renderer material 0 to scroll", LogLevel.Warning));
+    }
+
     [Fact]
     public void SpinnersAndBillboardsTurnAsTold()
     {
