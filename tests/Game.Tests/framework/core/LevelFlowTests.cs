@@ -25,6 +25,8 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(0, game.Prefs.GetInt("checkShowMAX", -1));
         Assert.Single(game.Services.Analytics.Named("screamChicken_halloween_skin_unlocked"));
         Assert.Equal(1, game.Prefs.GetInt("_OWL_ANALYTIC_SENT"));
+        // Mini-games without a camera of their own draw through the framework's, the main camera.
+        Assert.Same(m.MainCamera!.Camera, Engine.Drawing.Camera.Main);
         // The lobby opening at start leaves the stick bridge's endless mode.
         Assert.Equal(0, game.Prefs.GetInt("STICK_BRIDGES_IN_ENDLESS_MODE"));
     }

@@ -209,6 +209,16 @@ public sealed class SharedPiecesTests : IDisposable
     }
 
     [Fact]
+    public void TheFrameRateReadoutShowsFramesPerSecondOfGameTime()
+    {
+        var label = GameObject.Create<Engine.UI.RectTransform>("fps").AddComponent<Engine.UI.Text>();
+        var counter = new GameObject("counter").AddComponent<Orvalen.Utilities.FpsCounter>();
+        counter.text = label;
+        host.Advance(2);
+        Assert.Equal("60", label.Value);
+    }
+
+    [Fact]
     public void SpinnersAndBillboardsTurnAsTold()
     {
         var flat = new GameObject("flat").AddComponent<Orvalen.Utilities.Spinner>();

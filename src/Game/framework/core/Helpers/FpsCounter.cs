@@ -1,18 +1,18 @@
 using System.Globalization;
 using Engine;
+using Engine.UI;
 
 namespace Orvalen.Utilities;
 
 /// <summary>Counts frames and shows the rate every half second.</summary>
 public sealed class FpsCounter : Behaviour
 {
+    /// <summary>The text element the rate is shown in.</summary>
+    public Text? text;
     public int m_frameCounter;
     public float m_timeCounter;
     public float m_lastFramerate;
     public float m_refreshTime = 0.5f;
-
-    /// <summary>The readout the text element shows.</summary>
-    public string text = "";
 
     private int shownRate = -1;
 
@@ -31,10 +31,10 @@ public sealed class FpsCounter : Behaviour
         }
         var rate = (int)MathF.Round(m_lastFramerate);
         // Only a changed number makes a new text.
-        if (rate != shownRate)
+        if (rate != shownRate && text != null)
         {
             shownRate = rate;
-            text = rate.ToString(CultureInfo.InvariantCulture);
+            text.Value = rate.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed class LookAtCamera : Behaviour
     protected override void Start()
     {
         pose = GetComponent<Transform3D>();
-        if (cameraTransform == null && GameManager.Instance?.MainCamera?.camera is Camera3D camera) cameraTransform = camera.Pose;
+        if (cameraTransform == null && GameManager.Instance?.MainCamera?.GetComponent<Camera3D>() is { } camera) cameraTransform = camera.Pose;
     }
 
     protected override void Update()

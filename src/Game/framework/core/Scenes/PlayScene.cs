@@ -1,10 +1,11 @@
 using Engine;
+using Engine.Drawing;
 using Engine.Scenes;
 using Orvalen.UI;
 
 namespace Orvalen;
 
-/// <summary>The second permanent scene: the game manager with its camera and the persistent screens.</summary>
+/// <summary>The second permanent scene: the game manager with the framework camera and the persistent screens.</summary>
 public sealed class PlayScene : SceneBuilder
 {
     public const string Key = "Play";
@@ -13,8 +14,12 @@ public sealed class PlayScene : SceneBuilder
 
     public override void Build(Scene scene)
     {
-        var camera = new GameObject("Main Camera").AddComponent<CameraController>();
-        var cameraShake = camera.GameObject.AddComponent<CameraShake>();
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<CameraController>();
+        camera.camera = cameraObject.AddComponent<Camera>();
+        // The screen is cleared once per frame already; a mini-game's own camera may paint the background.
+        camera.camera.ClearFlags = CameraClearFlags.Nothing;
+        var cameraShake = cameraObject.AddComponent<CameraShake>();
 
         var ui = new GameObject("UiController").AddComponent<UiController>();
         var loading = new GameObject("LoadingCanvas", ui.Transform).AddComponent<LoadingCanvas>();
