@@ -219,6 +219,25 @@ public sealed class SharedPiecesTests : IDisposable
     }
 
     [Fact]
+    public void AnEffectGoesBackToItsPoolWhenItsParticlesAreDone()
+    {
+        var template = new GameObject("Sparks");
+        var copy = SimplePool.Spawn(template, false);
+        var fx = copy.AddComponent<Engine.Particles.ParticleSystem>();
+        fx.Looping = false;
+        fx.Duration = 0.3f;
+        fx.StartLifetime = 0.2f;
+        copy.AddComponent<Orvalen.Utilities.AutoDestructorFX>();
+        copy.SetActive(true);
+
+        host.Advance(0.3);
+        Assert.True(copy.ActiveSelf);
+        host.RunUntil(() => !copy.ActiveSelf, 120);
+        Assert.Equal(1, SimplePool.GetStackCount(template));
+        Assert.False(copy.IsDestroyed);
+    }
+
+    [Fact]
     public void SpinnersAndBillboardsTurnAsTold()
     {
         var flat = new GameObject("flat").AddComponent<Orvalen.Utilities.Spinner>();
