@@ -99,9 +99,10 @@ public sealed class SharedPiecesTests : IDisposable
         Assert.Equal(Color.FromHex("#FF0000"), red.GetColor("_Color"));
         Assert.Equal(Color.White, a.GetColor("_Color"));
 
-        var texture = new object();
+        using var texture = new Engine.Drawing.Texture(2, 2);
+        using var other = new Engine.Drawing.Texture(2, 2);
         Assert.Same(cache.GetTextureMat(a, texture, "_MainTex"), cache.GetTextureMat(a, texture, "_MainTex"));
-        Assert.NotSame(cache.GetTextureMat(a, texture, "_MainTex"), cache.GetTextureMat(a, new object(), "_MainTex"));
+        Assert.NotSame(cache.GetTextureMat(a, texture, "_MainTex"), cache.GetTextureMat(a, other, "_MainTex"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine;
+using Texture = Engine.Drawing.Texture;
 using Orvalen;
 
 /// <summary>
@@ -12,7 +13,7 @@ public sealed class ExtraMaterialManager : Behaviour
     private static ExtraMaterialManager? instance;
 
     private readonly Dictionary<Material, Dictionary<Color, Material>> colorMat = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Material, Dictionary<object, Material>> textureMat = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Material, Dictionary<Texture, Material>> textureMat = new(ReferenceEqualityComparer.Instance);
 
     private static Runtime? owner;
 
@@ -47,11 +48,11 @@ public sealed class ExtraMaterialManager : Behaviour
         return mat;
     }
 
-    public Material GetTextureMat(Material baseMat, object texture, string propertyName)
+    public Material GetTextureMat(Material baseMat, Texture texture, string propertyName)
     {
         if (!textureMat.TryGetValue(baseMat, out var byTexture))
         {
-            byTexture = new Dictionary<object, Material>(ReferenceEqualityComparer.Instance);
+            byTexture = new Dictionary<Texture, Material>(ReferenceEqualityComparer.Instance);
             textureMat[baseMat] = byTexture;
         }
         if (!byTexture.TryGetValue(texture, out var mat))

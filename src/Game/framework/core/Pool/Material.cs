@@ -1,4 +1,5 @@
 using Engine;
+using Texture = Engine.Drawing.Texture;
 
 namespace Orvalen;
 
@@ -6,7 +7,7 @@ namespace Orvalen;
 public sealed class Material
 {
     private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, object> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture> textures = new(StringComparer.Ordinal);
 
     public Material(string name) => Name = name;
 
@@ -23,7 +24,7 @@ public sealed class Material
 
     public Color GetColor(string propertyName) => colors.GetValueOrDefault(propertyName, Color.White);
 
-    public void SetTexture(string propertyName, object texture) => textures[propertyName] = texture;
+    public void SetTexture(string propertyName, Texture texture) => textures[propertyName] = texture;
 
-    public object? GetTexture(string propertyName) => textures.GetValueOrDefault(propertyName);
+    public Texture? GetTexture(string propertyName) => textures.GetValueOrDefault(propertyName);
 }
