@@ -252,7 +252,14 @@ public sealed class SharedPiecesTests : IDisposable
         var tagPose = tag.AddComponent<Engine.ThreeD.Transform3D>();
         tag.AddComponent<Orvalen.Utilities.LookAtCamera>().cameraTransform = cameraPose;
 
+        var lens = new GameObject("lens").AddComponent<Engine.ThreeD.Camera3D>();
+        lens.Pose.LocalEulerAngles = new Vector3(0, -60, 0);
+        var sign = new GameObject("sign");
+        var signPose = sign.AddComponent<Engine.ThreeD.Transform3D>();
+        sign.AddComponent<Orvalen.Utilities.LookAtCamera>();
+
         host.Advance(0.5);
+        Assert.True(Vector3.Distance(lens.Pose.Forward, signPose.Forward) < 1e-4f);
         Assert.InRange(flat.Transform.LocalRotation, 44f, 46f);
         Assert.InRange(pose.Forward.X, -0.9f, -0.83f);
         Assert.True(Vector3.Distance(cameraPose.Forward, tagPose.Forward) < 1e-4f);

@@ -13,7 +13,9 @@ public sealed class LookAtCamera : Behaviour
     protected override void Start()
     {
         pose = GetComponent<Transform3D>();
-        if (cameraTransform == null && GameManager.Instance?.MainCamera?.GetComponent<Camera3D>() is { } camera) cameraTransform = camera.Pose;
+        // The framework camera draws flat; a 3D mini-game brings its own camera, which is then the one to face.
+        var camera = GameManager.Instance?.MainCamera?.GetComponent<Camera3D>() ?? GameObject.FindObjectOfType<Camera3D>();
+        if (cameraTransform == null && camera != null) cameraTransform = camera.Pose;
     }
 
     protected override void Update()
