@@ -12,6 +12,7 @@ namespace Orvalen.Utilities;
 public sealed class AutoScrollUV : Behaviour
 {
     public int targetMaterialSlot;
+    // The engine's sprites carry one texture, so the name only documents which one scrolls.
     public string propertyName = "_MainTex";
     public Vector2 scrollSpeed;
 
@@ -23,7 +24,6 @@ public sealed class AutoScrollUV : Behaviour
 
     protected override void Start()
     {
-        _ = propertyName;
         rend = GetComponent<Renderer>();
         if (rend == null || targetMaterialSlot != 0)
         {
