@@ -1,62 +1,71 @@
 using System.Numerics;
 using Engine;
 using Engine.Drawing;
+using Engine.Drawing.Recipes;
 using Engine.Scenes;
+using Engine.Text;
+using Engine.UI;
+using Text = Engine.UI.Text;
 
 namespace App;
 
-/// <summary>The first screen until the game's own start-up takes over: the game's name on a card.</summary>
+/// <summary>The first screen until the game's lobby takes its place: the game's name on a card.</summary>
 internal sealed class TitleScene : SceneBuilder
 {
     public const string Key = "Title";
+
+    private static readonly Color Ink = Color.FromHex("#3D2C8D");
 
     public override SceneKind Kind => SceneKind.Permanent;
 
     public override void Build(Scene scene)
     {
-        var card = new GameObject("Card");
-        card.Transform.LocalPosition = new Vector3(540, 960, 0);
-        card.AddComponent<PanelRenderer>().Set(new Vector2(900, 520), 64, Color.FromHex("#FFFFFF"));
+        var canvas = Canvas.Create("Title", sortingOrder: -10);
+        var root = canvas.RectTransform;
 
-        var shadow = new GameObject("CardShadow");
-        shadow.Transform.LocalPosition = new Vector3(540, 940, 0);
-        var shadowPanel = shadow.AddComponent<PanelRenderer>();
-        shadowPanel.Set(new Vector2(900, 520), 64, new Color(0.1f, 0.05f, 0.3f, 0.25f));
-        shadowPanel.Order = -1;
+        var background = Node(root, "Background", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        background.GameObject.AddComponent<Image>().Sprite = Art(new SpriteRecipe(64, 256)
+            .Fill(new RoundedRectShape(new Rect(-1, -1, 66, 258), 0), Paint.Linear(Color.FromHex("#2A1F5E"), Color.FromHex("#5B4BDB"), new Vector2(32, 0), new Vector2(32, 256))));
 
-        AddLabel("Title", "Orvalen", new Vector2(540, 1050), 150, Color.FromHex("#FF5A7A"));
-        AddLabel("Subtitle", "Minigames", new Vector2(540, 900), 110, Color.FromHex("#3D2C8D"));
-        AddLabel("Hint", "50 little games in your pocket", new Vector2(540, 780), 44, Color.FromHex("#8C7FBF"));
-
-        foreach (var (x, y, r, hex) in new[] { (160f, 1600f, 70f, "#FFD166"), (930f, 1700f, 50f, "#06D6A0"), (880f, 320f, 90f, "#118AB2"), (200f, 260f, 40f, "#FF5A7A") })
+        foreach (var (x, y, r, hex) in new[] { (160f, 1600f, 70f, "#FFD166"), (930f, 1700f, 50f, "#06D6A0"), (880f, 320f, 90f, "#4DA6FF"), (200f, 260f, 40f, "#FF5A7A"), (150f, 1330f, 30f, "#A37CF0") })
         {
-            var dot = new GameObject("Dot");
-            dot.Transform.LocalPosition = new Vector3(x, y, 0);
-            var d = dot.AddComponent<DotRenderer>();
-            d.Radius = r;
-            d.Color = Color.FromHex(hex);
-            d.Order = -2;
+            var ball = Centred(root, "Ball", new Vector2(x, y), new Vector2(r * 2.3f));
+            ball.GameObject.AddComponent<Image>().Sprite = Art(RecipeLibrary.Ball(r, Color.FromHex(hex)));
+            ball.GameObject.GetComponent<Image>()!.RaycastTarget = false;
         }
+
+        var card = Centred(root, "Card", new Vector2(540, 960), new Vector2(920, 560));
+        var cardImage = card.GameObject.AddComponent<Image>();
+        cardImage.Sprite = Art(RecipeLibrary.Panel(64, Color.White, 18, 0.35f));
+        cardImage.Type = ImageType.Sliced;
+
+        Label(card, "Name", "Orvalen", new Vector2(0, 110), 150, Color.FromHex("#FF5A7A"));
+        Label(card, "Subtitle", "Minigames", new Vector2(0, -20), 110, Ink);
+        Label(card, "Hint", "50 little games in your pocket", new Vector2(0, -150), 44, Color.FromHex("#8C7FBF"));
     }
 
-    private static void AddLabel(string name, string text, Vector2 at, float size, Color color)
-    {
-        var go = new GameObject(name);
-        go.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
-        var label = go.AddComponent<LabelRenderer>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Order = 1;
-    }
-}
+    private static Sprite Art(SpriteRecipe recipe) => Sprites.FromRecipe(recipe, 100, 2);
 
-internal static class PanelRendererSetup
-{
-    public static void Set(this PanelRenderer panel, Vector2 size, float radius, Color color)
+    private static RectTransform Node(RectTransform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
     {
-        panel.Size = size;
-        panel.Radius = radius;
-        panel.Color = color;
+        var rt = (RectTransform)GameObject.Create<RectTransform>(name, parent).Transform;
+        rt.SetAnchors(anchorMin, anchorMax);
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        return rt;
+    }
+
+    private static RectTransform Centred(RectTransform parent, string name, Vector2 canvasPoint, Vector2 size) =>
+        Node(parent, name, Vector2.Zero, Vector2.Zero, canvasPoint, size);
+
+    private static void Label(RectTransform card, string name, string text, Vector2 offset, float size, Color color)
+    {
+        var rt = Node(card, name, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), offset, new Vector2(880, size * 1.3f));
+        var t = rt.GameObject.AddComponent<Text>();
+        t.Value = text;
+        t.FontSize = size;
+        t.Color = color;
+        t.Alignment = TextAnchor.MiddleCenter;
+        t.RaycastTarget = false;
     }
 }
