@@ -85,7 +85,7 @@ internal sealed unsafe class RaylibDrawBackend : IDrawBackend, ITextCoverageSour
     private Rectangle LetterboxScissor() =>
         new((int)box.OffsetX, (int)box.OffsetY, (int)MathF.Ceiling(box.ViewWidth), (int)MathF.Ceiling(box.ViewHeight));
 
-    // ---- immediate shapes (the stopgap renderers and camera clears) ----
+    // ---- immediate shapes (camera clears and simple fills) ----
 
     public void FillRect(Rect rect, Engine.Color color)
     {

@@ -34,7 +34,7 @@ internal sealed class UISystem : IFrameSystem, IDrawSystem, IDisposable
     /// <summary>After the frame calls and routines, before tweens would run (they may read layout).</summary>
     public int FrameOrder => -100;
 
-    /// <summary>Over the world's sprites and the stopgap screen renderers.</summary>
+    /// <summary>Over the world's sprites.</summary>
     public int DrawOrder => 2000;
 
     /// <summary>Canvases in drawing order, bottom first.</summary>
