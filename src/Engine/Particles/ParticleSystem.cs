@@ -294,6 +294,8 @@ public sealed class ParticleSystem : Behaviour, ITicked
             // A full pool ends the stream early: no point drawing particles that cannot live.
             for (var k = first + 1; k <= last && count < pool.Length; k++) Spawn((float)(now - (k / rate)));
         }
+        // Bursts may be added or removed while the system plays; a new one starts uncounted.
+        if (burstsDone.Length != bursts.Count) Array.Resize(ref burstsDone, bursts.Count);
         for (var i = 0; i < bursts.Count; i++)
         {
             var b = bursts[i];

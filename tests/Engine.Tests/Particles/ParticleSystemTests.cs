@@ -54,6 +54,22 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void ABurstAddedToARunningSystemFiresWhenItsTimeComesAndEachCycleAfter()
+    {
+        var go = new GameObject("fx");
+        var ps = go.AddComponent<ParticleSystem>(); // plays on waking, before any burst exists
+        ps.RateOverTime = 0f;
+        ps.StartLifetime = 100f;
+        ps.Duration = 0.5f;
+        host.Step();
+        ps.AddBurst(new ParticleBurst(0.25f, 3));
+        host.Advance(0.375);
+        Assert.Equal(3, ps.ParticleCount);
+        host.Advance(0.5);
+        Assert.Equal(6, ps.ParticleCount);
+    }
+
+    [Fact]
     public void RandomBurstCountsStayWithinTheirBounds()
     {
         var ps = Emitter(p => { p.Looping = true; p.Duration = 0.25f; p.AddBurst(new ParticleBurst(0f, 3, 6)); p.StartLifetime = 0.2f; });
