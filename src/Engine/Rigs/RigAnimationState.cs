@@ -88,6 +88,7 @@ public sealed class RigAnimationState
     {
         if (GetCurrent(track) is not { } e) return;
         tracks[track] = null;
+        e.Next = null;
         if (e.MixingFrom is { } from) { e.MixingFrom = null; RaiseEnd(from); }
         RaiseEnd(e);
     }
@@ -116,6 +117,8 @@ public sealed class RigAnimationState
                 RaiseStart(entry);
             }
             Advance(entry, step * entry.TimeScale);
+            // A handler that set or cleared this track has already ended the entry and its mix.
+            if (tracks[i] != entry) continue;
             if (entry.MixingFrom is { } from)
             {
                 from.LastTime = from.Time;

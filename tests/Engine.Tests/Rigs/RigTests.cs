@@ -176,6 +176,22 @@ public sealed class RigTests
     }
 
     [Fact]
+    public void ATrackClearedFromACompletionHandlerStaysClearAndEndsEachEntryOnce()
+    {
+        var state = new RigAnimationState(RigFixtures.Character());
+        var ends = new List<string>();
+        state.End += e => ends.Add(e.Animation.Name);
+        state.SetAnimation(0, "wave", false);
+        state.AddAnimation(0, "raise", true, 0f);
+        state.Complete += e => state.ClearTrack(e.TrackIndex);
+
+        for (var i = 0; i < 8; i++) state.Update(0.25f);
+
+        Assert.Null(state.GetCurrent(0));
+        Assert.Equal(["wave"], ends);
+    }
+
+    [Fact]
     public void AnAnimationAddedToAnEmptyTrackWaitsOutItsDelay()
     {
         var data = RigFixtures.Character();
