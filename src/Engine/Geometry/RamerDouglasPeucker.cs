@@ -56,9 +56,32 @@ public static class RamerDouglasPeucker
         ring[points.Count] = points[0];
         Mark(ring, 0, far, tolerance, keep);
         Mark(ring, far, points.Count, tolerance, keep);
+        // A tolerance wider than the shape keeps only the two split points, a line with no area
+        // (a collider built from it has no shape at all); the point furthest off that line stays too.
+        if (CountKept(keep, points.Count) < 3 && PolygonMath.Area(ring.AsSpan(0, points.Count)) > 0)
+            keep[FurthestFrom(ring, 0, far, points.Count)] = true;
         for (var i = 0; i < points.Count; i++)
             if (keep[i]) result.Add(points[i]);
         return result;
+    }
+
+    private static int CountKept(bool[] keep, int count)
+    {
+        var n = 0;
+        for (var i = 0; i < count; i++) if (keep[i]) n++;
+        return n;
+    }
+
+    private static int FurthestFrom(Vector2[] ring, int a, int b, int count)
+    {
+        var index = a;
+        var max = -1.0;
+        for (var i = 0; i < count; i++)
+        {
+            var d = DistanceToSegmentSquared(ring[i], ring[a], ring[b]);
+            if (d > max) { max = d; index = i; }
+        }
+        return index;
     }
 
     /// <summary>Marks the kept points between first and last (both kept), without recursion.</summary>

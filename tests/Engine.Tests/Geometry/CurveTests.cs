@@ -37,6 +37,23 @@ public sealed class CurveTests
         Assert.Equal(corners.OrderBy(p => p.X).ThenBy(p => p.Y), simple.OrderBy(p => p.X).ThenBy(p => p.Y));
     }
 
+    public static TheoryData<Vector2[], float> CoarseOutlines => new()
+    {
+        // outline, tolerance wider than the shape
+        { [new(0, 0), new(1, 0), new(1, 1), new(0, 1)], 5f },
+        { [new(0, 0), new(4, 0), new(4, 0.2f), new(2, 0.3f), new(0, 0.2f)], 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(CoarseOutlines))]
+    public void AClosedOutlineWithAreaKeepsATriangleHoweverCoarseTheTolerance(Vector2[] outline, float tolerance)
+    {
+        var simple = RamerDouglasPeucker.SimplifyClosed(outline, tolerance);
+        Assert.Equal(3, simple.Count);
+        Assert.True(PolygonMath.Area(simple.ToArray()) > 0);
+        Assert.All(simple, p => Assert.Contains(p, outline));
+    }
+
     [Fact]
     public void BezierCurvesPassThroughTheirEndsAndMeasureTheirLength()
     {
