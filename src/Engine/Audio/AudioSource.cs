@@ -193,6 +193,7 @@ public sealed class AudioSource : Behaviour
     private void StartAt(int delayFrames)
     {
         if (clip == null || !EnsureVoice()) return;
+        CancelStoppingFade();
         var start = seekPending ? seekPosition : 0;
         stateSeq = Send(AudioCommandKind.Play, position: start, other: delayFrames);
         predictedPlaying = true;
@@ -210,6 +211,7 @@ public sealed class AudioSource : Behaviour
     {
         ArgumentNullException.ThrowIfNull(other);
         if (clip == null || !EnsureVoice() || !other.EnsureVoice()) return;
+        CancelStoppingFade();
         stateSeq = Send(AudioCommandKind.PlayAligned, other: other.voice, position: (long)offsetSamples << 32);
         predictedPosition = 0;
         if (other.IsPlaying && other.clip != null)
@@ -307,6 +309,16 @@ public sealed class AudioSource : Behaviour
         fadeDone = null;
         done?.Invoke();
         return false;
+    }
+
+    // A fade on its way to stopping the source must not stop what is played after it began; the
+    // volume it would have put back is put back now.
+    private void CancelStoppingFade()
+    {
+        if (!fading || !fadeStops) return;
+        fading = false;
+        fadeDone = null;
+        SetVolume(fadeFrom);
     }
 
     private void SetVolume(float value)

@@ -55,6 +55,22 @@ public class FadeTests
     }
 
     [Fact]
+    public void PlayingAgainDuringAFadeOutAndStopKeepsTheNewSoundAtItsVolume()
+    {
+        using var rig = new AudioRig(followGameTime: true);
+        var source = rig.Source(AudioRig.Constant(44100, 0.5f), loop: true);
+        source.Volume = 0.7f;
+        source.Play();
+        source.FadeOutAndStop(0.5f);
+        rig.Host.Advance(0.25);
+        source.Play();
+        rig.Host.Advance(0.5);
+        Assert.True(source.IsPlaying);
+        Assert.False(source.IsFading);
+        Assert.Equal(0.7f, source.Volume);
+    }
+
+    [Fact]
     public void SettingTheVolumeCancelsAFade()
     {
         using var rig = new AudioRig(followGameTime: true);
