@@ -44,7 +44,10 @@ public static class WavFile
                 payload = body;
                 haveData = true;
             }
-            pos += 8 + size + (size & 1);
+            // In long: a size near the int limit (a damaged file) would otherwise wrap the position negative.
+            var next = (long)pos + 8 + size + (size & 1);
+            if (next > span.Length) break;
+            pos = (int)next;
         }
         if (channels == 0 || !haveData) throw new InvalidDataException("WAVE file without fmt or data chunk");
         var bytesPer = bits / 8;

@@ -72,6 +72,16 @@ public class WavFileTests
     }
 
     [Fact]
+    public void AChunkClaimingAlmostTwoGigabytesIsReadAsADamagedFile()
+    {
+        var bytes = new byte[24];
+        Encoding.ASCII.GetBytes("RIFF").CopyTo(bytes, 0);
+        Encoding.ASCII.GetBytes("WAVELIST").CopyTo(bytes, 8);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(16), int.MaxValue);
+        Assert.Throws<InvalidDataException>(() => WavFile.Decode(bytes));
+    }
+
+    [Fact]
     public void RejectsEncodingsItCannotRead()
     {
         Assert.Throws<InvalidDataException>(() => WavFile.Decode(Wav(1, 8, 1, new byte[] { 1, 2 })));
