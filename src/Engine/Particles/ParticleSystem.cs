@@ -137,8 +137,20 @@ public sealed class ParticleSystem : Behaviour, ITicked
     public bool IsAlive(bool withChildren = true)
     {
         if (emitting || count > 0) return true;
-        if (!withChildren) return false;
-        foreach (var c in Family(true)) if (c != this && (c.emitting || c.count > 0)) return true;
+        return withChildren && AnyAliveBelow(Transform);
+    }
+
+    // Walks the children in place rather than gathering them: effects are polled every frame until they end.
+    private static bool AnyAliveBelow(Transform t)
+    {
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            var components = child.GameObject.Components;
+            for (var k = 0; k < components.Count; k++)
+                if (components[k] is ParticleSystem { IsDestroyed: false } ps && (ps.emitting || ps.count > 0)) return true;
+            if (AnyAliveBelow(child)) return true;
+        }
         return false;
     }
 

@@ -369,6 +369,27 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void AnEffectIsAliveWhileAChildStillShowsParticlesAndAskingAllocatesNothing()
+    {
+        var parent = Emitter();
+        var child = Emitter(p => p.AddBurst(new ParticleBurst(0f, 3)), "sparks");
+        child.Transform.SetParent(new GameObject("holder", parent.Transform).Transform);
+        host.Step(2);
+        parent.Stop(withChildren: false, behavior: ParticleStopBehavior.StopEmittingAndClear);
+        child.Stop(withChildren: false);
+
+        Assert.False(parent.IsAlive(withChildren: false));
+        parent.IsAlive(); // warm-up
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var alive = parent.IsAlive();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(alive);
+
+        child.Clear();
+        Assert.False(parent.IsAlive());
+    }
+
+    [Fact]
     public void TwoThousandLiveParticlesUpdateWithoutAllocating()
     {
         var ps = Emitter(p =>
