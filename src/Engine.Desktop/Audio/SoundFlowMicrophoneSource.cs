@@ -34,9 +34,25 @@ internal sealed class SoundFlowMicrophoneSource : IMicrophoneSource
         var info = infos.First(d => d.Name == deviceName);
         var format = new AudioFormat { Format = SampleFormat.F32, Channels = 1, SampleRate = sampleRate, Layout = AudioFormat.GetLayoutFromChannels(1) };
         sink = recordingSink;
-        capture = engine.InitializeCaptureDevice(info, format, new MiniAudioDeviceConfig { PeriodSizeInMilliseconds = 10 });
-        capture.OnAudioProcessed += OnCaptured;
-        capture.Start();
+        try
+        {
+            capture = engine.InitializeCaptureDevice(info, format, new MiniAudioDeviceConfig { PeriodSizeInMilliseconds = 10 });
+            capture.OnAudioProcessed += OnCaptured;
+            capture.Start();
+        }
+        catch
+        {
+            // A device opened but not started still holds a native handle.
+            var failed = capture;
+            capture = null;
+            sink = null;
+            if (failed != null)
+            {
+                failed.OnAudioProcessed -= OnCaptured;
+                failed.Dispose();
+            }
+            throw;
+        }
     }
 
     private void OnCaptured(Span<float> samples, Capability capability) => sink?.Write(samples);

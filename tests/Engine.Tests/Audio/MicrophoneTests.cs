@@ -15,6 +15,26 @@ public class MicrophoneTests
         return one[0];
     }
 
+    private sealed class UnopenableSource : IMicrophoneSource
+    {
+        public string Description => "a device that fails to open";
+        public IReadOnlyList<MicrophoneDevice> Devices { get; } = [new MicrophoneDevice("USB mic", true)];
+        public void Start(string deviceName, int sampleRate, IMicrophoneSink sink) => throw new InvalidOperationException("device busy");
+        public void Stop() { }
+        public void Dispose() { }
+    }
+
+    [Fact]
+    public void ADeviceThatFailsToOpenGivesNoClipAndNoRecording()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.AddSystem(new MicrophoneSystem(host.Runtime, new UnopenableSource()));
+
+        Assert.Null(Microphone.Start(null, true, 1, 44100));
+        Assert.False(Microphone.IsRecording(null));
+        Assert.Contains(host.LogSink.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning && l.Message.Contains("device busy"));
+    }
+
     [Fact]
     public void FedSamplesFillAFiveSecondRingThatWraps()
     {

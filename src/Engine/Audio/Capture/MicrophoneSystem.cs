@@ -51,7 +51,18 @@ public sealed class MicrophoneSystem : IFrameSystem, IDisposable
         End();
         var clip = AudioClip.Create("Microphone", lengthSeconds * frequency, 1, frequency);
         recording = new MicrophoneRecording(device, clip, loop);
-        Source.Start(device, frequency, recording);
+        try
+        {
+            Source.Start(device, frequency, recording);
+        }
+        catch (Exception ex)
+        {
+            // A device that will not open (unplugged, taken by another program) is nothing to record
+            // from, not a crash of the game that asked; and no recording is left claiming to run.
+            recording = null;
+            runtime.Log.Warn($"Microphone '{device}' could not start ({ex.GetType().Name}: {ex.Message})");
+            return null;
+        }
         return clip;
     }
 
