@@ -71,7 +71,8 @@ public sealed class Sliceable2D : Behaviour
             collider.SetPaths(region.Paths);
             collider.Offset = source.Offset;
             collider.IsTrigger = source.IsTrigger;
-            collider.SharedMaterial = source.SharedMaterial;
+            // A piece is made of the same stuff: an icy whole must not give pieces of ordinary friction.
+            collider.CopySurfaceFrom(source);
 
             if (body != null)
             {

@@ -154,6 +154,16 @@ public abstract class Collider2D : Behaviour
     /// </summary>
     internal abstract void CreateShapes(in Matrix3x2 toBody, List<Shape> shapes);
 
+    /// <summary>Takes another collider's material, its own friction and bounciness overrides and its density.</summary>
+    internal void CopySurfaceFrom(Collider2D other)
+    {
+        sharedMaterial = other.sharedMaterial;
+        friction = other.friction;
+        bounciness = other.bounciness;
+        density = other.density;
+        ApplySurface();
+    }
+
     internal void ApplySurface()
     {
         var m = EffectiveMaterial;

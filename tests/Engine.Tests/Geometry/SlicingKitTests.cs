@@ -29,6 +29,27 @@ public sealed class SlicingKitTests : IDisposable
         return go.AddComponent<Sliceable2D>();
     }
 
+    [Fact]
+    public void PiecesKeepTheSurfaceOfTheWhole()
+    {
+        var item = Item();
+        var source = item.GetComponent<PolygonCollider2D>()!;
+        source.SharedMaterial = new PhysicsMaterial2D(0.9f, 0.1f);
+        source.Friction = 0.02f;
+        source.Density = 3f;
+
+        var pieces = item.Slice(new Vector2(1, -5), new Vector2(1, 5));
+
+        Assert.Equal(2, pieces.Count);
+        Assert.All(pieces.Select(p => p.GetComponent<PolygonCollider2D>()!), c =>
+        {
+            Assert.Equal(0.02f, c.Friction);
+            Assert.Equal(0.1f, c.Bounciness);
+            Assert.Equal(3f, c.Density);
+            Assert.Same(source.SharedMaterial, c.SharedMaterial);
+        });
+    }
+
     [Theory]
     [InlineData(0.95f, 0.475f)]
     [InlineData(0.97f, 0.485f)]
