@@ -155,6 +155,13 @@ public class SynthesiserTests
     }
 
     [Fact]
+    public void AnEmptyMelodyAddsSilence()
+    {
+        var seq = new PatternSequencer(120f, bars: 1).Melody(_ => [1f], []);
+        Assert.All(seq.RenderStereo(), s => Assert.Equal(0f, s));
+    }
+
+    [Fact]
     public void CacheMakesEachSoundOnce()
     {
         var cache = new SynthCache();

@@ -75,6 +75,8 @@ public sealed class PatternSequencer
     /// </summary>
     public PatternSequencer Melody(Func<int, float[]> voice, IReadOnlyList<int?> notes, float gain = 1f, float pan = 0f)
     {
+        // An empty melody is silence, not a division by zero.
+        if (notes.Count == 0) return this;
         var rendered = new Dictionary<int, float[]>();
         for (var s = 0; s < TotalSteps; s++)
         {
