@@ -70,6 +70,8 @@ public sealed class ScreenCapture : IDrawSystem, IFrameSystem
         }
         var requests = textureRequests.ToArray();
         textureRequests.Clear();
+        // Nobody takes the capture home when it was only copied: free it (and its upload) now.
+        if (requests.Length == 0) texture?.Dispose();
         foreach (var r in requests) Call(() => r(texture));
     }
 

@@ -33,6 +33,7 @@ public sealed class ScreenCaptureTests
         ScreenCapture.CaptureInto(target, ok => copied = ok);
         host.Step();
         Assert.Same(backend.CaptureResult, shot);
+        Assert.False(shot!.IsDisposed);
         Assert.True(copied);
         var kinds = backend.Calls.Select(c => c.Kind).ToList();
         var targetAt = kinds.IndexOf("begin-target");
@@ -46,6 +47,19 @@ public sealed class ScreenCaptureTests
         shot = null;
         host.Step();
         Assert.Null(shot);
+    }
+
+    [Fact]
+    public void ACaptureOnlyCopiedIntoATargetIsFreedAfterTheCopy()
+    {
+        using var host = new HeadlessHost();
+        var backend = new CollectingBackend { CaptureResult = new Texture(2, 2, new byte[16]) };
+        host.Runtime.Draw = backend;
+        bool? copied = null;
+        ScreenCapture.CaptureInto(new RenderTexture(8, 8), ok => copied = ok);
+        host.Step();
+        Assert.True(copied);
+        Assert.True(backend.CaptureResult.IsDisposed);
     }
 
     [Fact]
