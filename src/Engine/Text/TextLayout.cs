@@ -135,7 +135,8 @@ public sealed class TextLayout
             var adv = font.GetAdvance(sc.Char) * size;
             if (wrap && sc.Char != ' ' && glyphCount > lineStart && x + adv > width + 0.001f)
             {
-                if (lastSpace >= lineStart)
+                // A space that only indents the line is no place to break: that would leave the line empty.
+                if (lastSpace > lineStart)
                 {
                     // Break at the last space: the word after it moves down whole.
                     var moveFrom = lastSpace + 1;

@@ -27,6 +27,8 @@ public sealed class TextLayoutTests
     [InlineData("a b", 15f, new[] { "a b" })]
     [InlineData("a bc", 15f, new[] { "a", "bc" })]
     [InlineData("", 10f, new[] { "" })]
+    [InlineData(" abcdefghij", 25f, new[] { " abcd", "efghi", "j" })]
+    [InlineData("x\n abcdefghij", 25f, new[] { "x", " abcd", "efghi", "j" })]
     public void WrapsAtSpacesAndBreaksWordsTooLongForALine(string text, float width, string[] lines)
     {
         var layout = Layout(text, Size10, new Vector2(width, 0));
