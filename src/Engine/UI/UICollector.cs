@@ -1,3 +1,5 @@
+using Engine.Drawing;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -82,7 +84,7 @@ internal static class UICollector
                 state.MaskSlot = slot;
                 state.MaskDepth++;
                 var bounds = graphic.RectTransform.WorldRect;
-                if (state.HasMaskBounds) bounds = Intersect(state.MaskBounds, bounds);
+                if (state.HasMaskBounds) bounds = RenderSystem.Intersect(state.MaskBounds, bounds);
                 state.HasMaskBounds = true;
                 state.MaskBounds = bounds;
             }
@@ -115,16 +117,7 @@ internal static class UICollector
 
     private static void Clip(ref State s, Rect r)
     {
-        s.Clip = s.HasClip ? Intersect(s.Clip, r) : r;
+        s.Clip = s.HasClip ? RenderSystem.Intersect(s.Clip, r) : r;
         s.HasClip = true;
-    }
-
-    internal static Rect Intersect(Rect a, Rect b)
-    {
-        var x0 = MathF.Max(a.XMin, b.XMin);
-        var y0 = MathF.Max(a.YMin, b.YMin);
-        var x1 = MathF.Min(a.XMax, b.XMax);
-        var y1 = MathF.Min(a.YMax, b.YMax);
-        return new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 }
