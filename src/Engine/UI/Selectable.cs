@@ -37,7 +37,6 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     private bool pointerInside;
     private bool pointerDown;
     private Vector3 baseScale = Vector3.One;
-    private bool baseScaleKnown;
     private float scaleLerp;
     private Color fadeFrom = Color.White;
     private Color fadeTo = Color.White;
@@ -136,7 +135,8 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         if ((Transition & SelectionTransition.Scale) != 0)
         {
             var tr = g.Transform;
-            if (!baseScaleKnown) { baseScale = tr.LocalScale; baseScaleKnown = true; }
+            // At rest the scale is the game's (a pop-in may have changed it since waking): press from that.
+            if (scaleLerp == 0) baseScale = tr.LocalScale;
             var goal = state == SelectionState.Pressed ? 1f : 0f;
             if (scaleLerp == goal && !instant) return;
             var step = instant || ScaleDuration <= 0 ? 1f : dt / ScaleDuration;
@@ -147,5 +147,4 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     }
 
     private static float EaseOut(float t) => 1 - ((1 - t) * (1 - t));
-
 }

@@ -87,6 +87,26 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void APressShrinksFromTheScaleTheButtonHasNowAndReturnsToIt()
+    {
+        // Scaled after it woke, as a pop-in does: the press must not snap it back to its first scale.
+        var rt = ui.Place("Button", new Rect(100, 100, 300, 120));
+        UIFixture.Add<TestBox>(rt);
+        var button = UIFixture.Add<Button>(rt);
+        ui.Host.Step();
+        rt.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        ui.Host.Step();
+
+        ui.Host.PointerDown(new Vector2(150, 120));
+        ui.Host.Advance(0.3);
+        Assert.Equal(0.5f * button.PressedScale, rt.LocalScale.X, 3);
+
+        ui.Host.PointerUp();
+        ui.Host.Advance(0.3);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), rt.LocalScale);
+    }
+
+    [Fact]
     public void AButtonShowsItsPressedStateAndEasesBack()
     {
         var rt = ui.Place("Button", new Rect(100, 100, 300, 120));
