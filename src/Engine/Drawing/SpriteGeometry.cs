@@ -9,7 +9,7 @@ namespace Engine.Drawing;
 /// </summary>
 public static class SpriteGeometry
 {
-    /// <summary>No axis is cut into more tiles than this; a huge area just shows stretched last tiles.</summary>
+    /// <summary>No axis is cut into more tiles than this; past it the area shows this many tiles, each stretched.</summary>
     public const int MaxTilesPerAxis = 256;
 
     private static readonly List<Segment> XSegments = new(16);

@@ -39,7 +39,10 @@ public sealed class PointerEventData
     /// <summary>Wheel movement (positive: away from the user, content moves down).</summary>
     public Vector2 ScrollDelta { get; internal set; }
 
-    /// <summary>Set by a handler to stop the event from bubbling further up.</summary>
+    /// <summary>
+    /// A handler's mark that it dealt with the press, for other handlers on the same object to see;
+    /// events already stop at the nearest handler up the hierarchy. Cleared when a new press begins.
+    /// </summary>
     public bool Used { get; private set; }
 
     public bool EligibleForClick { get; internal set; }
