@@ -40,6 +40,9 @@ public sealed class Canvas : Behaviour
 
     internal int Sequence { get; set; }
 
+    /// <summary>What <see cref="IsSortingRoot"/> was when the UI last ordered its canvases.</summary>
+    internal bool SortedAsRoot { get; set; }
+
     private UISystem? System { get; set; }
 
     /// <summary>Lays out and orders every canvas now (for code that reads rects right after building).</summary>

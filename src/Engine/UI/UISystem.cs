@@ -61,7 +61,18 @@ internal sealed class UISystem : IFrameSystem, IDrawSystem, IDisposable
     public void Refresh()
     {
         var screen = ScreenSize;
-        for (var i = 0; i < canvases.Count; i++) canvases[i].FitToScreen(screen);
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            // Moving a canvas under another (or out) tells no one; a stale order would draw it twice or not at all.
+            var root = c.IsSortingRoot;
+            if (root != c.SortedAsRoot)
+            {
+                c.SortedAsRoot = root;
+                orderDirty = true;
+            }
+            c.FitToScreen(screen);
+        }
         Layout.RebuildDirty();
         if (orderDirty) SortCanvases();
         for (var i = 0; i < sorted.Count; i++) UICollector.Collect(sorted[i]);

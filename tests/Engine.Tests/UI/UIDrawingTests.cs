@@ -75,6 +75,28 @@ public sealed class UIDrawingTests : IDisposable
     }
 
     [Fact]
+    public void ACanvasMovedUnderAnotherIsDrawnOnceWithItAndOnItsOwnAgainWhenMovedOut()
+    {
+        var main = Canvas.Create("Main");
+        var popup = Canvas.Create("Popup");
+        UIFixture.Add<TestBox>(UIFixture.Place(popup.RectTransform, "Box", new Rect(100, 100, 200, 200))).Color = Color.Green;
+        var system = UISystem.For(host.Runtime);
+        int BoxesDrawn() => backend.Quads.Count(q => q.Color == Color.Green);
+        host.Step();
+        Assert.Equal(1, BoxesDrawn());
+
+        popup.Transform.SetParent(main.Transform, false);
+        host.Step();
+        Assert.Equal(1, BoxesDrawn());
+        Assert.DoesNotContain(popup, system.SortedCanvases);
+
+        popup.Transform.SetParent(null, false);
+        host.Step();
+        Assert.Equal(1, BoxesDrawn());
+        Assert.Contains(popup, system.SortedCanvases);
+    }
+
+    [Fact]
     public void AStaticGalleryIsLaidOutOnceAndItsFramesAllocateNothing()
     {
         var gallery = new WidgetGalleryScene();
