@@ -33,8 +33,10 @@ internal static class TrueTypeMetrics
             if (rec + 16 > data.Length) return null;
             if (data[rec] == 'h' && data[rec + 1] == 'h' && data[rec + 2] == 'e' && data[rec + 3] == 'a')
             {
-                var offset = (int)BinaryPrimitives.ReadUInt32BigEndian(data[(rec + 8)..]);
-                if (offset < 0 || offset + 8 > data.Length) return null;
+                // Compared unsigned and wide: a bad offset near the int range would wrap past the length check.
+                var at = BinaryPrimitives.ReadUInt32BigEndian(data[(rec + 8)..]);
+                if ((long)at + 8 > data.Length) return null;
+                var offset = (int)at;
                 var asc = BinaryPrimitives.ReadInt16BigEndian(data[(offset + 4)..]);
                 var desc = BinaryPrimitives.ReadInt16BigEndian(data[(offset + 6)..]);
                 return asc > 0 ? (asc, desc) : null;
