@@ -86,6 +86,17 @@ public sealed class SpriteRasterizerTests
     }
 
     [Fact]
+    public void AStarCopiedWithNewSizesUsesThemEvenAfterTheOriginalWasDrawn()
+    {
+        var small = new StarShape(Vector2.Zero, 5, 10, 4);
+        var tip = new Vector2(0, 15);
+        Assert.True(small.Distance(tip) > 0);
+        var big = small with { OuterRadius = 20, InnerRadius = 8 };
+        Assert.True(big.Distance(tip) < 0, "the copy kept the small star's corners");
+        Assert.True(small.Distance(tip) > 0);
+    }
+
+    [Fact]
     public void SoftShadowFadesGraduallyAndSitsUnderTheShapeItWasOffsetTo()
     {
         var shape = new CircleShape(new Vector2(50, 60), 25);

@@ -122,6 +122,18 @@ public sealed record StarShape(Vector2 Center, int Points, float OuterRadius, fl
 {
     private PointList? corners;
 
+    // A copy made with `with` gets new sizes after this runs, so it must not inherit the cached corners.
+    private StarShape(StarShape original)
+        : base(original)
+    {
+        Center = original.Center;
+        Points = original.Points;
+        OuterRadius = original.OuterRadius;
+        InnerRadius = original.InnerRadius;
+        Rotation = original.Rotation;
+        Roundness = original.Roundness;
+    }
+
     public override float Distance(Vector2 p) => PolygonShape.PolygonDistance(Corners.Span, p) - Roundness;
 
     public override Rect Bounds => Rect.FromCenter(Center, new Vector2(OuterRadius * 2));
