@@ -180,6 +180,9 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     {
         IsDragging = false;
         Velocity = Vector2.Zero;
+        // A bar may outlive the view or keep moving while it is off: it must not drive the content then.
+        horizontalScrollbar?.OnValueChanged.RemoveListener(onHorizontalBar);
+        verticalScrollbar?.OnValueChanged.RemoveListener(onVerticalBar);
     }
 
     protected override void LateUpdate()

@@ -111,5 +111,19 @@ public sealed class ScrollViewTests : IDisposable
         scroll.VerticalNormalizedPosition = 0.5f;
         ui.Host.Step();
         Assert.Equal(0.5f, bar.Value, 3);
+
+        // Switched off, the view stops answering its bar; switched on again, it answers once.
+        scroll.Enabled = false;
+        bar.Value = 0.9f;
+        Assert.Equal(1000, content.AnchoredPosition.Y, 1);
+        scroll.Enabled = true;
+        bar.Value = 0.25f;
+        Assert.Equal(1500, content.AnchoredPosition.Y, 1);
+        Assert.Equal(1, bar.OnValueChanged.ListenerCount);
+
+        // Once it is gone, the bar that outlives it moves nothing.
+        GameObject.DestroyImmediate(scroll);
+        bar.Value = 0.75f;
+        Assert.Equal(1500, content.AnchoredPosition.Y, 1);
     }
 }
