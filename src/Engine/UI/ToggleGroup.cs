@@ -22,7 +22,8 @@ public sealed class ToggleGroup : Behaviour
     {
         var keep = AllowSwitchOff;
         AllowSwitchOff = true;
-        foreach (var t in toggles)
+        // A listener may remove a toggle from the group while we go; walk a copy.
+        foreach (var t in toggles.ToArray())
         {
             if (notify) t.IsOn = false;
             else t.SetIsOnWithoutNotify(false);
