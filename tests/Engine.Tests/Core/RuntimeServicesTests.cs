@@ -121,4 +121,24 @@ public sealed class RuntimeServicesTests : IDisposable
         Assert.Equal(1, answers);
         Assert.Null(png);
     }
+
+    [Fact]
+    public void ACaptureAnswerThatThrowsOrAsksAgainLeavesTheFrameAndTheOtherAnswersWhole()
+    {
+        var answers = new List<string>();
+        host.Runtime.CaptureScreen(_ => throw new IOException("disk full"));
+        host.Runtime.CaptureScreen(_ =>
+        {
+            answers.Add("first");
+            host.Runtime.CaptureScreen(_ => answers.Add("again"));
+        });
+
+        host.Step();
+        Assert.Equal(["first"], answers);
+        Assert.Equal(1, host.Runtime.UnhandledCount);
+        Assert.True(host.LogSink.Contains("disk full", Engine.Diagnostics.LogLevel.Error));
+
+        host.Step();
+        Assert.Equal(["first", "again"], answers);
+    }
 }
