@@ -150,7 +150,11 @@ public sealed class SceneSystem
             switch (op.Kind)
             {
                 case SceneOperationKind.Unload:
-                    Unload(op.Scene!);
+                    if (!Unload(op.Scene!))
+                    {
+                        op.Error = $"'{op.Key}' is not a loaded scene that can be unloaded";
+                        runtime.Log.Warn($"Scene unload {op.Error}");
+                    }
                     break;
                 case SceneOperationKind.LoadSingle:
                     foreach (var s in loaded.ToArray()) Unload(s);
@@ -190,15 +194,16 @@ public sealed class SceneSystem
         return scene;
     }
 
-    private void Unload(Scene scene)
+    private bool Unload(Scene scene)
     {
-        if (!scene.IsLoaded || scene == persistent) return;
+        if (!scene.IsLoaded || scene == persistent) return false;
         UnloadObjects(scene);
         scene.IsLoaded = false;
         loaded.Remove(scene);
         if (explicitActive == scene) explicitActive = null;
         if (levelClaim?.Scene == scene) levelClaim = null;
         SceneUnloaded?.Invoke(scene);
+        return true;
     }
 
     private void UnloadObjects(Scene scene)

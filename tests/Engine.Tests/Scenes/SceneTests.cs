@@ -114,6 +114,25 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void UnloadingASceneThatIsNotLoadedFailsAndSaysWhy()
+    {
+        Scenes.Registry.Register("Menu", () => new Marked("menu", SceneKind.Permanent));
+        var menu = host.LoadScene("Menu");
+
+        var first = Scenes.UnloadAsync(menu);
+        var second = Scenes.UnloadAsync(menu);
+        var persistent = Scenes.UnloadAsync(Scenes.Persistent);
+        host.RunUntil(() => first.IsDone && second.IsDone && persistent.IsDone, maxFrames: 5);
+
+        Assert.True(first.Succeeded);
+        Assert.False(menu.IsLoaded);
+        Assert.False(second.Succeeded);
+        Assert.Contains("Menu", second.Error);
+        Assert.False(persistent.Succeeded);
+        Assert.True(Scenes.Persistent.IsLoaded);
+    }
+
+    [Fact]
     public void AFailedWaitNamesTheFrameAndTheCondition()
     {
         var ex = Assert.Throws<WaitFailedException>(() => host.RunUntil(() => Scenes.Loaded.Count > 3, maxFrames: 4));
