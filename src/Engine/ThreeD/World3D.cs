@@ -15,6 +15,7 @@ public sealed class World3D : IFixedStepSystem, IDrawSystem
     private readonly Dictionary<long, (Collider3D A, Collider3D B)> pairs = new();
     private readonly List<long> ended = new(8);
     private readonly List<Camera3D> drawOrder = new(2);
+    private readonly List<Ballistic3D> stepping = new(8);
 
     public static World3D For(Runtime runtime) => runtime.GetOrAddSystem(() => new World3D());
 
@@ -40,7 +41,11 @@ public sealed class World3D : IFixedStepSystem, IDrawSystem
 
     public void Simulate(float deltaTime)
     {
-        foreach (var body in Bodies) Move(body, deltaTime);
+        // Landing handlers may spawn bodies or switch them off, so the step walks a copy.
+        stepping.Clear();
+        stepping.AddRange(Bodies);
+        foreach (var body in stepping)
+            if (body.IsActiveAndEnabled) Move(body, deltaTime);
     }
 
     private void Move(Ballistic3D body, float dt)

@@ -47,6 +47,41 @@ public sealed class World3DTests : IDisposable
         Assert.Equal(0.5f, ball.GetComponent<Transform3D>()!.Position.Y, 2);
     }
 
+    private static Ballistic3D Ball(string name, Vector3 at)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<Transform3D>().LocalPosition = at;
+        go.AddComponent<SphereCollider3D>().Radius = 0.5f;
+        return go.AddComponent<Ballistic3D>();
+    }
+
+    [Theory]
+    [InlineData("spawns a ball")]
+    [InlineData("switches itself off")]
+    [InlineData("throws")]
+    public void WhateverALandingHandlerDoesTheOtherBodiesKeepFalling(string reaction)
+    {
+        Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var first = Ball("First", new Vector3(0, 1, 0));
+        var later = Ball("Later", new Vector3(3, 4, 0));
+        Ballistic3D? spawned = null;
+        first.Landed += b =>
+        {
+            switch (reaction)
+            {
+                case "spawns a ball": spawned = Ball("Spawned", new Vector3(-3, 2, 0)); break;
+                case "switches itself off": b.GameObject.SetActive(false); break;
+                default: throw new InvalidOperationException("landing handler failed");
+            }
+        };
+
+        host.Advance(3);
+
+        Assert.True(later.IsGrounded);
+        Assert.Equal(reaction == "throws" ? 1 : 0, host.Runtime.UnhandledCount);
+        if (spawned != null) Assert.True(spawned.IsGrounded);
+    }
+
     [Fact]
     public void AnImpulseLaunchesAndGravityBringsItBack()
     {
