@@ -74,6 +74,14 @@ public sealed class RuntimeServicesTests : IDisposable
     }
 
     [Fact]
+    public void AnAssetsRootGivenWithATrailingSeparatorStillResolvesItsKeys()
+    {
+        var store = new AssetStore(assets + Path.DirectorySeparatorChar);
+        Assert.Equal("3,3,0,1,2", store.ReadText("levels/1.txt"));
+        Assert.Equal(["levels/1.txt", "levels/2.txt"], store.List("levels"));
+    }
+
+    [Fact]
     public void APrefabInstanceWakesAfterItsRecipeSetsItsFields()
     {
         string? seenAtWake = null;
