@@ -16,6 +16,7 @@ public sealed class World3D : IFixedStepSystem, IDrawSystem
     private readonly List<long> ended = new(8);
     private readonly List<Camera3D> drawOrder = new(2);
     private readonly List<Ballistic3D> stepping = new(8);
+    private readonly List<Collider3D> scanning = new(16);
 
     public static World3D For(Runtime runtime) => runtime.GetOrAddSystem(() => new World3D());
 
@@ -125,12 +126,15 @@ public sealed class World3D : IFixedStepSystem, IDrawSystem
     public void AfterFixedStep()
     {
         touchingNow.Clear();
-        var cols = Colliders;
+        // Enter handlers switch colliders off (a pickup vanishing), which would shift a live list
+        // under the scan and drop pairs that are still touching; the scan walks a copy instead.
+        var cols = scanning;
+        cols.Clear();
+        cols.AddRange(Colliders);
         for (var i = 0; i < cols.Count; i++)
         {
             var a = cols[i];
-            if (!a.IsActiveAndEnabled) continue;
-            for (var j = i + 1; j < cols.Count; j++)
+            for (var j = i + 1; j < cols.Count && a.IsActiveAndEnabled; j++)
             {
                 var b = cols[j];
                 if ((!a.IsTrigger && !b.IsTrigger) || !b.IsActiveAndEnabled || a.GameObject == b.GameObject) continue;

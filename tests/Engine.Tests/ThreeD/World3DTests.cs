@@ -120,6 +120,28 @@ public sealed class World3DTests : IDisposable
         Assert.Equal(-9.9f, pose.Position.Z, 3);
     }
 
+    private sealed class PicksItselfUp : Behaviour, ITriggerEnter3D
+    {
+        public void OnTriggerEnter3D(Collider3D other) => GameObject.SetActive(false);
+    }
+
+    [Fact]
+    public void APickupVanishingOnContactDoesNotBreakOtherOngoingOverlaps()
+    {
+        var coin = Box("Coin", new Vector3(50, 0, 0), Vector3.One, trigger: true);
+        coin.AddComponent<PicksItselfUp>();
+        var player = Box("Player", Vector3.Zero, Vector3.One);
+        var zone = Box("Zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
+        var log = zone.AddComponent<TriggerLog>();
+        host.Step(3);
+
+        coin.GetComponent<Transform3D>()!.LocalPosition = Vector3.Zero;
+        host.Step(3);
+
+        Assert.False(coin.ActiveSelf);
+        Assert.Equal(["enter Player"], log.Seen);
+    }
+
     [Theory]
     [InlineData(0.9f, 0f, 0f, 0.1f, 0f, 0f)]
     [InlineData(0f, -0.9f, 0f, 0f, -0.1f, 0f)]
