@@ -142,6 +142,19 @@ public sealed class World3DTests : IDisposable
         Assert.Equal(["enter Player"], log.Seen);
     }
 
+    [Fact]
+    public void AChildsWorldRotationAgreesWithItsWorldMatrixUnderATurnedParent()
+    {
+        var turret = new GameObject("Turret");
+        turret.AddComponent<Transform3D>().LocalEulerAngles = new Vector3(0, 90, 0);
+        var barrel = new GameObject("Barrel", turret.Transform).AddComponent<Transform3D>();
+        barrel.LocalEulerAngles = new Vector3(30, 0, 0);
+
+        var byMatrix = Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitZ, barrel.LocalToWorld));
+        Assert.True(Vector3.Distance(byMatrix, barrel.Forward) < 1e-4f, $"forward {barrel.Forward}, matrix {byMatrix}");
+        Assert.True(byMatrix.Y > 0.4f && byMatrix.X < -0.8f, $"a raised barrel turned to face -x, not {byMatrix}");
+    }
+
     [Theory]
     [InlineData(0.9f, 0f, 0f, 0.1f, 0f, 0f)]
     [InlineData(0f, -0.9f, 0f, 0f, -0.1f, 0f)]
