@@ -98,8 +98,10 @@ public sealed class World3D : IFixedStepSystem, IDrawSystem
 
     private static Collider3D? SolidOf(Ballistic3D body)
     {
-        foreach (var c in body.GameObject.Components)
-            if (c is Collider3D { IsTrigger: false } col && col.IsActiveAndEnabled) return col;
+        // Indexed: a foreach over the read-only list would box its enumerator on every step.
+        var components = body.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider3D { IsTrigger: false } col && col.IsActiveAndEnabled) return col;
         return null;
     }
 

@@ -143,6 +143,25 @@ public sealed class World3DTests : IDisposable
     }
 
     [Fact]
+    public void SteadyStepsOfBodiesAndTriggersAllocateNothing()
+    {
+        Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var zone = Box("Zone", Vector3.Zero, new Vector3(20, 6, 20), trigger: true);
+        var log = zone.AddComponent<TriggerLog>();
+        var bodies = new Ballistic3D[20];
+        for (var i = 0; i < bodies.Length; i++) bodies[i] = Ball("Ball" + i, new Vector3(i - 10, 0.5f, 0));
+        host.Step(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(bodies, b => Assert.True(b.IsGrounded));
+        Assert.Equal(bodies.Length + 1, log.Seen.Count);
+    }
+
+    [Fact]
     public void AChildsWorldRotationAgreesWithItsWorldMatrixUnderATurnedParent()
     {
         var turret = new GameObject("Turret");
