@@ -208,8 +208,21 @@ public sealed class SceneSystem
 
     private void UnloadObjects(Scene scene)
     {
-        foreach (var root in scene.GetRootGameObjects()) runtime.Lifecycle.DestroyNow(root);
+        // Disable and destroy calls may make objects (a spark left behind), and they land in this
+        // scene: they go with it rather than live on in a scene nobody can reach. A few rounds
+        // settle any sane chain; one that keeps spawning is cut off and reported.
+        for (var round = 0; scene.RootCount > 0; round++)
+        {
+            if (round == MaxTeardownRounds)
+            {
+                runtime.Log.Error($"Scene '{scene.Key}' kept making objects while it was unloaded; {scene.RootCount} left behind");
+                return;
+            }
+            foreach (var root in scene.GetRootGameObjects()) runtime.Lifecycle.DestroyNow(root);
+        }
     }
+
+    private const int MaxTeardownRounds = 8;
 
     internal void MoveToPersistent(GameObject root) => MoveSubtree(root, persistent);
 

@@ -113,6 +113,31 @@ public sealed class SceneTests : IDisposable
         Assert.Contains("Nowhere", op.Error);
     }
 
+    private sealed class LeavesASpark : Behaviour
+    {
+        protected override void OnDestroy() => new GameObject("Spark").AddComponent<Tracker>().Label = "spark";
+    }
+
+    private sealed class Fireworks : SceneBuilder
+    {
+        public override SceneKind Kind => SceneKind.Level;
+        public override void Build(Scene scene) => new GameObject("Rocket").AddComponent<LeavesASpark>();
+    }
+
+    [Fact]
+    public void ObjectsMadeWhileASceneIsTornDownGoWithIt()
+    {
+        Scenes.Registry.Register("Fireworks", () => new Fireworks());
+        var fireworks = host.LoadScene("Fireworks");
+
+        var unload = Scenes.UnloadAsync(fireworks);
+        host.RunUntil(() => unload.IsDone, maxFrames: 5);
+
+        Assert.Equal(0, fireworks.RootCount);
+        Assert.Null(GameObject.FindObjectOfType<Tracker>(includeInactive: true));
+        Assert.Contains("destroy spark", Events);
+    }
+
     [Fact]
     public void UnloadingASceneThatIsNotLoadedFailsAndSaysWhy()
     {
