@@ -17,7 +17,7 @@ internal sealed class AppOptions
     public const string Usage = """
         Usage: OrvalenMinigames [options]
           --data-dir DIR            keep saves and logs in DIR instead of the user's data folder
-          --headless --seconds N    run without a window for N seconds of game time, then exit
+          --headless --seconds N    run without a window for N seconds (unscaled), then exit
                                     (exit code 1 if game code threw)
           --screenshot FILE         write a PNG of the window to FILE, then exit
           --after SECONDS           when to take that screenshot (default 3)

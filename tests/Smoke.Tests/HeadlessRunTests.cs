@@ -8,16 +8,11 @@ public sealed class HeadlessRunTests
     [Fact]
     public void TheProgramRunsHeadlessForTheGivenSecondsAndExitsCleanly()
     {
-        var dll = ProgramPaths.Dll();
         var dir = Directory.CreateTempSubdirectory("orvalen-headless-");
         try
         {
-            var psi = new ProcessStartInfo(WindowRun.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { dll, "--headless", "--seconds", "5", "--data-dir", dir.FullName }) psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi)!;
-            var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
-            Assert.True(p.WaitForExit(60_000), "headless run did not finish");
-            Assert.True(p.ExitCode == 0, output);
+            var (exitCode, output) = RunProgram("--headless", "--seconds", "5", "--data-dir", dir.FullName);
+            Assert.True(exitCode == 0, output);
             Assert.Contains("300 frames", output);
         }
         finally
@@ -29,13 +24,25 @@ public sealed class HeadlessRunTests
     [Fact]
     public void ABadOptionIsRefusedWithTheUsage()
     {
-        var dll = ProgramPaths.Dll();
-        var psi = new ProcessStartInfo(WindowRun.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { dll, "--seconds", "abc" }) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
-        p.WaitForExit(30_000);
-        Assert.Equal(2, p.ExitCode);
+        var (exitCode, output) = RunProgram("--seconds", "abc");
+        Assert.Equal(2, exitCode);
         Assert.Contains("Usage", output);
+    }
+
+    private static (int ExitCode, string Output) RunProgram(params string[] args)
+    {
+        var psi = new ProcessStartInfo(WindowRun.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(ProgramPaths.Dll());
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        // Both pipes are drained at once: a program that fills one while the test waits on the other would hang.
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(60_000))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the program did not finish within a minute");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
     }
 }

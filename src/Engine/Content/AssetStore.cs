@@ -8,7 +8,8 @@ public sealed class AssetStore
 {
     private readonly Dictionary<string, string> overrides = new(StringComparer.Ordinal);
 
-    public AssetStore(string root) => Root = System.IO.Path.GetFullPath(root);
+    // Without the trailing separator: keys are checked against Root plus exactly one.
+    public AssetStore(string root) => Root = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(root));
 
     public string Root { get; }
 

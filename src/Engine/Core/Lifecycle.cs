@@ -77,6 +77,8 @@ internal sealed class Lifecycle
         var list = go.Components;
         for (var i = 0; i < list.Count; i++)
         {
+            // An earlier component's wake or enable call may have switched the object off again.
+            if (!go.ActiveInHierarchy) return;
             var c = list[i];
             if (!c.HasWoken)
             {

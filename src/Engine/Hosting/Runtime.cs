@@ -182,8 +182,15 @@ public sealed class Runtime : IDisposable
     private void AnswerCaptures(byte[]? png)
     {
         if (captureRequests.Count == 0) return;
-        foreach (var r in captureRequests) r(png);
+        // Taken out first: an answer may ask for the next frame's capture, and an answer that
+        // throws (a file that cannot be written) must not cost the others theirs or the frame its end.
+        var answering = captureRequests.ToArray();
         captureRequests.Clear();
+        foreach (var r in answering)
+        {
+            try { r(png); }
+            catch (Exception ex) { Log.Error($"Screen capture handler failed: {ex}"); RaiseUnhandled(ex); }
+        }
     }
 
     /// <summary>The colour the canvas is cleared to before anything draws.</summary>

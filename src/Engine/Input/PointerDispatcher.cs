@@ -44,8 +44,9 @@ public sealed class PointerDispatcher
     public void Remove(IPointerLayer layer)
     {
         layers.Remove(layer);
+        // A layer can hold several fingers at once; every one of them must let go of it.
         foreach (var kv in owners)
-            if (kv.Value == layer) { owners.Remove(kv.Key); break; }
+            if (kv.Value == layer) owners.Remove(kv.Key);
     }
 
     /// <summary>The layer that owns the pointer, or null.</summary>

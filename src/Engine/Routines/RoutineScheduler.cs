@@ -23,11 +23,7 @@ public sealed class RoutineScheduler
         ArgumentNullException.ThrowIfNull(body);
         if (owner != null && !owner.IsActiveAndEnabled)
             throw new InvalidOperationException($"Routine cannot start on {owner}: it is not active");
-        var r = new Routine(owner, body);
-        if (owner != null) owner.RoutineCount++;
-        routines.Add(r);
-        Step(r);
-        return r;
+        return Launch(owner, body);
     }
 
     public void Stop(Routine r)
@@ -200,7 +196,7 @@ public sealed class RoutineScheduler
                 break;
             case IEnumerator nested:
                 r.Wait = WaitKind.Child;
-                r.Child = StartChild(r.Owner, nested);
+                r.Child = Launch(r.Owner, nested);
                 break;
             default:
                 // Anything else (a number, say) waits one frame, as a bare yield would.
@@ -209,13 +205,14 @@ public sealed class RoutineScheduler
         }
     }
 
-    private Routine StartChild(Behaviour? owner, IEnumerator body)
+    /// <summary>Registers a routine and runs it to its first wait.</summary>
+    private Routine Launch(Behaviour? owner, IEnumerator body)
     {
-        var child = new Routine(owner, body);
+        var r = new Routine(owner, body);
         if (owner != null) owner.RoutineCount++;
-        routines.Add(child);
-        Step(child);
-        return child;
+        routines.Add(r);
+        Step(r);
+        return r;
     }
 
     private void Compact()

@@ -150,7 +150,11 @@ public sealed class SceneSystem
             switch (op.Kind)
             {
                 case SceneOperationKind.Unload:
-                    Unload(op.Scene!);
+                    if (!Unload(op.Scene!))
+                    {
+                        op.Error = $"'{op.Key}' is not a loaded scene that can be unloaded";
+                        runtime.Log.Warn($"Scene unload {op.Error}");
+                    }
                     break;
                 case SceneOperationKind.LoadSingle:
                     foreach (var s in loaded.ToArray()) Unload(s);
@@ -190,21 +194,35 @@ public sealed class SceneSystem
         return scene;
     }
 
-    private void Unload(Scene scene)
+    private bool Unload(Scene scene)
     {
-        if (!scene.IsLoaded || scene == persistent) return;
+        if (!scene.IsLoaded || scene == persistent) return false;
         UnloadObjects(scene);
         scene.IsLoaded = false;
         loaded.Remove(scene);
         if (explicitActive == scene) explicitActive = null;
         if (levelClaim?.Scene == scene) levelClaim = null;
         SceneUnloaded?.Invoke(scene);
+        return true;
     }
 
     private void UnloadObjects(Scene scene)
     {
-        foreach (var root in scene.GetRootGameObjects()) runtime.Lifecycle.DestroyNow(root);
+        // Disable and destroy calls may make objects (a spark left behind), and they land in this
+        // scene: they go with it rather than live on in a scene nobody can reach. A few rounds
+        // settle any sane chain; one that keeps spawning is cut off and reported.
+        for (var round = 0; scene.RootCount > 0; round++)
+        {
+            if (round == MaxTeardownRounds)
+            {
+                runtime.Log.Error($"Scene '{scene.Key}' kept making objects while it was unloaded; {scene.RootCount} left behind");
+                return;
+            }
+            foreach (var root in scene.GetRootGameObjects()) runtime.Lifecycle.DestroyNow(root);
+        }
     }
+
+    private const int MaxTeardownRounds = 8;
 
     internal void MoveToPersistent(GameObject root) => MoveSubtree(root, persistent);
 

@@ -58,7 +58,11 @@ public sealed class Ballistic3D : Behaviour
         return f;
     }
 
-    internal void RaiseLanded() => Landed?.Invoke(this);
+    internal void RaiseLanded()
+    {
+        try { Landed?.Invoke(this); }
+        catch (Exception ex) { GameObject.Runtime.Lifecycle.Report(ex, this, "Landed"); }
+    }
 
     protected override void OnEnable() => World3D.For(GameObject.Runtime).Bodies.Add(this);
 

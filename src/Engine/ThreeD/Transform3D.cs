@@ -46,7 +46,8 @@ public sealed class Transform3D : Behaviour
         }
     }
 
-    public Quaternion Rotation => Parent is { } p ? localRotation * p.Rotation : localRotation;
+    /// <summary>World rotation: the local one first, then the parent's (the order the world matrix applies them in).</summary>
+    public Quaternion Rotation => Parent is { } p ? p.Rotation * localRotation : localRotation;
 
     public Vector3 Forward => Vector3.Transform(-Vector3.UnitZ, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);

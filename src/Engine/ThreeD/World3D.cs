@@ -15,6 +15,8 @@ public sealed class World3D : IFixedStepSystem, IDrawSystem
     private readonly Dictionary<long, (Collider3D A, Collider3D B)> pairs = new();
     private readonly List<long> ended = new(8);
     private readonly List<Camera3D> drawOrder = new(2);
+    private readonly List<Ballistic3D> stepping = new(8);
+    private readonly List<Collider3D> scanning = new(16);
 
     public static World3D For(Runtime runtime) => runtime.GetOrAddSystem(() => new World3D());
 
@@ -40,7 +42,11 @@ public sealed class World3D : IFixedStepSystem, IDrawSystem
 
     public void Simulate(float deltaTime)
     {
-        foreach (var body in Bodies) Move(body, deltaTime);
+        // Landing handlers may spawn bodies or switch them off, so the step walks a copy.
+        stepping.Clear();
+        stepping.AddRange(Bodies);
+        foreach (var body in stepping)
+            if (body.IsActiveAndEnabled) Move(body, deltaTime);
     }
 
     private void Move(Ballistic3D body, float dt)
@@ -92,8 +98,10 @@ public sealed class World3D : IFixedStepSystem, IDrawSystem
 
     private static Collider3D? SolidOf(Ballistic3D body)
     {
-        foreach (var c in body.GameObject.Components)
-            if (c is Collider3D { IsTrigger: false } col && col.IsActiveAndEnabled) return col;
+        // Indexed: a foreach over the read-only list would box its enumerator on every step.
+        var components = body.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider3D { IsTrigger: false } col && col.IsActiveAndEnabled) return col;
         return null;
     }
 
@@ -120,12 +128,15 @@ public sealed class World3D : IFixedStepSystem, IDrawSystem
     public void AfterFixedStep()
     {
         touchingNow.Clear();
-        var cols = Colliders;
+        // Enter handlers switch colliders off (a pickup vanishing), which would shift a live list
+        // under the scan and drop pairs that are still touching; the scan walks a copy instead.
+        var cols = scanning;
+        cols.Clear();
+        cols.AddRange(Colliders);
         for (var i = 0; i < cols.Count; i++)
         {
             var a = cols[i];
-            if (!a.IsActiveAndEnabled) continue;
-            for (var j = i + 1; j < cols.Count; j++)
+            for (var j = i + 1; j < cols.Count && a.IsActiveAndEnabled; j++)
             {
                 var b = cols[j];
                 if ((!a.IsTrigger && !b.IsTrigger) || !b.IsActiveAndEnabled || a.GameObject == b.GameObject) continue;

@@ -102,6 +102,35 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["c:OnDisable"], Recorder.Calls);
     }
 
+    private sealed class SwitchesItsObjectOff : Behaviour
+    {
+        public bool Armed;
+        protected override void OnEnable()
+        {
+            if (Armed) GameObject.SetActive(false);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AComponentThatSwitchesItsObjectOffOnEnableKeepsTheNextOneAsleep(bool wokenBefore)
+    {
+        var go = new GameObject("flicker");
+        if (!wokenBefore) go.SetActive(false);
+        var switcher = go.AddComponent<SwitchesItsObjectOff>();
+        go.AddComponent<Recorder>().Id = "r";
+        if (wokenBefore) go.SetActive(false);
+        Recorder.Calls.Clear();
+
+        switcher.Armed = true;
+        go.SetActive(true);
+        host.Step(2);
+
+        Assert.False(go.ActiveInHierarchy);
+        Assert.Empty(Recorder.Calls);
+    }
+
     [Fact]
     public void ABehaviourCreatedDuringAFrameStartsOnTheNextOne()
     {

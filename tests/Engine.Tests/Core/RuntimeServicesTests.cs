@@ -74,6 +74,14 @@ public sealed class RuntimeServicesTests : IDisposable
     }
 
     [Fact]
+    public void AnAssetsRootGivenWithATrailingSeparatorStillResolvesItsKeys()
+    {
+        var store = new AssetStore(assets + Path.DirectorySeparatorChar);
+        Assert.Equal("3,3,0,1,2", store.ReadText("levels/1.txt"));
+        Assert.Equal(["levels/1.txt", "levels/2.txt"], store.List("levels"));
+    }
+
+    [Fact]
     public void APrefabInstanceWakesAfterItsRecipeSetsItsFields()
     {
         string? seenAtWake = null;
@@ -120,5 +128,25 @@ public sealed class RuntimeServicesTests : IDisposable
         host.Step();
         Assert.Equal(1, answers);
         Assert.Null(png);
+    }
+
+    [Fact]
+    public void ACaptureAnswerThatThrowsOrAsksAgainLeavesTheFrameAndTheOtherAnswersWhole()
+    {
+        var answers = new List<string>();
+        host.Runtime.CaptureScreen(_ => throw new IOException("disk full"));
+        host.Runtime.CaptureScreen(_ =>
+        {
+            answers.Add("first");
+            host.Runtime.CaptureScreen(_ => answers.Add("again"));
+        });
+
+        host.Step();
+        Assert.Equal(["first"], answers);
+        Assert.Equal(1, host.Runtime.UnhandledCount);
+        Assert.True(host.LogSink.Contains("disk full", Engine.Diagnostics.LogLevel.Error));
+
+        host.Step();
+        Assert.Equal(["first", "again"], answers);
     }
 }

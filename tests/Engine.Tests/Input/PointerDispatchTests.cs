@@ -50,6 +50,26 @@ public sealed class PointerDispatchTests : IDisposable
     }
 
     [Fact]
+    public void ARemovedLayerHearsNothingMoreFromAnyOfTheFingersItHeld()
+    {
+        var layer = new Layer(0, true, new Rect(0, 0, 1080, 1920));
+        host.Runtime.Input.Pointers.Add(layer);
+        host.Input.SetTouches([new RawTouch(1, new Vector2(100, 100)), new RawTouch(2, new Vector2(800, 900))]);
+        host.Step();
+        Assert.Equal(["press", "press"], layer.Seen);
+
+        host.Runtime.Input.Pointers.Remove(layer);
+        host.Input.SetTouches([new RawTouch(1, new Vector2(150, 150)), new RawTouch(2, new Vector2(850, 950))]);
+        host.Step();
+        host.Input.SetTouches([]);
+        host.Step();
+
+        Assert.Equal(["press", "press"], layer.Seen);
+        Assert.Null(host.Runtime.Input.Pointers.OwnerOf(1));
+        Assert.Null(host.Runtime.Input.Pointers.OwnerOf(2));
+    }
+
+    [Fact]
     public void KeysAndTheBackKeyReportEdgesForOneFrame()
     {
         var downs = 0;

@@ -113,6 +113,50 @@ public sealed class SceneTests : IDisposable
         Assert.Contains("Nowhere", op.Error);
     }
 
+    private sealed class LeavesASpark : Behaviour
+    {
+        protected override void OnDestroy() => new GameObject("Spark").AddComponent<Tracker>().Label = "spark";
+    }
+
+    private sealed class Fireworks : SceneBuilder
+    {
+        public override SceneKind Kind => SceneKind.Level;
+        public override void Build(Scene scene) => new GameObject("Rocket").AddComponent<LeavesASpark>();
+    }
+
+    [Fact]
+    public void ObjectsMadeWhileASceneIsTornDownGoWithIt()
+    {
+        Scenes.Registry.Register("Fireworks", () => new Fireworks());
+        var fireworks = host.LoadScene("Fireworks");
+
+        var unload = Scenes.UnloadAsync(fireworks);
+        host.RunUntil(() => unload.IsDone, maxFrames: 5);
+
+        Assert.Equal(0, fireworks.RootCount);
+        Assert.Null(GameObject.FindObjectOfType<Tracker>(includeInactive: true));
+        Assert.Contains("destroy spark", Events);
+    }
+
+    [Fact]
+    public void UnloadingASceneThatIsNotLoadedFailsAndSaysWhy()
+    {
+        Scenes.Registry.Register("Menu", () => new Marked("menu", SceneKind.Permanent));
+        var menu = host.LoadScene("Menu");
+
+        var first = Scenes.UnloadAsync(menu);
+        var second = Scenes.UnloadAsync(menu);
+        var persistent = Scenes.UnloadAsync(Scenes.Persistent);
+        host.RunUntil(() => first.IsDone && second.IsDone && persistent.IsDone, maxFrames: 5);
+
+        Assert.True(first.Succeeded);
+        Assert.False(menu.IsLoaded);
+        Assert.False(second.Succeeded);
+        Assert.Contains("Menu", second.Error);
+        Assert.False(persistent.Succeeded);
+        Assert.True(Scenes.Persistent.IsLoaded);
+    }
+
     [Fact]
     public void AFailedWaitNamesTheFrameAndTheCondition()
     {

@@ -47,6 +47,41 @@ public sealed class World3DTests : IDisposable
         Assert.Equal(0.5f, ball.GetComponent<Transform3D>()!.Position.Y, 2);
     }
 
+    private static Ballistic3D Ball(string name, Vector3 at)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<Transform3D>().LocalPosition = at;
+        go.AddComponent<SphereCollider3D>().Radius = 0.5f;
+        return go.AddComponent<Ballistic3D>();
+    }
+
+    [Theory]
+    [InlineData("spawns a ball")]
+    [InlineData("switches itself off")]
+    [InlineData("throws")]
+    public void WhateverALandingHandlerDoesTheOtherBodiesKeepFalling(string reaction)
+    {
+        Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var first = Ball("First", new Vector3(0, 1, 0));
+        var later = Ball("Later", new Vector3(3, 4, 0));
+        Ballistic3D? spawned = null;
+        first.Landed += b =>
+        {
+            switch (reaction)
+            {
+                case "spawns a ball": spawned = Ball("Spawned", new Vector3(-3, 2, 0)); break;
+                case "switches itself off": b.GameObject.SetActive(false); break;
+                default: throw new InvalidOperationException("landing handler failed");
+            }
+        };
+
+        host.Advance(3);
+
+        Assert.True(later.IsGrounded);
+        Assert.Equal(reaction == "throws" ? 1 : 0, host.Runtime.UnhandledCount);
+        if (spawned != null) Assert.True(spawned.IsGrounded);
+    }
+
     [Fact]
     public void AnImpulseLaunchesAndGravityBringsItBack()
     {
@@ -83,6 +118,60 @@ public sealed class World3DTests : IDisposable
         Assert.Equal(["enter Runner", "exit Runner"], log.Seen);
         Assert.Equal(["enter Gate", "exit Gate"], runnerLog.Seen);
         Assert.Equal(-9.9f, pose.Position.Z, 3);
+    }
+
+    private sealed class PicksItselfUp : Behaviour, ITriggerEnter3D
+    {
+        public void OnTriggerEnter3D(Collider3D other) => GameObject.SetActive(false);
+    }
+
+    [Fact]
+    public void APickupVanishingOnContactDoesNotBreakOtherOngoingOverlaps()
+    {
+        var coin = Box("Coin", new Vector3(50, 0, 0), Vector3.One, trigger: true);
+        coin.AddComponent<PicksItselfUp>();
+        var player = Box("Player", Vector3.Zero, Vector3.One);
+        var zone = Box("Zone", Vector3.Zero, new Vector3(4, 4, 4), trigger: true);
+        var log = zone.AddComponent<TriggerLog>();
+        host.Step(3);
+
+        coin.GetComponent<Transform3D>()!.LocalPosition = Vector3.Zero;
+        host.Step(3);
+
+        Assert.False(coin.ActiveSelf);
+        Assert.Equal(["enter Player"], log.Seen);
+    }
+
+    [Fact]
+    public void SteadyStepsOfBodiesAndTriggersAllocateNothing()
+    {
+        Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var zone = Box("Zone", Vector3.Zero, new Vector3(20, 6, 20), trigger: true);
+        var log = zone.AddComponent<TriggerLog>();
+        var bodies = new Ballistic3D[20];
+        for (var i = 0; i < bodies.Length; i++) bodies[i] = Ball("Ball" + i, new Vector3(i - 10, 0.5f, 0));
+        host.Step(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(bodies, b => Assert.True(b.IsGrounded));
+        Assert.Equal(bodies.Length + 1, log.Seen.Count);
+    }
+
+    [Fact]
+    public void AChildsWorldRotationAgreesWithItsWorldMatrixUnderATurnedParent()
+    {
+        var turret = new GameObject("Turret");
+        turret.AddComponent<Transform3D>().LocalEulerAngles = new Vector3(0, 90, 0);
+        var barrel = new GameObject("Barrel", turret.Transform).AddComponent<Transform3D>();
+        barrel.LocalEulerAngles = new Vector3(30, 0, 0);
+
+        var byMatrix = Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitZ, barrel.LocalToWorld));
+        Assert.True(Vector3.Distance(byMatrix, barrel.Forward) < 1e-4f, $"forward {barrel.Forward}, matrix {byMatrix}");
+        Assert.True(byMatrix.Y > 0.4f && byMatrix.X < -0.8f, $"a raised barrel turned to face -x, not {byMatrix}");
     }
 
     [Theory]
