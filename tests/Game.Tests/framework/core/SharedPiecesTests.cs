@@ -258,7 +258,16 @@ public sealed class SharedPiecesTests : IDisposable
         var signPose = sign.AddComponent<Engine.ThreeD.Transform3D>();
         sign.AddComponent<Orvalen.Utilities.LookAtCamera>();
 
+        // A billboard on a turned stand still faces the camera.
+        var stand = new GameObject("stand");
+        stand.AddComponent<Engine.ThreeD.Transform3D>().LocalEulerAngles = new Vector3(20, 70, 10);
+        var plate = new GameObject("plate", stand.Transform);
+        var platePose = plate.AddComponent<Engine.ThreeD.Transform3D>();
+        plate.AddComponent<Orvalen.Utilities.LookAtCamera>().cameraTransform = cameraPose;
+
         host.Advance(0.5);
+        Assert.True(Vector3.Distance(cameraPose.Forward, platePose.Forward) < 1e-4f);
+        Assert.True(Vector3.Distance(cameraPose.Up, platePose.Up) < 1e-4f);
         Assert.True(Vector3.Distance(lens.Pose.Forward, signPose.Forward) < 1e-4f);
         Assert.InRange(flat.Transform.LocalRotation, 44f, 46f);
         Assert.InRange(pose.Forward.X, -0.9f, -0.83f);

@@ -22,6 +22,6 @@ public sealed class LookAtCamera : Behaviour
     {
         if (pose == null || cameraTransform == null) return;
         var parent = pose.Parent?.Rotation ?? System.Numerics.Quaternion.Identity;
-        pose.LocalRotation = cameraTransform.Rotation * System.Numerics.Quaternion.Inverse(parent);
+        pose.LocalRotation = System.Numerics.Quaternion.Inverse(parent) * cameraTransform.Rotation;
     }
 }
