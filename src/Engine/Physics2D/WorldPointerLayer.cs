@@ -67,8 +67,10 @@ internal sealed class WorldPointerLayer : IPointerLayer
 
     private static bool HasHandler(Collider2D c)
     {
-        foreach (var comp in c.GameObject.Components)
-            if (comp is Behaviour { IsActiveAndEnabled: true } and (IMouseDown2D or IMouseDrag2D or IMouseUp2D or IMouseUpAsButton2D))
+        // Indexed: enumerating the read-only list would box its enumerator on every press.
+        var list = c.GameObject.Components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour { IsActiveAndEnabled: true } and (IMouseDown2D or IMouseDrag2D or IMouseUp2D or IMouseUpAsButton2D))
                 return true;
         return false;
     }
