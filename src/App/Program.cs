@@ -37,9 +37,10 @@ internal static class Program
     }
 
 
-    private static void Boot(Runtime runtime)
+    private static void Boot(Runtime runtime, AppOptions options)
     {
         runtime.Log.Info("Boot");
+        if (options.Offline) Platform.Services.PlatformServices.For(runtime).Reachability.IsReachable = false;
         runtime.ClearColor = Color.FromHex("#2A1F5E");
         Orvalen.GameBoot.Register(runtime);
         // The card stays up until the lobby exists to take its place.
@@ -56,7 +57,7 @@ internal static class Program
             ScreenshotAfterSeconds = options.ScreenshotAfter,
             MicFile = options.MicFile,
         });
-        return host.Run(prefs, dataFolder, [fileLog, new ConsoleLogSink { MinimumLevel = LogLevel.Warning }], Boot);
+        return host.Run(prefs, dataFolder, [fileLog, new ConsoleLogSink { MinimumLevel = LogLevel.Warning }], rt => Boot(rt, options));
     }
 
     private static int RunHeadless(AppOptions options, string dataFolder, IPreferenceStore prefs, FileLogSink fileLog)
@@ -68,7 +69,7 @@ internal static class Program
             EchoLog = true,
             ExtraLogSinks = [fileLog],
         });
-        Boot(host.Runtime);
+        Boot(host.Runtime, options);
         var clock = host.Runtime.Clock;
         while (clock.UnscaledTime < options.Seconds && !host.Runtime.QuitRequested) host.Step();
         if (host.Runtime.UnhandledCount > 0)

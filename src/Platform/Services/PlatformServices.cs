@@ -17,6 +17,8 @@ public sealed class PlatformServices
         RemoteConfig = new RemoteConfigStandIn(this);
         Analytics = new AnalyticsStandIn(this);
         Attribution = new AttributionStandIn(this);
+        Reachability = new ReachabilityStandIn(this);
+        runtime.AddSystem(Reachability);
     }
 
     public Runtime Runtime { get; }
@@ -24,6 +26,7 @@ public sealed class PlatformServices
     public RemoteConfigStandIn RemoteConfig { get; }
     public AnalyticsStandIn Analytics { get; }
     public AttributionStandIn Attribution { get; }
+    public ReachabilityStandIn Reachability { get; }
 
     public static PlatformServices For(Runtime runtime) => runtime.GetOrAddSystem(() => new PlatformServices(runtime));
 
