@@ -62,15 +62,16 @@ public static partial class VirtualDisplay
             reason = "no X display (DISPLAY is not set) and Xvfb is not installed (apt-get install xvfb)";
             return false;
         }
-        var n = 90;
-        while (n < 190 && (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock"))) n++;
+        // Xvfb picks a free display itself and writes its number on stdout only once it accepts
+        // clients: choosing a number here raced other processes starting their own server, and
+        // a window opened before the server was up crashed inside the GL loader.
         var psi = new ProcessStartInfo(exe)
         {
             UseShellExecute = false,
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        foreach (var a in new[] { $":{n}", "-screen", "0", "1920x1920x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1920x1920x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
         try
         {
             xvfb = Process.Start(psi);
@@ -87,13 +88,10 @@ public static partial class VirtualDisplay
         }
         xvfb.ErrorDataReceived += (_, _) => { };
         xvfb.BeginErrorReadLine();
-        xvfb.BeginOutputReadLine();
-        var socket = $"/tmp/.X11-unix/X{n}";
-        var sw = Stopwatch.StartNew();
-        while (!File.Exists(socket) && sw.Elapsed < TimeSpan.FromSeconds(10) && !xvfb.HasExited) Thread.Sleep(50);
-        if (!File.Exists(socket))
+        var announced = xvfb.StandardOutput.ReadLineAsync();
+        if (!announced.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(announced.Result, out var n))
         {
-            reason = $"Xvfb :{n} did not come up";
+            reason = xvfb.HasExited ? $"Xvfb exited with code {xvfb.ExitCode} before it was ready" : "Xvfb did not come up within 15 s";
             Stop();
             return false;
         }
