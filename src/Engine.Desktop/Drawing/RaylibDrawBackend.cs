@@ -20,6 +20,8 @@ internal sealed unsafe class RaylibDrawBackend : IDrawBackend, ITextCoverageSour
     private readonly Func<Letterbox> letterbox;
     private readonly RaylibFontSet fonts;
     private readonly RaylibTextureStore textures = new();
+    private const int SweepEveryFrames = 240;
+    private int framesSinceSweep;
     private readonly EffectShader effects;
     private readonly RenderTexture2D[] maskTargets = new RenderTexture2D[RenderSystem.MaxMaskSlots];
     private int maskWidth;
@@ -48,6 +50,12 @@ internal sealed unsafe class RaylibDrawBackend : IDrawBackend, ITextCoverageSour
     /// <summary>Quads sent to raylib since the frame began (for benchmarks).</summary>
     public int QuadsThisFrame { get; private set; }
 
+    /// <summary>Textures with a copy on the GPU.</summary>
+    internal int UploadedTextures => textures.Count;
+
+    /// <summary>Frees GPU copies of collected textures now, instead of at the next periodic sweep.</summary>
+    internal int SweepTextures() => textures.Sweep();
+
     public void BeginFrame(Engine.Color clear)
     {
         box = letterbox();
@@ -66,6 +74,12 @@ internal sealed unsafe class RaylibDrawBackend : IDrawBackend, ITextCoverageSour
         ResetShader();
         EndScreen();
         Raylib.EndDrawing();
+        // Every few seconds is plenty: dropped textures only wait for a collection anyway.
+        if (++framesSinceSweep >= SweepEveryFrames)
+        {
+            framesSinceSweep = 0;
+            textures.Sweep();
+        }
     }
 
     private void BeginScreen()

@@ -5,13 +5,20 @@ using EngineTexture = Engine.Drawing.Texture;
 
 namespace Engine.Desktop.Drawing;
 
-/// <summary>GPU copies of engine textures, uploaded on first use and again when their pixels change.</summary>
+/// <summary>
+/// GPU copies of engine textures, uploaded on first use and again when their pixels change. A copy
+/// whose engine texture was dropped without <c>Dispose</c> (a sprite made for one game round, a
+/// render target a scene forgot) is freed by <see cref="Sweep"/>, so video memory does not grow
+/// from game to game.
+/// </summary>
 internal sealed unsafe class RaylibTextureStore : IDisposable
 {
     private readonly Dictionary<int, Entry> entries = new();
+    private readonly List<int> dead = [];
 
     private struct Entry
     {
+        public WeakReference<EngineTexture> Owner;
         public Texture2D Texture;
         public RenderTexture2D Target;
         public bool IsTarget;
@@ -43,6 +50,7 @@ internal sealed unsafe class RaylibTextureStore : IDisposable
         if (texture.IsDisposed) return default;
         e = texture is RenderTexture ? CreateTarget(texture) : Upload(texture);
         if (e.Texture.Id == 0) return default;
+        e.Owner = new WeakReference<EngineTexture>(texture);
         Raylib.SetTextureFilter(e.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(e.Texture, ToRl(texture.Wrap));
         e.Wrap = texture.Wrap;
@@ -74,7 +82,26 @@ internal sealed unsafe class RaylibTextureStore : IDisposable
 
     public void Release(EngineTexture texture)
     {
-        if (!entries.Remove(texture.Id, out var e)) return;
+        if (entries.Remove(texture.Id, out var e)) Unload(e);
+    }
+
+    /// <summary>Frees the GPU copies of textures the garbage collector has taken; returns how many.</summary>
+    public int Sweep()
+    {
+        foreach (var (id, e) in entries)
+            if (!e.Owner.TryGetTarget(out _)) dead.Add(id);
+        foreach (var id in dead)
+        {
+            entries.Remove(id, out var e);
+            Unload(e);
+        }
+        var freed = dead.Count;
+        dead.Clear();
+        return freed;
+    }
+
+    private static void Unload(Entry e)
+    {
         if (e.IsTarget) Raylib.UnloadRenderTexture(e.Target);
         else Raylib.UnloadTexture(e.Texture);
     }
@@ -83,11 +110,7 @@ internal sealed unsafe class RaylibTextureStore : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in entries.Values)
-        {
-            if (e.IsTarget) Raylib.UnloadRenderTexture(e.Target);
-            else Raylib.UnloadTexture(e.Texture);
-        }
+        foreach (var e in entries.Values) Unload(e);
         entries.Clear();
     }
 }

@@ -135,6 +135,49 @@ public sealed class RaylibBackendPixelTests
         AssertQuadrants(second!, "photo of the ");
     }
 
+    [Fact]
+    public void GpuCopiesOfDroppedTexturesAreFreedAndKeptOnesStay()
+    {
+        using var window = CanvasWindow.TryOpen(540, 960, out var reason);
+        if (window == null)
+        {
+            Console.WriteLine($"Skipping the texture sweep test: {reason}");
+            return;
+        }
+        using var runtime = window.CreateRuntime();
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.OrthographicSize = 9.6f;
+        var kept = Square("kept", Solid(), Vector2.Zero, 1, Color.White);
+        DrawRoundOfThrowawaySprites(runtime, 5);
+        var before = window.RaylibBackend.UploadedTextures;
+        Assert.True(before >= 6, $"{before} textures uploaded");
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(5, window.RaylibBackend.SweepTextures());
+        Assert.Equal(before - 5, window.RaylibBackend.UploadedTextures);
+
+        // The one still in use draws on from its existing copy.
+        CanvasWindow.PollEvents();
+        runtime.RunFrame(1 / 60.0);
+        Assert.Equal(before - 5, window.RaylibBackend.UploadedTextures);
+        GC.KeepAlive(kept);
+    }
+
+    // Kept out of line so no local keeps the throwaway textures reachable.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void DrawRoundOfThrowawaySprites(Runtime runtime, int count)
+    {
+        var round = new List<SpriteRenderer>();
+        for (var i = 0; i < count; i++) round.Add(Square($"round {i}", Solid(), new Vector2(i, 1), 1, Color.Red));
+        CanvasWindow.PollEvents();
+        runtime.RunFrame(1 / 60.0);
+        foreach (var sr in round) GameObject.Destroy(sr.GameObject);
+        CanvasWindow.PollEvents();
+        runtime.RunFrame(1 / 60.0);
+    }
+
     private static void AssertQuadrants(Texture shot, string prefix)
     {
         foreach (var (name, cx) in new[] { ("direct", 2.7f), ("render target", 8.1f) })
