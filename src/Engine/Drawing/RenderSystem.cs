@@ -182,9 +182,11 @@ public sealed class RenderSystem : IDrawSystem
             }
             if (ClipCount > 0)
             {
-                var clip = r.GameObject.GetComponentInParent<RectClip>();
-                if (clip != null && clip.IsActiveAndEnabled)
+                // A clip inside a clip shows only where both windows overlap.
+                for (var t = r.Transform; t != null; t = t.Parent)
                 {
+                    var clip = t.GameObject.GetComponent<RectClip>();
+                    if (clip == null || !clip.IsActiveAndEnabled) continue;
                     var cr = TransformRect(clip.WorldRect, context.WorldToTarget);
                     state = state with { HasClip = true, Clip = state.HasClip ? Intersect(state.Clip, cr) : cr };
                 }

@@ -109,6 +109,12 @@ public sealed class RenderOrderTests : IDisposable
         clip.Size = new Vector2(2, 1);
         var clipped = Add("clipped", new Texture(4, 4), order: 5);
         clipped.Transform.SetParent(clipGo.Transform);
+        // A clip inside it, shifted right by one unit: only the overlap of the two windows shows.
+        var innerGo = new GameObject("inner clip", clipGo.Transform);
+        innerGo.Transform.LocalPosition = new Vector3(1, 0, 0);
+        innerGo.AddComponent<RectClip>().Size = new Vector2(2, 2);
+        var nested = Add("nested", new Texture(4, 4), order: 6);
+        nested.Transform.SetParent(innerGo.Transform);
         host.Step();
 
         var kinds = backend.Calls.Select(c => c.Kind).ToArray();
@@ -124,6 +130,7 @@ public sealed class RenderOrderTests : IDisposable
         var clipState = byTexture[clipped.Sprite!.Texture.Id].State;
         Assert.True(clipState.HasClip);
         Assert.Equal(new Rect(540 - 96, 960 - 48, 192, 96), clipState.Clip);
+        Assert.Equal(new Rect(540, 960 - 48, 96, 96), byTexture[nested.Sprite!.Texture.Id].State.Clip);
     }
 
     [Fact]
