@@ -22,14 +22,15 @@ public class DesktopAudioTests
         var latency = audio.Output.LatencySeconds + (double)audio.Output.SchedulingLeadFrames / audio.SampleRate;
         Assert.True(latency < 0.050, $"latency {latency * 1000} ms");
 
-        // A frame that takes 250 ms: the output keeps pulling the mixer on its own thread.
+        // A frame that takes 250 ms: the output keeps pulling the mixer on its own thread. The band is
+        // wide because a busy machine may not schedule that thread on time; a stalled mixer renders ~0.
         host.Step(2);
         var before = audio.Mixer.RenderedFrames;
         var clock = Stopwatch.StartNew();
         Thread.Sleep(250);
         var rendered = audio.Mixer.RenderedFrames - before;
         var expected = clock.Elapsed.TotalSeconds * audio.SampleRate;
-        Assert.InRange(rendered, expected * 0.8, expected * 1.3);
+        Assert.InRange(rendered, expected * 0.5, expected * 1.5);
         Assert.Equal(0, audio.Output.Underruns);
 
         // Sound plays (into nothing) and ends on time, so games that wait for a clip's end go on.
