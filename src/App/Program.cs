@@ -29,11 +29,28 @@ internal static class Program
         }
 
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataPaths.DefaultDataFolder());
-        Directory.CreateDirectory(dataFolder);
-        using var fileLog = new FileLogSink(Path.Combine(dataFolder, "logs", "game.log"));
-        var prefs = SqlitePreferenceStore.Open(dataFolder, fileLog.Write);
+        using var fileLog = OpenFileLog(dataFolder);
+        // Without a log file the store's one line about its fallback still reaches the player's console.
+        var prefs = SqlitePreferenceStore.Open(dataFolder, fileLog != null ? fileLog.Write : (_, message) => Console.Error.WriteLine(message));
+        ILogSink[] logs = fileLog != null ? [fileLog] : [];
 
-        return options.Headless ? RunHeadless(options, dataFolder, prefs, fileLog) : RunWindow(options, dataFolder, prefs, fileLog);
+        return options.Headless ? RunHeadless(options, dataFolder, prefs, logs) : RunWindow(options, dataFolder, prefs, logs);
+    }
+
+    // A data folder that cannot be written (read-only home, a file in its place) costs the log and
+    // the saves of this run, never the game itself.
+    private static FileLogSink? OpenFileLog(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, "logs", "game.log");
+        try
+        {
+            return new FileLogSink(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"No log file this run: {path} cannot be written ({ex.Message})");
+            return null;
+        }
     }
 
 
@@ -49,7 +66,7 @@ internal static class Program
         Orvalen.GameBoot.Start(runtime);
     }
 
-    private static int RunWindow(AppOptions options, string dataFolder, IPreferenceStore prefs, FileLogSink fileLog)
+    private static int RunWindow(AppOptions options, string dataFolder, IPreferenceStore prefs, ILogSink[] logs)
     {
         using var host = new DesktopHost(new DesktopOptions
         {
@@ -57,17 +74,17 @@ internal static class Program
             ScreenshotAfterSeconds = options.ScreenshotAfter,
             MicFile = options.MicFile,
         });
-        return host.Run(prefs, dataFolder, [fileLog, new ConsoleLogSink { MinimumLevel = LogLevel.Warning }], rt => Boot(rt, options));
+        return host.Run(prefs, dataFolder, [.. logs, new ConsoleLogSink { MinimumLevel = LogLevel.Warning }], rt => Boot(rt, options));
     }
 
-    private static int RunHeadless(AppOptions options, string dataFolder, IPreferenceStore prefs, FileLogSink fileLog)
+    private static int RunHeadless(AppOptions options, string dataFolder, IPreferenceStore prefs, ILogSink[] logs)
     {
         using var host = new HeadlessHost(new HeadlessOptions
         {
             Prefs = prefs,
             DataFolder = dataFolder,
             EchoLog = true,
-            ExtraLogSinks = [fileLog],
+            ExtraLogSinks = logs,
         });
         Boot(host.Runtime, options);
         var clock = host.Runtime.Clock;

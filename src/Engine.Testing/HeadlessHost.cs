@@ -50,7 +50,14 @@ public sealed class HeadlessHost : IDisposable
             dataFolder = Path.Combine(Path.GetTempPath(), "orvalen-test-" + Guid.NewGuid().ToString("N"));
             ownsDataFolder = true;
         }
-        Directory.CreateDirectory(dataFolder);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The game runs without a data folder: each thing that writes there reports its own failure.
+        }
         var sinks = new List<ILogSink> { LogSink };
         if (options.EchoLog) sinks.Add(new ConsoleLogSink { MinimumLevel = LogLevel.Warning });
         sinks.AddRange(options.ExtraLogSinks);

@@ -22,6 +22,25 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
+    public void ADataFolderThatCannotBeMadeStillLetsTheGameRun()
+    {
+        // A file where the folder's parent should be: nothing can be created under it.
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            var (exitCode, output) = RunProgram("--headless", "--seconds", "2", "--data-dir", Path.Combine(blocker, "saves"));
+            Assert.True(exitCode == 0, output);
+            Assert.Contains("120 frames", output);
+            Assert.Contains("No log file this run", output);
+            Assert.Contains("keeps them in memory only", output);
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
+
+    [Fact]
     public void ABadOptionIsRefusedWithTheUsage()
     {
         var (exitCode, output) = RunProgram("--seconds", "abc");
