@@ -28,12 +28,21 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The canvas placement for the window's current size.</summary>
     public static Letterbox CurrentLetterbox() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
+    private static int NoWindow(IEnumerable<ILogSink> logSinks, string why)
+    {
+        var message = $"No window could be opened: {why}. The game needs a desktop with OpenGL 3.3 (--headless runs it without one).";
+        foreach (var sink in logSinks) sink.Write(LogLevel.Error, message);
+        return 1;
+    }
+
     /// <summary>Opens the window, builds the runtime on it, lets the caller boot the game, and runs until closed.</summary>
     public int Run(IPreferenceStore prefs, string dataFolder, IEnumerable<ILogSink> logSinks, Action<Runtime> boot)
     {
+        if (!WindowSupport.TryCheck(out var missing)) return NoWindow(logSinks, missing);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) return NoWindow(logSinks, "the window system refused it");
         windowOpen = true;
         Raylib.SetWindowMinSize(180, 320);
         // Escape is the phone's back key here, not a way out of the program.

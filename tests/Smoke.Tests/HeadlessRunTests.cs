@@ -41,6 +41,25 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
+    public void WithoutADisplayTheWindowedGameSaysSoAndExitsInsteadOfCrashing()
+    {
+        // Only X11 desktops can be taken away by unsetting a variable.
+        if (!OperatingSystem.IsLinux()) return;
+        var dir = Directory.CreateTempSubdirectory("orvalen-nodisplay-");
+        try
+        {
+            var (exitCode, output) = RunProgram(["--data-dir", dir.FullName], withoutDisplay: true);
+            Assert.True(exitCode == 1, $"exit code {exitCode}: {output}");
+            Assert.Contains("No window could be opened: there is no X display", output);
+            Assert.Contains("No window could be opened", File.ReadAllText(Path.Combine(dir.FullName, "logs", "game.log")));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void ABadOptionIsRefusedWithTheUsage()
     {
         var (exitCode, output) = RunProgram("--seconds", "abc");
@@ -48,9 +67,16 @@ public sealed class HeadlessRunTests
         Assert.Contains("Usage", output);
     }
 
-    private static (int ExitCode, string Output) RunProgram(params string[] args)
+    private static (int ExitCode, string Output) RunProgram(params string[] args) => RunProgram(args, withoutDisplay: false);
+
+    private static (int ExitCode, string Output) RunProgram(string[] args, bool withoutDisplay)
     {
         var psi = new ProcessStartInfo(WindowRun.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (withoutDisplay)
+        {
+            psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
         psi.ArgumentList.Add(ProgramPaths.Dll());
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;

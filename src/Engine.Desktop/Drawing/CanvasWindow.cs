@@ -32,6 +32,7 @@ public sealed class CanvasWindow : IDisposable
             return null;
         }
         if (!VirtualDisplay.TryEnsure(out reason)) return null;
+        if (!WindowSupport.TryCheck(out reason)) return null;
         var w = new CanvasWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
