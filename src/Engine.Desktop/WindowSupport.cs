@@ -10,6 +10,9 @@ namespace Engine.Desktop;
 /// </summary>
 public static unsafe class WindowSupport
 {
+    private static readonly object Gate = new();
+    private static string? heldDisplay;
+
     /// <summary>True when a window can be tried; otherwise <paramref name="reason"/> says what is missing.</summary>
     public static bool TryCheck(out string reason)
     {
@@ -31,19 +34,25 @@ public static unsafe class WindowSupport
             reason = "the X11 client library has no XOpenDisplay";
             return false;
         }
-        var connection = ((delegate* unmanaged<byte*, nint>)open)(null);
-        if (connection == 0)
+        lock (Gate)
         {
-            reason = $"the X display {display} does not answer";
-            return false;
-        }
-        try
-        {
-            return HasGlx(connection, display, out reason);
-        }
-        finally
-        {
-            _ = ((delegate* unmanaged<nint, int>)close)(connection);
+            if (heldDisplay == display) return true;
+            var connection = ((delegate* unmanaged<byte*, nint>)open)(null);
+            if (connection == 0)
+            {
+                reason = $"the X display {display} does not answer";
+                return false;
+            }
+            if (!HasGlx(connection, display, out reason))
+            {
+                _ = ((delegate* unmanaged<nint, int>)close)(connection);
+                return false;
+            }
+            // The connection stays open for the life of the process. An X server resets itself when
+            // its last client leaves, and a window opened during that reset gets no GL: closing this
+            // probe, or the window between two tests, would leave the server with no client at all.
+            heldDisplay = display;
+            return true;
         }
     }
 

@@ -64,14 +64,15 @@ public static partial class VirtualDisplay
         }
         // Xvfb picks a free display itself and writes its number on stdout only once it accepts
         // clients: choosing a number here raced other processes starting their own server, and
-        // a window opened before the server was up crashed inside the GL loader.
+        // a window opened before the server was up crashed inside the GL loader. No reset: a server
+        // resetting after one test closed its window gives the next one a window without GL.
         var psi = new ProcessStartInfo(exe)
         {
             UseShellExecute = false,
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1920x1920x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-noreset", "-screen", "0", "1920x1920x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
         try
         {
             xvfb = Process.Start(psi);
