@@ -24,19 +24,16 @@ public static unsafe class WindowSupport
             reason = "there is no X display (DISPLAY is not set)";
             return false;
         }
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
-        {
-            reason = "the X11 client library (libX11.so.6) is not installed";
-            return false;
-        }
-        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
-        {
-            reason = "the X11 client library has no XOpenDisplay";
-            return false;
-        }
         lock (Gate)
         {
             if (heldDisplay == display) return true;
+            if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)
+                || !NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open)
+                || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+            {
+                reason = "the X11 client library (libX11.so.6) is not installed";
+                return false;
+            }
             var connection = ((delegate* unmanaged<byte*, nint>)open)(null);
             if (connection == 0)
             {
