@@ -42,9 +42,6 @@ public class Transform : Component
     /// <summary>Bumped on every change of this transform or an ancestor; watchers compare it.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Set on any change; cleared by whoever consumes it (physics sync, renderers).</summary>
-    public bool HasChanged { get; set; }
-
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -249,7 +246,6 @@ public class Transform : Component
     protected void MarkDirty()
     {
         Version++;
-        HasChanged = true;
         if (!worldDirty)
         {
             worldDirty = true;
