@@ -92,7 +92,6 @@ internal struct LifecycleSlots
     public int Update;
     public int LateUpdate;
     public int FixedUpdate;
-    public long Order;
 
     public static LifecycleSlots None => new() { Update = -1, LateUpdate = -1, FixedUpdate = -1 };
 }

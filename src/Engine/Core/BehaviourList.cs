@@ -15,7 +15,6 @@ internal sealed class BehaviourList
     public BehaviourList(SlotAccessor slot) => this.slot = slot;
 
     public List<Behaviour?> Items => items;
-    public int LiveCount => items.Count - holes;
 
     public void Add(Behaviour b)
     {

@@ -23,7 +23,7 @@ public sealed class GameObject
         Transform = transform;
         transform.Attach(this);
         components.Add(transform);
-        Scene = parent?.GameObject.Scene ?? Runtime.Scenes.SceneForNewObjects;
+        Scene = parent?.GameObject.Scene ?? Runtime.Scenes.ActiveScene;
         if (parent != null)
             Transform.SetParent(parent, false);
         else

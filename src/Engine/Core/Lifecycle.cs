@@ -19,11 +19,8 @@ internal sealed class Lifecycle
     private readonly List<object> destroyQueue = new(32);
     private readonly List<(object Target, double Due)> delayedDestroys = new(8);
     private int wakeBatchDepth;
-    private long enableOrder;
 
     public Lifecycle(Runtime runtime) => this.runtime = runtime;
-
-    public int UpdateCount => updates.LiveCount;
 
     // ---- waking ----
 
@@ -103,7 +100,6 @@ internal sealed class Lifecycle
     {
         if (b.IsLive || b.IsDestroyed) return;
         b.IsLive = true;
-        b.Slots.Order = ++enableOrder;
         try { b.CallOnEnable(); }
         catch (Exception ex) { Report(ex, b, "OnEnable"); }
         if (b.IsLive) joining.Add(b);

@@ -58,8 +58,6 @@ public sealed class SceneSystem
 
     private Scene? explicitActive;
 
-    internal Scene SceneForNewObjects => ActiveScene;
-
     private Scene DefaultScene => defaultScene ??= new Scene(DefaultKey, SceneKind.Permanent, nextHandle++) { IsLoaded = true };
 
     public Scene Persistent => persistent;
