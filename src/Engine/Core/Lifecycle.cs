@@ -47,7 +47,11 @@ internal sealed class Lifecycle
 
     public void OnComponentAdded(Component c)
     {
-        if (!c.GameObject.ActiveInHierarchy) return;
+        if (c.GameObject.ActiveInHierarchy) WakeOrDefer(c);
+    }
+
+    private void WakeOrDefer(Component c)
+    {
         if (wakeBatchDepth > 0) pendingWake.Add(c);
         else Wake(c);
     }
@@ -65,8 +69,7 @@ internal sealed class Lifecycle
         {
             Report(ex, c, "Awake");
         }
-        if (c is Behaviour beh && beh.Enabled && !beh.IsDestroyed && beh.GameObject.ActiveInHierarchy && !beh.IsLive)
-            Enable(beh);
+        if (c is Behaviour { Enabled: true } beh && beh.GameObject.ActiveInHierarchy) Enable(beh);
     }
 
     public void OnObjectActivated(GameObject go)
@@ -78,10 +81,7 @@ internal sealed class Lifecycle
             if (!go.ActiveInHierarchy) return;
             var c = list[i];
             if (!c.HasWoken)
-            {
-                if (wakeBatchDepth > 0) pendingWake.Add(c);
-                else Wake(c);
-            }
+                WakeOrDefer(c);
             else if (c is Behaviour { Enabled: true, IsLive: false } b)
             {
                 Enable(b);
@@ -148,39 +148,21 @@ internal sealed class Lifecycle
 
     // ---- per-frame calls ----
 
-    public void RunFixedUpdates()
-    {
-        var items = fixedUpdates.Items;
-        for (var i = 0; i < items.Count; i++)
-        {
-            var b = items[i];
-            if (b == null) continue;
-            try { b.CallFixedUpdate(); }
-            catch (Exception ex) { Report(ex, b, "FixedUpdate"); }
-        }
-    }
+    public void RunFixedUpdates() => Run(fixedUpdates, static b => b.CallFixedUpdate(), "FixedUpdate");
 
-    public void RunUpdates()
-    {
-        var items = updates.Items;
-        for (var i = 0; i < items.Count; i++)
-        {
-            var b = items[i];
-            if (b == null) continue;
-            try { b.CallUpdate(); }
-            catch (Exception ex) { Report(ex, b, "Update"); }
-        }
-    }
+    public void RunUpdates() => Run(updates, static b => b.CallUpdate(), "Update");
 
-    public void RunLateUpdates()
+    public void RunLateUpdates() => Run(lateUpdates, static b => b.CallLateUpdate(), "LateUpdate");
+
+    private void Run(BehaviourList list, Action<Behaviour> call, string what)
     {
-        var items = lateUpdates.Items;
+        var items = list.Items;
         for (var i = 0; i < items.Count; i++)
         {
             var b = items[i];
             if (b == null) continue;
-            try { b.CallLateUpdate(); }
-            catch (Exception ex) { Report(ex, b, "LateUpdate"); }
+            try { call(b); }
+            catch (Exception ex) { Report(ex, b, what); }
         }
     }
 
@@ -273,7 +255,6 @@ internal sealed class Lifecycle
     public void DestroyNow(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c is Behaviour { IsLive: true } b) Disable(b);
         FinishComponent(c);
         c.GameObject.RemoveComponent(c);
     }
