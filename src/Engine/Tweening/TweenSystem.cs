@@ -78,13 +78,13 @@ public sealed class TweenSystem : IFrameSystem, IDisposable
     {
         var live = tweens.Count;
         if (tweens.Capacity < live + tweenCount + sequenceCount) tweens.Capacity = live + tweenCount + sequenceCount;
-        while (freeProperties.Count < tweenCount) freeProperties.Push(new PropertyTweenCore());
-        while (freeSequences.Count < sequenceCount) freeSequences.Push(new SequenceCore());
+        while (freeProperties.Count < tweenCount) freeProperties.Push(Made(new PropertyTweenCore()));
+        while (freeSequences.Count < sequenceCount) freeSequences.Push(Made(new SequenceCore()));
     }
 
     internal PropertyTweenCore RentProperty()
     {
-        var t = freeProperties.Count > 0 ? freeProperties.Pop() : new PropertyTweenCore();
+        var t = freeProperties.Count > 0 ? freeProperties.Pop() : Made(new PropertyTweenCore());
         Activate(t);
         t.Ease = DefaultEase;
         return t;
@@ -92,14 +92,21 @@ public sealed class TweenSystem : IFrameSystem, IDisposable
 
     internal SequenceCore RentSequence()
     {
-        var t = freeSequences.Count > 0 ? freeSequences.Pop() : new SequenceCore();
+        var t = freeSequences.Count > 0 ? freeSequences.Pop() : Made(new SequenceCore());
         Activate(t);
+        return t;
+    }
+
+    // Everything in the pools was reset on its way in (at the end of the pass that found it
+    // dead), so only a core made new needs its defaults set.
+    private static T Made<T>(T t) where T : TweenCore
+    {
+        t.Reset();
         return t;
     }
 
     private void Activate(TweenCore t)
     {
-        t.Reset();
         t.System = this;
         t.Alive = true;
         t.Playing = true;
