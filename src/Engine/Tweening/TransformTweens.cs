@@ -9,7 +9,7 @@ namespace Engine.Tweening;
 public static class TransformTweens
 {
     public static Tween TweenMove(this Transform t, Vector3 end, float duration) =>
-        Tweener.To(t, static x => x.Position, static (x, v) => x.Position = v, end, duration);
+        Tweener.To(t, PositionGet, PositionSet, end, duration);
 
     public static Tween TweenMoveX(this Transform t, float end, float duration) =>
         Tweener.To(t, static x => x.Position.X, static (x, v) => x.Position = x.Position with { X = v }, end, duration);
@@ -18,7 +18,7 @@ public static class TransformTweens
         Tweener.To(t, static x => x.Position.Y, static (x, v) => x.Position = x.Position with { Y = v }, end, duration);
 
     public static Tween TweenLocalMove(this Transform t, Vector3 end, float duration) =>
-        Tweener.To(t, static x => x.LocalPosition, static (x, v) => x.LocalPosition = v, end, duration);
+        Tweener.To(t, LocalPositionGet, LocalPositionSet, end, duration);
 
     public static Tween TweenLocalMoveX(this Transform t, float end, float duration) =>
         Tweener.To(t, static x => x.LocalPosition.X, static (x, v) => x.LocalPosition = x.LocalPosition with { X = v }, end, duration);
@@ -31,10 +31,10 @@ public static class TransformTweens
         Tweener.To(t, static x => x.Rotation, static (x, v) => x.Rotation = v, degrees, duration);
 
     public static Tween TweenLocalRotate(this Transform t, float degrees, float duration) =>
-        Tweener.To(t, static x => x.LocalRotation, static (x, v) => x.LocalRotation = v, degrees, duration);
+        Tweener.To(t, LocalRotationGet, LocalRotationSet, degrees, duration);
 
     public static Tween TweenScale(this Transform t, Vector3 end, float duration) =>
-        Tweener.To(t, static x => x.LocalScale, static (x, v) => x.LocalScale = v, end, duration);
+        Tweener.To(t, LocalScaleGet, LocalScaleSet, end, duration);
 
     public static Tween TweenScale(this Transform t, float end, float duration) => t.TweenScale(new Vector3(end), duration);
 
