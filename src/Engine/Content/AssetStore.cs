@@ -40,8 +40,9 @@ public sealed class AssetStore
         if (TryResolve(folderKey, out var dir) && Directory.Exists(dir))
             foreach (var f in Directory.EnumerateFiles(dir))
                 list.Add(System.IO.Path.GetRelativePath(Root, f).Replace('\\', '/'));
+        var prefix = folderKey.TrimEnd('/') + "/";
         foreach (var k in overrides.Keys)
-            if (k.StartsWith(folderKey.TrimEnd('/') + "/", StringComparison.Ordinal) && !list.Contains(k)) list.Add(k);
+            if (k.StartsWith(prefix, StringComparison.Ordinal) && !list.Contains(k)) list.Add(k);
         list.Sort(StringComparer.Ordinal);
         return list;
     }

@@ -68,9 +68,14 @@ public sealed class RuntimeServicesTests : IDisposable
     }
 
     [Fact]
-    public void AssetFoldersListTheirFilesInOrder()
+    public void AssetFoldersListTheirFilesInOrderWithOverridesOfThatFolderMergedIn()
     {
         Assert.Equal(["levels/1.txt", "levels/2.txt"], host.Runtime.Assets.List("levels"));
+
+        host.Runtime.Assets.Override("levels/0.txt", "1,1,0");
+        host.Runtime.Assets.Override("levels/2.txt", "2,2,1,0");
+        host.Runtime.Assets.Override("levelsets/a.txt", "x");
+        Assert.Equal(["levels/0.txt", "levels/1.txt", "levels/2.txt"], host.Runtime.Assets.List("levels/"));
     }
 
     [Fact]
