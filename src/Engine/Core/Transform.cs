@@ -179,8 +179,8 @@ public class Transform : Component
         if (worldPositionStays)
         {
             var ps = parent?.LossyScale ?? Vector3.One;
+            // Nothing below reads this transform's own world matrix, so the mark after the block covers the scale.
             localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
-            MarkDirty();
             Rotation = worldRot;
             Position = worldPos;
         }
