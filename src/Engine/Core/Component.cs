@@ -33,11 +33,5 @@ public abstract class Component
     protected static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => GameObject.FindObjectOfType<T>(includeInactive);
     protected static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class => GameObject.FindObjectsOfType<T>(includeInactive);
 
-    /// <summary>Called once, when the object is first active with this component on it.</summary>
-    internal virtual void InternalAwake() { }
-
-    /// <summary>Called once, when the component goes away (after the disable call).</summary>
-    internal virtual void InternalDestroy() { }
-
     public override string ToString() => gameObject == null ? GetType().Name : $"{gameObject.Name} ({GetType().Name})";
 }

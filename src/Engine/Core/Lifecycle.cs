@@ -60,16 +60,10 @@ internal sealed class Lifecycle
     {
         if (c.HasWoken || c.IsDestroyed) return;
         c.HasWoken = true;
-        try
-        {
-            c.InternalAwake();
-            if (c is Behaviour b) b.CallAwake();
-        }
-        catch (Exception ex)
-        {
-            Report(ex, c, "Awake");
-        }
-        if (c is Behaviour { Enabled: true } beh && beh.GameObject.ActiveInHierarchy) Enable(beh);
+        if (c is not Behaviour b) return;
+        try { b.CallAwake(); }
+        catch (Exception ex) { Report(ex, b, "Awake"); }
+        if (b.Enabled && b.GameObject.ActiveInHierarchy) Enable(b);
     }
 
     public void OnObjectActivated(GameObject go)
@@ -273,8 +267,6 @@ internal sealed class Lifecycle
                 catch (Exception ex) { Report(ex, b, "OnDestroy"); }
             }
         }
-        try { c.InternalDestroy(); }
-        catch (Exception ex) { Report(ex, c, "OnDestroy"); }
         c.IsDestroyed = true;
     }
 
