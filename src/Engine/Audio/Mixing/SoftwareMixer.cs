@@ -114,7 +114,8 @@ public sealed class SoftwareMixer : IAudioRenderer
         v.AppliedSeq = c.Seq;
         if (c.Kind is AudioCommandKind.Play or AudioCommandKind.PlayAligned or AudioCommandKind.Stop or AudioCommandKind.SetClip or AudioCommandKind.Seek or AudioCommandKind.Release)
             LeaveTail(v);
-        if (c.Kind is AudioCommandKind.Stop or AudioCommandKind.Release or AudioCommandKind.SetClip)
+        // Only what stops its one-shots leaves tails of them; a clip change lets them play on.
+        if (c.Kind is AudioCommandKind.Stop or AudioCommandKind.Release)
             LeaveTailsOfOneShots(c.Target);
         switch (c.Kind)
         {
