@@ -20,7 +20,6 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     private long seq;
     private long stamp;
     private long stampFrame = -1;
-    private long snapshotRendered;
     private bool snapshotTaken;
     private int nextOneShot;
     private int busCount;
@@ -122,7 +121,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 
     internal void TakeSnapshot()
     {
-        Mixer.Snapshot.CopyTo(positions, playing, applied, out snapshotRendered);
+        Mixer.Snapshot.CopyTo(positions, playing, applied);
         snapshotTaken = true;
     }
 

@@ -73,7 +73,7 @@ public sealed class SoftwareMixer : IAudioRenderer
         }
         ApplyDue();
         LastPeak = peak;
-        Snapshot.Publish(voices, renderedFrames);
+        Snapshot.Publish(voices);
     }
 
     private void ApplyDue()
