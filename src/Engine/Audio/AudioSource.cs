@@ -213,19 +213,11 @@ public sealed class AudioSource : Behaviour
         if (clip == null || !EnsureVoice() || !other.EnsureVoice()) return;
         CancelStoppingFade();
         stateSeq = Send(AudioCommandKind.PlayAligned, other: other.voice, position: (long)offsetSamples << 32);
-        predictedPosition = 0;
-        if (other.IsPlaying && other.clip != null)
-        {
-            var p = other.PositionFixed;
-            predictedPosition = other.clip.Samples == clip.Samples ? p : (long)((Int128)p * clip.Samples / other.clip.Samples);
-        }
-        predictedPosition = Mod(predictedPosition + ((long)offsetSamples << 32), (long)clip.Samples << 32);
+        predictedPosition = SoftwareMixer.AlignedPosition(clip, other.IsPlaying ? other.clip : null, other.PositionFixed, (long)offsetSamples << 32);
         predictedPlaying = true;
         seekPending = false;
         paused = false;
     }
-
-    private static long Mod(long a, long m) => ((a % m) + m) % m;
 
     public void Stop()
     {

@@ -136,12 +136,8 @@ public sealed class SoftwareMixer : IAudioRenderer
                 v.Playing = true;
                 break;
             case AudioCommandKind.PlayAligned:
-                v.Position = AlignedPosition(v, voices[c.Other]) + c.Position;
-                if (v.Clip != null)
-                {
-                    var len = (long)v.Clip.Samples << 32;
-                    v.Position = ((v.Position % len) + len) % len;
-                }
+                var reference = voices[c.Other];
+                v.Position = v.Clip == null ? 0 : AlignedPosition(v.Clip, reference.Playing ? reference.Clip : null, reference.Position, c.Position);
                 v.StartAt = renderedFrames;
                 v.Playing = v.Clip != null;
                 v.Paused = false;
@@ -216,12 +212,18 @@ public sealed class SoftwareMixer : IAudioRenderer
             if (voices[i].Owner == owner) LeaveTail(voices[i]);
     }
 
-    /// <summary>The same fraction of its own clip as the reference has played of its clip.</summary>
-    private static long AlignedPosition(VoiceState v, VoiceState reference)
+    /// <summary>
+    /// Where a clip starts to play in step with a reference: the same fraction of its own length as the
+    /// reference has played of its clip (the start when nothing plays), shifted and wrapped into the clip.
+    /// The source predicts with this what the mixer will do, so both must be this one function.
+    /// </summary>
+    internal static long AlignedPosition(AudioClip clip, AudioClip? reference, long referencePosition, long offset)
     {
-        if (!reference.Playing || reference.Clip == null || v.Clip == null) return 0;
-        if (reference.Clip.Samples == v.Clip.Samples) return reference.Position;
-        return (long)((Int128)reference.Position * v.Clip.Samples / reference.Clip.Samples);
+        var at = reference == null ? 0
+            : reference.Samples == clip.Samples ? referencePosition
+            : (long)((Int128)referencePosition * clip.Samples / reference.Samples);
+        var len = (long)clip.Samples << 32;
+        return ((at + offset) % len + len) % len;
     }
 
     private void StopOneShotsOf(int owner)
