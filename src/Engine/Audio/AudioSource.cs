@@ -122,14 +122,10 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Playing, or waiting to start after <see cref="PlayDelayed"/>; false while paused.</summary>
-    public bool IsPlaying
-    {
-        get
-        {
-            if (voice < 0 || paused) return false;
-            return Sys.HasApplied(voice, stateSeq) ? Sys.SnapshotPlaying(voice) : predictedPlaying;
-        }
-    }
+    public bool IsPlaying => !paused && VoicePlaying;
+
+    // Whether the voice plays (paused or not): the mixer's word once it has applied the last change, else the change itself.
+    private bool VoicePlaying => voice >= 0 && (Sys.HasApplied(voice, stateSeq) ? Sys.SnapshotPlaying(voice) : predictedPlaying);
 
     public bool IsPaused => paused;
 
@@ -226,7 +222,6 @@ public sealed class AudioSource : Behaviour
         stateSeq = Send(AudioCommandKind.Stop);
         predictedPlaying = false;
         predictedPosition = 0;
-        seekPending = false;
         paused = false;
     }
 
@@ -322,12 +317,12 @@ public sealed class AudioSource : Behaviour
     private void SeekFixed(long position)
     {
         if (clip == null) return;
-        if (!IsPlaying && !paused)
+        var wasPlaying = VoicePlaying;
+        if (!wasPlaying && !paused)
         {
             seekPending = true;
             seekPosition = position;
         }
-        var wasPlaying = voice >= 0 && (Sys.HasApplied(voice, stateSeq) ? Sys.SnapshotPlaying(voice) : predictedPlaying);
         if (voice >= 0) stateSeq = Send(AudioCommandKind.Seek, position: position);
         predictedPosition = position;
         predictedPlaying = wasPlaying;

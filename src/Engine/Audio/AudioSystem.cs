@@ -77,14 +77,16 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         set
         {
             paused = value;
-            Send(new AudioCommand { Kind = AudioCommandKind.MasterPause, Flag = paused || appPaused });
+            SendPause();
         }
     }
+
+    private void SendPause() => Send(new AudioCommand { Kind = AudioCommandKind.MasterPause, Flag = paused || appPaused });
 
     private void OnAppPause(bool isPaused)
     {
         appPaused = isPaused;
-        Send(new AudioCommand { Kind = AudioCommandKind.MasterPause, Flag = paused || appPaused });
+        SendPause();
         // The frame may not run while the app is away; publish now.
         Commit();
     }
