@@ -338,7 +338,7 @@ public sealed class SoftwareMixer : IAudioRenderer
                 pos += (long)count << 32;
                 if (pos >= lenFixed)
                 {
-                    if (!v.Loop || v.Owner >= 0) { Finish(v); return; }
+                    if (!v.Loops) { Finish(v); return; }
                     pos -= lenFixed;
                 }
             }
@@ -346,7 +346,7 @@ public sealed class SoftwareMixer : IAudioRenderer
             return;
         }
 
-        var loops = v.Loop && v.Owner < 0;
+        var loops = v.Loops;
         for (; i < n; i++)
         {
             if (!steady)
@@ -420,7 +420,7 @@ public sealed class SoftwareMixer : IAudioRenderer
         var pos = v.Position + step * frames;
         if (pos >= lenFixed)
         {
-            if (!v.Loop || v.Owner >= 0) { Finish(v); return; }
+            if (!v.Loops) { Finish(v); return; }
             pos %= lenFixed;
         }
         v.Position = pos;
