@@ -22,6 +22,14 @@ public class AudioClipTests
     }
 
     [Fact]
+    public void StereoSamplesMustMakeWholeFramesHoweverTheClipIsMade()
+    {
+        var halfFrame = new float[3];
+        Assert.Throws<ArgumentException>(() => AudioClip.Create("odd", halfFrame, 2, 44100));
+        Assert.Throws<ArgumentException>(() => AudioClip.CreateReloadable("odd", 2, 44100, () => halfFrame));
+    }
+
+    [Fact]
     public void GetAndSetDataWrapRoundTheEnd()
     {
         var clip = AudioClip.Create("ring", 4, 1, 44100);
