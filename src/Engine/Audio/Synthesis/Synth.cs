@@ -73,7 +73,7 @@ public static class Synth
     /// <summary>Mono samples as a clip.</summary>
     public static AudioClip ToClip(string name, float[] samples) => AudioClip.Create(name, samples, 1, SampleRate);
 
-    /// <summary>Mono samples as a stereo clip with a fixed balance.</summary>
+    /// <summary>Mono samples as interleaved stereo with a fixed balance.</summary>
     public static float[] ToStereo(float[] mono, float pan = 0f)
     {
         var l = pan > 0 ? 1f - pan : 1f;
