@@ -75,4 +75,20 @@ public class AudioClipTests
         clip.LoadAudioData();
         Assert.Equal(0.5f, AudioRig.Left(rig.Render(10))[0]);
     }
+
+    [Fact]
+    public void AStopFadeCutShortByAnUnloadDoesNotComeBackWithTheClip()
+    {
+        using var rig = new AudioRig();
+        var clip = AudioClip.CreateReloadable("dc", 1, 44100, () => Enumerable.Repeat(0.5f, 44100).ToArray());
+        var source = rig.Source(clip, loop: true);
+        source.Play();
+        rig.Render(1000);
+        source.Stop();
+        rig.Render(10); // the stopped sound has begun to fade
+        clip.UnloadAudioData();
+        rig.Render(1000);
+        clip.LoadAudioData();
+        Assert.All(AudioRig.Left(rig.Render(1000)), v => Assert.Equal(0f, v));
+    }
 }

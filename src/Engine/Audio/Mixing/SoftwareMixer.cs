@@ -290,23 +290,25 @@ public sealed class SoftwareMixer : IAudioRenderer
             v.GainRight = targetR;
             v.Fresh = false;
         }
-        var bus = buses[settings.Bus] ?? buses[0]!;
+        var gl = v.GainLeft;
+        var gr = v.GainRight;
+        var steady = gl == targetL && gr == targetR;
         var data = clip.Data;
-        if (data == null)
+        if (data == null || (steady && gl == 0f && gr == 0f))
         {
-            // Unloaded underneath a playing voice: silent, but time runs on.
-            Advance(v, clip, step, n - start);
+            // Unloaded underneath a playing voice, or muted and settled: nothing to add, but time runs
+            // on. A tail with nothing left to fade is over.
+            if (v.Tail) v.Playing = false;
+            else Advance(v, clip, step, n - start);
             return;
         }
+        var bus = buses[settings.Bus] ?? buses[0]!;
         var outL = bus.Left;
         var outR = bus.Right;
         var len = clip.Samples;
         var lenFixed = (long)len << 32;
         var pos = v.Position;
-        var gl = v.GainLeft;
-        var gr = v.GainRight;
         var stereo = clip.Channels == 2;
-        var steady = gl == targetL && gr == targetR;
 
         var i = start;
         if (steady && step == One && (pos & (One - 1)) == 0)
