@@ -8,7 +8,6 @@ namespace Engine.Desktop.Audio;
 internal sealed class MixerFeedComponent : SoundComponent
 {
     private readonly IAudioRenderer renderer;
-    private long pulls;
     private long failures;
 
     public MixerFeedComponent(AudioEngine engine, AudioFormat format, IAudioRenderer renderer)
@@ -19,12 +18,10 @@ internal sealed class MixerFeedComponent : SoundComponent
 
     public override string Name { get; set; } = "Orvalen mixer";
 
-    public long Pulls => Interlocked.Read(ref pulls);
     public long Failures => Interlocked.Read(ref failures);
 
     protected override void GenerateAudio(Span<float> buffer, int channels)
     {
-        Interlocked.Increment(ref pulls);
         try
         {
             renderer.Render(buffer, channels);

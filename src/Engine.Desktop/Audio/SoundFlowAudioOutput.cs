@@ -33,9 +33,7 @@ internal sealed class SoundFlowAudioOutput : IAudioOutput
     public double LatencySeconds => PeriodMilliseconds * Periods / 1000.0;
     public int SchedulingLeadFrames => SampleRate * PeriodMilliseconds / 1000;
     public long Underruns => feed?.Failures ?? 0;
-    public long Pulls => feed?.Pulls ?? 0;
     internal AudioPlaybackDevice? Playback => playback;
-    internal MixerFeedComponent? Feed => feed;
 
     public void Start(IAudioRenderer renderer)
     {

@@ -3,7 +3,7 @@ namespace Engine.Audio;
 /// <summary>
 /// A sound held as interleaved float PCM (mono or stereo, 44 100 or 48 000 Hz). The sample data can be
 /// dropped with <see cref="UnloadAudioData"/> and made again with <see cref="LoadAudioData"/> when the
-/// clip was built from a generator or a file; a clip made from plain samples keeps them for good.
+/// clip was built from a generator (as the synthesiser's are); a clip made from plain samples keeps them for good.
 /// </summary>
 public sealed class AudioClip
 {
@@ -45,30 +45,39 @@ public sealed class AudioClip
     public static AudioClip Create(string name, float[] interleaved, int channels, int frequency)
     {
         ArgumentNullException.ThrowIfNull(interleaved);
-        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "Clips are mono or stereo");
-        if (interleaved.Length % channels != 0) throw new ArgumentException("Sample count is not a whole number of frames", nameof(interleaved));
-        Validate(interleaved.Length / channels, channels, frequency);
-        return new AudioClip(name, interleaved.Length / channels, channels, frequency, interleaved, null);
+        return new AudioClip(name, FramesOf(interleaved, channels, frequency, nameof(interleaved)), channels, frequency, interleaved, null);
     }
 
     /// <summary>
     /// A clip whose samples come from a generator, run now and again after each unload. The generator
-    /// must give the same samples every time (the synthesiser and WAV files do).
+    /// must give the same samples every time (the synthesiser's recipes do).
     /// </summary>
     public static AudioClip CreateReloadable(string name, int channels, int frequency, Func<float[]> generate)
     {
         ArgumentNullException.ThrowIfNull(generate);
         var samples = generate();
-        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "Clips are mono or stereo");
-        Validate(samples.Length / channels, channels, frequency);
-        return new AudioClip(name, samples.Length / channels, channels, frequency, samples, generate);
+        return new AudioClip(name, FramesOf(samples, channels, frequency, nameof(generate)), channels, frequency, samples, generate);
     }
 
     private static void Validate(int samples, int channels, int frequency)
     {
+        ValidateChannels(channels);
         if (samples < 1) throw new ArgumentOutOfRangeException(nameof(samples), "A clip needs at least one sample frame");
-        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "Clips are mono or stereo");
         if (frequency is not (44100 or 48000)) throw new ArgumentOutOfRangeException(nameof(frequency), "Clips run at 44 100 or 48 000 Hz");
+    }
+
+    private static void ValidateChannels(int channels)
+    {
+        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "Clips are mono or stereo");
+    }
+
+    // A half frame at the end would have the mixer read a stereo clip past its last sample.
+    private static int FramesOf(float[] interleaved, int channels, int frequency, string paramName)
+    {
+        ValidateChannels(channels);
+        if (interleaved.Length % channels != 0) throw new ArgumentException("Sample count is not a whole number of frames", paramName);
+        Validate(interleaved.Length / channels, channels, frequency);
+        return interleaved.Length / channels;
     }
 
     /// <summary>Makes sure the samples are in memory; false when they cannot be made again.</summary>
@@ -98,8 +107,7 @@ public sealed class AudioClip
     {
         var src = data;
         if (src == null) return false;
-        if (src.Length == 0) return false;
-        var start = (int)(((long)offsetSamples * Channels % src.Length + src.Length) % src.Length);
+        var start = StartIndex(offsetSamples, src.Length);
         var written = 0;
         while (written < destination.Length)
         {
@@ -116,7 +124,7 @@ public sealed class AudioClip
     {
         var dst = data;
         if (dst == null) return false;
-        var start = (int)(((long)offsetSamples * Channels % dst.Length + dst.Length) % dst.Length);
+        var start = StartIndex(offsetSamples, dst.Length);
         var read = 0;
         while (read < source.Length)
         {
@@ -127,6 +135,9 @@ public sealed class AudioClip
         }
         return true;
     }
+
+    // Index of a frame offset in the interleaved samples, wrapped round the end either way.
+    private int StartIndex(int offsetSamples, int length) => (int)(((long)offsetSamples * Channels % length + length) % length);
 
     public override string ToString() => $"{Name} ({Samples} x {Channels} ch @ {Frequency} Hz)";
 }

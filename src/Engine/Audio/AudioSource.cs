@@ -122,14 +122,10 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Playing, or waiting to start after <see cref="PlayDelayed"/>; false while paused.</summary>
-    public bool IsPlaying
-    {
-        get
-        {
-            if (voice < 0 || paused) return false;
-            return Sys.HasApplied(voice, stateSeq) ? Sys.SnapshotPlaying(voice) : predictedPlaying;
-        }
-    }
+    public bool IsPlaying => !paused && VoicePlaying;
+
+    // Whether the voice plays (paused or not): the mixer's word once it has applied the last change, else the change itself.
+    private bool VoicePlaying => voice >= 0 && (Sys.HasApplied(voice, stateSeq) ? Sys.SnapshotPlaying(voice) : predictedPlaying);
 
     public bool IsPaused => paused;
 
@@ -213,19 +209,11 @@ public sealed class AudioSource : Behaviour
         if (clip == null || !EnsureVoice() || !other.EnsureVoice()) return;
         CancelStoppingFade();
         stateSeq = Send(AudioCommandKind.PlayAligned, other: other.voice, position: (long)offsetSamples << 32);
-        predictedPosition = 0;
-        if (other.IsPlaying && other.clip != null)
-        {
-            var p = other.PositionFixed;
-            predictedPosition = other.clip.Samples == clip.Samples ? p : (long)((Int128)p * clip.Samples / other.clip.Samples);
-        }
-        predictedPosition = Mod(predictedPosition + ((long)offsetSamples << 32), (long)clip.Samples << 32);
+        predictedPosition = SoftwareMixer.AlignedPosition(clip, other.IsPlaying ? other.clip : null, other.PositionFixed, (long)offsetSamples << 32);
         predictedPlaying = true;
         seekPending = false;
         paused = false;
     }
-
-    private static long Mod(long a, long m) => ((a % m) + m) % m;
 
     public void Stop()
     {
@@ -234,7 +222,6 @@ public sealed class AudioSource : Behaviour
         stateSeq = Send(AudioCommandKind.Stop);
         predictedPlaying = false;
         predictedPosition = 0;
-        seekPending = false;
         paused = false;
     }
 
@@ -330,12 +317,12 @@ public sealed class AudioSource : Behaviour
     private void SeekFixed(long position)
     {
         if (clip == null) return;
-        if (!IsPlaying && !paused)
+        var wasPlaying = VoicePlaying;
+        if (!wasPlaying && !paused)
         {
             seekPending = true;
             seekPosition = position;
         }
-        var wasPlaying = voice >= 0 && (Sys.HasApplied(voice, stateSeq) ? Sys.SnapshotPlaying(voice) : predictedPlaying);
         if (voice >= 0) stateSeq = Send(AudioCommandKind.Seek, position: position);
         predictedPosition = position;
         predictedPlaying = wasPlaying;

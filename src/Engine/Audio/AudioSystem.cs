@@ -20,7 +20,6 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     private long seq;
     private long stamp;
     private long stampFrame = -1;
-    private long snapshotRendered;
     private bool snapshotTaken;
     private int nextOneShot;
     private int busCount;
@@ -78,14 +77,16 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         set
         {
             paused = value;
-            Send(new AudioCommand { Kind = AudioCommandKind.MasterPause, Flag = paused || appPaused });
+            SendPause();
         }
     }
+
+    private void SendPause() => Send(new AudioCommand { Kind = AudioCommandKind.MasterPause, Flag = paused || appPaused });
 
     private void OnAppPause(bool isPaused)
     {
         appPaused = isPaused;
-        Send(new AudioCommand { Kind = AudioCommandKind.MasterPause, Flag = paused || appPaused });
+        SendPause();
         // The frame may not run while the app is away; publish now.
         Commit();
     }
@@ -122,7 +123,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 
     internal void TakeSnapshot()
     {
-        Mixer.Snapshot.CopyTo(positions, playing, applied, out snapshotRendered);
+        Mixer.Snapshot.CopyTo(positions, playing, applied);
         snapshotTaken = true;
     }
 

@@ -110,6 +110,27 @@ public class AlignmentTests
         Assert.Equal(AudioRig.FirstAbove(AudioRig.Left(heard), 0f), AudioRig.FirstAbove(AudioRig.Right(heard), 0f));
     }
 
+    [Theory]
+    [InlineData(500, 1500)]
+    [InlineData(-3000, 42100)]
+    [InlineData(43600, 500)]
+    public void AnOffsetShiftsTheAlignedStartAndWrapsRoundTheLoop(int offset, int expected)
+    {
+        using var rig = new AudioRig();
+        var loop = AudioRig.Ramp(44100);
+        var conductor = rig.Source(loop, loop: true, pan: -1f);
+        var joiner = rig.Source(loop, loop: true, pan: 1f);
+        conductor.Play();
+        rig.Render(1000);
+
+        joiner.PlayAlignedTo(conductor, offset);
+        // Read before the mixer has it (the prediction) and after (the mixer's own position): they agree.
+        Assert.Equal(expected, joiner.TimeSamples);
+        var heard = AudioRig.Right(rig.Render(100));
+        Assert.Equal(expected, AudioRig.RampIndex(heard[0]));
+        Assert.Equal((expected + 100) % 44100, joiner.TimeSamples);
+    }
+
     [Fact]
     public void AlignmentToLoopsOfDifferentLengthKeepsThePhase()
     {

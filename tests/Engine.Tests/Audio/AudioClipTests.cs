@@ -22,6 +22,14 @@ public class AudioClipTests
     }
 
     [Fact]
+    public void StereoSamplesMustMakeWholeFramesHoweverTheClipIsMade()
+    {
+        var halfFrame = new float[3];
+        Assert.Throws<ArgumentException>(() => AudioClip.Create("odd", halfFrame, 2, 44100));
+        Assert.Throws<ArgumentException>(() => AudioClip.CreateReloadable("odd", 2, 44100, () => halfFrame));
+    }
+
+    [Fact]
     public void GetAndSetDataWrapRoundTheEnd()
     {
         var clip = AudioClip.Create("ring", 4, 1, 44100);
@@ -66,5 +74,21 @@ public class AudioClipTests
         Assert.Equal(2000, source.TimeSamples);
         clip.LoadAudioData();
         Assert.Equal(0.5f, AudioRig.Left(rig.Render(10))[0]);
+    }
+
+    [Fact]
+    public void AStopFadeCutShortByAnUnloadDoesNotComeBackWithTheClip()
+    {
+        using var rig = new AudioRig();
+        var clip = AudioClip.CreateReloadable("dc", 1, 44100, () => Enumerable.Repeat(0.5f, 44100).ToArray());
+        var source = rig.Source(clip, loop: true);
+        source.Play();
+        rig.Render(1000);
+        source.Stop();
+        rig.Render(10); // the stopped sound has begun to fade
+        clip.UnloadAudioData();
+        rig.Render(1000);
+        clip.LoadAudioData();
+        Assert.All(AudioRig.Left(rig.Render(1000)), v => Assert.Equal(0f, v));
     }
 }

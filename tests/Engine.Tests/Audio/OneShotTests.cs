@@ -45,6 +45,20 @@ public class OneShotTests
     }
 
     [Fact]
+    public void AClipChangeLeavesOneShotsPlayingAsTheyWere()
+    {
+        using var rig = new AudioRig();
+        var source = rig.Source(null);
+        source.PlayOneShot(AudioRig.Constant(44100, 0.2f));
+        rig.Render(100);
+
+        source.Clip = AudioRig.Constant(1000, 0.5f);
+        var heard = AudioRig.Left(rig.Render(1000));
+        // Not stopped, so neither cut nor faded: no second copy of it fades out on top.
+        Assert.All(heard, v => Assert.Equal(0.2f, v));
+    }
+
+    [Fact]
     public void EveryOneShotGetsAVoiceUntilTheyRunOut()
     {
         using var rig = new AudioRig();

@@ -21,9 +21,6 @@ internal sealed class CommandQueue
         mask = capacityPowerOfTwo - 1;
     }
 
-    /// <summary>Commands written but not yet taken by the mixer (for diagnostics and tests).</summary>
-    public long Pending => writeEnd - Volatile.Read(ref head) + overflow.Count;
-
     // ---- producer (main thread) ----
 
     public void Enqueue(in AudioCommand command)

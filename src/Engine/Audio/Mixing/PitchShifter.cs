@@ -24,8 +24,6 @@ internal sealed class PitchShifter
         window = sampleRate >= 48000 ? 1024f : 1024f * sampleRate / 48000f;
     }
 
-    public float WindowSeconds(int sampleRate) => window / sampleRate;
-
     private static float[] BuildWindow()
     {
         var t = new float[TableSize + 1];

@@ -73,7 +73,7 @@ public sealed class SoftwareMixer : IAudioRenderer
         }
         ApplyDue();
         LastPeak = peak;
-        Snapshot.Publish(voices, renderedFrames);
+        Snapshot.Publish(voices);
     }
 
     private void ApplyDue()
@@ -114,7 +114,8 @@ public sealed class SoftwareMixer : IAudioRenderer
         v.AppliedSeq = c.Seq;
         if (c.Kind is AudioCommandKind.Play or AudioCommandKind.PlayAligned or AudioCommandKind.Stop or AudioCommandKind.SetClip or AudioCommandKind.Seek or AudioCommandKind.Release)
             LeaveTail(v);
-        if (c.Kind is AudioCommandKind.Stop or AudioCommandKind.Release or AudioCommandKind.SetClip)
+        // Only what stops its one-shots leaves tails of them; a clip change lets them play on.
+        if (c.Kind is AudioCommandKind.Stop or AudioCommandKind.Release)
             LeaveTailsOfOneShots(c.Target);
         switch (c.Kind)
         {
@@ -135,12 +136,8 @@ public sealed class SoftwareMixer : IAudioRenderer
                 v.Playing = true;
                 break;
             case AudioCommandKind.PlayAligned:
-                v.Position = AlignedPosition(v, voices[c.Other]) + c.Position;
-                if (v.Clip != null)
-                {
-                    var len = (long)v.Clip.Samples << 32;
-                    v.Position = ((v.Position % len) + len) % len;
-                }
+                var reference = voices[c.Other];
+                v.Position = v.Clip == null ? 0 : AlignedPosition(v.Clip, reference.Playing ? reference.Clip : null, reference.Position, c.Position);
                 v.StartAt = renderedFrames;
                 v.Playing = v.Clip != null;
                 v.Paused = false;
@@ -215,12 +212,18 @@ public sealed class SoftwareMixer : IAudioRenderer
             if (voices[i].Owner == owner) LeaveTail(voices[i]);
     }
 
-    /// <summary>The same fraction of its own clip as the reference has played of its clip.</summary>
-    private static long AlignedPosition(VoiceState v, VoiceState reference)
+    /// <summary>
+    /// Where a clip starts to play in step with a reference: the same fraction of its own length as the
+    /// reference has played of its clip (the start when nothing plays), shifted and wrapped into the clip.
+    /// The source predicts with this what the mixer will do, so both must be this one function.
+    /// </summary>
+    internal static long AlignedPosition(AudioClip clip, AudioClip? reference, long referencePosition, long offset)
     {
-        if (!reference.Playing || reference.Clip == null || v.Clip == null) return 0;
-        if (reference.Clip.Samples == v.Clip.Samples) return reference.Position;
-        return (long)((Int128)reference.Position * v.Clip.Samples / reference.Clip.Samples);
+        var at = reference == null ? 0
+            : reference.Samples == clip.Samples ? referencePosition
+            : (long)((Int128)referencePosition * clip.Samples / reference.Samples);
+        var len = (long)clip.Samples << 32;
+        return ((at + offset) % len + len) % len;
     }
 
     private void StopOneShotsOf(int owner)
@@ -287,23 +290,25 @@ public sealed class SoftwareMixer : IAudioRenderer
             v.GainRight = targetR;
             v.Fresh = false;
         }
-        var bus = buses[settings.Bus] ?? buses[0]!;
+        var gl = v.GainLeft;
+        var gr = v.GainRight;
+        var steady = gl == targetL && gr == targetR;
         var data = clip.Data;
-        if (data == null)
+        if (data == null || (steady && gl == 0f && gr == 0f))
         {
-            // Unloaded underneath a playing voice: silent, but time runs on.
-            Advance(v, clip, step, n - start);
+            // Unloaded underneath a playing voice, or muted and settled: nothing to add, but time runs
+            // on. A tail with nothing left to fade is over.
+            if (v.Tail) v.Playing = false;
+            else Advance(v, clip, step, n - start);
             return;
         }
+        var bus = buses[settings.Bus] ?? buses[0]!;
         var outL = bus.Left;
         var outR = bus.Right;
         var len = clip.Samples;
         var lenFixed = (long)len << 32;
         var pos = v.Position;
-        var gl = v.GainLeft;
-        var gr = v.GainRight;
         var stereo = clip.Channels == 2;
-        var steady = gl == targetL && gr == targetR;
 
         var i = start;
         if (steady && step == One && (pos & (One - 1)) == 0)
@@ -335,7 +340,7 @@ public sealed class SoftwareMixer : IAudioRenderer
                 pos += (long)count << 32;
                 if (pos >= lenFixed)
                 {
-                    if (!v.Loop || v.Owner >= 0) { Finish(v); return; }
+                    if (!v.Loops) { Finish(v); return; }
                     pos -= lenFixed;
                 }
             }
@@ -343,7 +348,7 @@ public sealed class SoftwareMixer : IAudioRenderer
             return;
         }
 
-        var loops = v.Loop && v.Owner < 0;
+        var loops = v.Loops;
         for (; i < n; i++)
         {
             if (!steady)
@@ -417,7 +422,7 @@ public sealed class SoftwareMixer : IAudioRenderer
         var pos = v.Position + step * frames;
         if (pos >= lenFixed)
         {
-            if (!v.Loop || v.Owner >= 0) { Finish(v); return; }
+            if (!v.Loops) { Finish(v); return; }
             pos %= lenFixed;
         }
         v.Position = pos;

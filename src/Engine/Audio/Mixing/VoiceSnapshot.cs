@@ -11,7 +11,6 @@ internal sealed class VoiceSnapshot
     private readonly bool[] playing;
     private readonly long[] applied;
     private long version;
-    private long renderedFrames;
 
     public VoiceSnapshot(int voices)
     {
@@ -20,7 +19,7 @@ internal sealed class VoiceSnapshot
         applied = new long[voices];
     }
 
-    public void Publish(VoiceState[] voices, long rendered)
+    public void Publish(VoiceState[] voices)
     {
         var v = version;
         Volatile.Write(ref version, v + 1);
@@ -32,13 +31,12 @@ internal sealed class VoiceSnapshot
             playing[i] = s.Playing;
             applied[i] = s.AppliedSeq;
         }
-        renderedFrames = rendered;
         Interlocked.MemoryBarrier();
         Volatile.Write(ref version, v + 2);
     }
 
     /// <summary>Copies the latest consistent snapshot; retries only while the mixer is mid-publish.</summary>
-    public void CopyTo(long[] pos, bool[] play, long[] seq, out long rendered)
+    public void CopyTo(long[] pos, bool[] play, long[] seq)
     {
         var spinner = new SpinWait();
         while (true)
@@ -50,7 +48,6 @@ internal sealed class VoiceSnapshot
                 Array.Copy(positions, pos, positions.Length);
                 Array.Copy(playing, play, playing.Length);
                 Array.Copy(applied, seq, applied.Length);
-                rendered = renderedFrames;
                 Interlocked.MemoryBarrier();
                 if (Volatile.Read(ref version) == v1) return;
             }

@@ -22,6 +22,9 @@ internal sealed class VoiceState
     public bool Tail;            // a copy of a stopped voice, fading to silence so the stop does not click
     public long AppliedSeq;
 
+    /// <summary>Whether the voice wraps at the clip's end: a one-shot plays once even on a looping source.</summary>
+    public bool Loops => Loop && Owner < 0;
+
     public void Reset()
     {
         Clip = null;
@@ -46,7 +49,7 @@ internal sealed class VoiceState
         Clip = v.Clip;
         Position = v.Position;
         Playing = true;
-        Loop = v.Loop && v.Owner < 0;
+        Loop = v.Loops;
         Rate = settings.Rate;
         Bus = settings.Bus;
         GainLeft = v.GainLeft;

@@ -8,6 +8,7 @@ namespace Engine.Audio.Synthesis;
 public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
 {
     private const float MinimumEdge = 0.001f;
+    private static readonly float FallFloor = MathF.Exp(-5f);
 
     /// <summary>Percussive: quick attack, falls to nothing over the decay.</summary>
     public static Envelope Percussive(float decay, float attack = 0.002f) => new(attack, decay, 0f, decay * 0.5f);
@@ -23,9 +24,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
         var r = Math.Max(Release, MinimumEdge);
         var since = t - held;
         if (since >= r) return 0f;
-        // Exponential fall that still reaches exactly zero at the end of the release.
-        var x = since / r;
-        return level * (MathF.Exp(-5f * x) - MathF.Exp(-5f)) / (1f - MathF.Exp(-5f));
+        return level * Fall(since / r);
     }
 
     private float HeldLevel(float t)
@@ -36,7 +35,9 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
         if (Decay <= 0f) return Sustain;
         var x = t / Decay;
         if (Sustain <= 0f && x >= 1f) return 0f;
-        var fall = (MathF.Exp(-5f * Math.Min(x, 1f)) - MathF.Exp(-5f)) / (1f - MathF.Exp(-5f));
-        return Sustain + (1f - Sustain) * fall;
+        return Sustain + (1f - Sustain) * Fall(Math.Min(x, 1f));
     }
+
+    // Exponential fall from 1 at x = 0 that still reaches exactly zero at x = 1.
+    private static float Fall(float x) => (MathF.Exp(-5f * x) - FallFloor) / (1f - FallFloor);
 }

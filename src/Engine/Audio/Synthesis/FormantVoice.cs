@@ -19,7 +19,7 @@ public static class FormantVoice
     private static readonly float[] FormantGains = [1f, 0.5f, 0.25f];
 
     public static float[] Sing(float frequency, Vowel vowel, float held, ulong seed = 8, float vibrato = 0.25f) =>
-        Sing(frequency, frequency, vowel, vowel, held, Envelope.Percussive(0f) with { Attack = 0.04f, Decay = 0.1f, Sustain = 0.85f, Release = 0.15f }, seed, vibrato);
+        Sing(frequency, frequency, vowel, vowel, held, new Envelope(0.04f, 0.1f, 0.85f, 0.15f), seed, vibrato);
 
     /// <summary>A voice that glides in pitch and from one vowel to another over the held time.</summary>
     public static float[] Sing(float fromHz, float toHz, Vowel fromVowel, Vowel toVowel, float held, Envelope envelope, ulong seed = 8, float vibrato = 0.25f)

@@ -48,33 +48,24 @@ public static class Synth
     /// A tone of one waveform under an envelope, lightly low-passed so bright waves stay pleasant,
     /// peaking at the level given (-6 dB by default, room for a few at once).
     /// </summary>
-    public static float[] Tone(Waveform waveform, float frequency, float held, Envelope envelope, float pulseWidth = 0.5f, float brightness = 8000f, float level = 0.5f)
+    public static float[] Tone(Waveform waveform, float frequency, float held, Envelope envelope, float pulseWidth = 0.5f, float brightness = 8000f, float level = 0.5f) =>
+        Shaped(new Oscillator(waveform, frequency, pulseWidth), frequency, frequency, held, envelope, brightness, level);
+
+    /// <summary>A pitch glide (for blips, boings and rising or falling effects).</summary>
+    public static float[] Sweep(Waveform waveform, float fromHz, float toHz, float seconds, Envelope envelope, float brightness = 8000f, float level = 0.5f) =>
+        Shaped(new Oscillator(waveform, fromHz), fromHz, toHz, seconds, envelope, brightness, level);
+
+    // The oscillator glides from one pitch to the other over the held time (evenly in pitch, not in hertz), under the envelope.
+    private static float[] Shaped(Oscillator osc, float fromHz, float toHz, float held, Envelope envelope, float brightness, float level)
     {
         var n = Frames(envelope.TotalLength(held));
         var buffer = new float[n];
-        var osc = new Oscillator(waveform, frequency, pulseWidth);
         var lp = new OnePoleFilter(brightness);
         for (var i = 0; i < n; i++)
         {
             var t = (float)i / SampleRate;
+            if (fromHz != toHz) osc.Frequency = fromHz * MathF.Pow(toHz / fromHz, Math.Min(1f, t / held));
             buffer[i] = lp.LowPass(osc.Next()) * envelope.ValueAt(t, held) * level;
-        }
-        return buffer;
-    }
-
-    /// <summary>A pitch glide (for blips, boings and rising or falling effects).</summary>
-    public static float[] Sweep(Waveform waveform, float fromHz, float toHz, float seconds, Envelope envelope, float brightness = 8000f, float level = 0.5f)
-    {
-        var n = Frames(envelope.TotalLength(seconds));
-        var buffer = new float[n];
-        var osc = new Oscillator(waveform, fromHz);
-        var lp = new OnePoleFilter(brightness);
-        for (var i = 0; i < n; i++)
-        {
-            var t = (float)i / SampleRate;
-            var x = Math.Min(1f, t / seconds);
-            osc.Frequency = fromHz * MathF.Pow(toHz / fromHz, x);
-            buffer[i] = lp.LowPass(osc.Next()) * envelope.ValueAt(t, seconds) * level;
         }
         return buffer;
     }
@@ -82,7 +73,7 @@ public static class Synth
     /// <summary>Mono samples as a clip.</summary>
     public static AudioClip ToClip(string name, float[] samples) => AudioClip.Create(name, samples, 1, SampleRate);
 
-    /// <summary>Mono samples as a stereo clip with a fixed balance.</summary>
+    /// <summary>Mono samples as interleaved stereo with a fixed balance.</summary>
     public static float[] ToStereo(float[] mono, float pan = 0f)
     {
         var l = pan > 0 ? 1f - pan : 1f;
