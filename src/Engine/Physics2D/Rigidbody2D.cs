@@ -26,7 +26,6 @@ public sealed class Rigidbody2D : Behaviour
     internal PhysicsWorld2D? World;
     internal readonly List<Collider2D> Colliders = new(1);
     internal int SyncedVersion = -1;
-    internal Vector3 SyncedScale;
     internal Vector2 FrozenPosition;
     internal bool HasMoveTarget;
     internal Vector2 MoveTarget;
