@@ -270,7 +270,7 @@ public sealed class Rigidbody2D : Behaviour
         RotationTarget = degrees;
     }
 
-    /// <summary>The world point of a point given in the body's local frame.</summary>
+    /// <summary>A world point in the body's local frame.</summary>
     public Vector2 GetPoint(Vector2 world) => Body?.GetLocalPoint(world.ToAether()).ToNumerics() ?? Transform.InverseTransformPoint(world);
 
     public Vector2 GetRelativePoint(Vector2 local) => Body?.GetWorldPoint(local.ToAether()).ToNumerics() ?? Transform.TransformPoint(local);
