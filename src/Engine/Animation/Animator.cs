@@ -95,25 +95,20 @@ public sealed class Animator : Behaviour, ITicked
     /// <summary>Jumps to a state at once (no fade), at a point given in lengths of its clip.</summary>
     public void Play(string stateName, float normalizedTime = 0f)
     {
-        var target = controller?.FindState(stateName);
-        if (target == null)
-        {
-            Log.Warn($"{GameObject.Path}: the animator has no state '{stateName}'");
-            return;
-        }
-        Enter(target, normalizedTime, 0f);
+        if (StateNamed(stateName) is { } target) Enter(target, normalizedTime, 0f);
     }
 
     /// <summary>Fades to a state over a duration in seconds.</summary>
     public void CrossFade(string stateName, float duration, float normalizedTime = 0f)
     {
-        var target = controller?.FindState(stateName);
-        if (target == null)
-        {
-            Log.Warn($"{GameObject.Path}: the animator has no state '{stateName}'");
-            return;
-        }
-        Enter(target, normalizedTime, duration);
+        if (StateNamed(stateName) is { } target) Enter(target, normalizedTime, duration);
+    }
+
+    private AnimatorState? StateNamed(string name)
+    {
+        var target = controller?.FindState(name);
+        if (target == null) Log.Warn($"{GameObject.Path}: the animator has no state '{name}'");
+        return target;
     }
 
     /// <summary>Puts every parameter back to its default and the default state back at its start.</summary>

@@ -23,7 +23,11 @@ internal sealed class FrameTicker<T>(int frameOrder) : IFrameSystem where T : cl
 
     /// <summary>The runtime's ticker for this kind, made on first use (looked up first, so enabling pooled objects makes no garbage).</summary>
     public static FrameTicker<T> For(Runtime runtime, int frameOrder) =>
-        runtime.GetSystem<FrameTicker<T>>() ?? runtime.GetOrAddSystem(() => new FrameTicker<T>(frameOrder));
+        runtime.GetSystem<FrameTicker<T>>() ?? Create(runtime, frameOrder);
+
+    // Apart from For, because a captured parameter costs a closure on every call of the method that captures it.
+    private static FrameTicker<T> Create(Runtime runtime, int frameOrder) =>
+        runtime.GetOrAddSystem(() => new FrameTicker<T>(frameOrder));
 
     public void Add(T member)
     {

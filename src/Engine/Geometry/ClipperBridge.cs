@@ -16,6 +16,7 @@ internal static class ClipperBridge
         return path;
     }
 
+    /// <summary>The paths as Clipper subjects; a path left with fewer than three points encloses nothing and is dropped.</summary>
     public static PathsD ToPaths(IEnumerable<IReadOnlyList<Vector2>> paths)
     {
         var result = new PathsD();
@@ -25,7 +26,7 @@ internal static class ClipperBridge
             // A NaN or infinite point (a bad position upstream) would poison the whole operation.
             foreach (var v in p)
                 if (float.IsFinite(v.X) && float.IsFinite(v.Y)) path.Add(new PointD(v.X, v.Y));
-            result.Add(path);
+            if (path.Count >= 3) result.Add(path);
         }
         return result;
     }

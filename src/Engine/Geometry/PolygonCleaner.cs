@@ -26,9 +26,7 @@ public static class PolygonCleaner
 
     internal static List<PolygonRegion> Clean(IEnumerable<IReadOnlyList<Vector2>> paths, FillRule rule)
     {
-        var subject = new PathsD();
-        foreach (var p in ClipperBridge.ToPaths(paths))
-            if (p.Count >= 3) subject.Add(p);
+        var subject = ClipperBridge.ToPaths(paths);
         if (subject.Count == 0) return [];
         var clipper = new ClipperD(ClipperBridge.Precision);
         clipper.AddSubject(subject);

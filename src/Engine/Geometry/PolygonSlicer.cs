@@ -23,9 +23,7 @@ public static class PolygonSlicer
         var dir = lineEnd - lineStart;
         if (dir.LengthSquared() < 1e-12f) throw new ArgumentException("A cut line needs two distinct points");
 
-        var subject = new PathsD();
-        foreach (var p in ClipperBridge.ToPaths(paths))
-            if (p.Count >= 3) subject.Add(p);
+        var subject = ClipperBridge.ToPaths(paths);
         if (subject.Count == 0) return new SliceResult([], [], 0);
 
         var clip = new PathsD { LeftHalfPlane(subject, lineStart, Vector2.Normalize(dir)) };

@@ -9,5 +9,5 @@ public readonly record struct MinMaxFloat(float Min, float Max)
 
     public bool IsConstant => Min == Max;
 
-    internal float Draw(ref ParticleRandom random) => IsConstant ? Min : Min + ((Max - Min) * random.NextFloat());
+    internal float Draw(ref ParticleRandom random) => IsConstant ? Min : random.Range(Min, Max);
 }

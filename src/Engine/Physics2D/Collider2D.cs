@@ -133,7 +133,7 @@ public abstract class Collider2D : Behaviour
     }
 
     /// <summary>The point of the shape nearest to a world point (the point itself when it lies inside).</summary>
-    public Vector2 ClosestPoint(Vector2 point) => PhysicsQueries.ClosestPoint(this, point);
+    public Vector2 ClosestPoint(Vector2 point) => World == null ? point : World.Queries.ClosestPoint(this, point);
 
     /// <summary>True while this collider touches (or, for triggers, overlaps) the other one.</summary>
     public bool IsTouching(Collider2D other) => World != null && World.Contacts.IsTouching(this, other);

@@ -49,8 +49,6 @@ internal sealed class ContactTracker
         this.runtime = runtime;
     }
 
-    public int PairCount => pairs.Count;
-
     public bool OnBegin(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return true;

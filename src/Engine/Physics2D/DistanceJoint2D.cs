@@ -14,7 +14,7 @@ public sealed class DistanceJoint2D : Joint2D
     public float Distance
     {
         get => distance;
-        set { distance = Math.Max(0.005f, value); AutoConfigureDistance = false; Apply(); }
+        set { distance = Math.Max(MinDistance, value); AutoConfigureDistance = false; Apply(); }
     }
 
     public bool AutoConfigureDistance { get; set; } = true;
@@ -28,12 +28,7 @@ public sealed class DistanceJoint2D : Joint2D
 
     internal override Joint Create(PhysicsWorld2D world, Body body, Body other, Vector2 localAnchor, Vector2 otherLocalAnchor)
     {
-        if (AutoConfigureDistance)
-        {
-            var a = body.GetWorldPoint(localAnchor.ToAether()).ToNumerics();
-            var b = other.GetWorldPoint(otherLocalAnchor.ToAether()).ToNumerics();
-            distance = Math.Max(0.005f, Vector2.Distance(a, b));
-        }
+        if (AutoConfigureDistance) distance = AnchorDistance(body, other, localAnchor, otherLocalAnchor);
         if (maxDistanceOnly)
             return new RopeJoint(body, other, localAnchor.ToAether(), otherLocalAnchor.ToAether(), false) { MaxLength = distance };
         return new DistanceJoint(body, other, localAnchor.ToAether(), otherLocalAnchor.ToAether(), false) { Length = distance, Frequency = 0f };

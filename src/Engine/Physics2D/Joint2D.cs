@@ -129,6 +129,17 @@ public abstract class Joint2D : Behaviour
     /// <summary>Aether has switched the joint off mid-step; it leaves the world when the component goes.</summary>
     private void OnBroke(Joint joint, float force) => Destroy(this);
 
+    /// <summary>The shortest length a distance or spring joint keeps.</summary>
+    internal const float MinDistance = 0.005f;
+
+    /// <summary>How far apart the anchors are as the bodies stand now (for joints that measure their length when made).</summary>
+    internal static float AnchorDistance(Body body, Body other, Vector2 localAnchor, Vector2 otherLocalAnchor)
+    {
+        var a = body.GetWorldPoint(localAnchor.ToAether()).ToNumerics();
+        var b = other.GetWorldPoint(otherLocalAnchor.ToAether()).ToNumerics();
+        return Math.Max(MinDistance, Vector2.Distance(a, b));
+    }
+
     private static Vector2 Scale2(Transform t)
     {
         var s = t.LossyScale;

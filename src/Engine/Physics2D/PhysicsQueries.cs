@@ -321,12 +321,13 @@ internal sealed class PhysicsQueries
 
     // ---- closest point ----
 
-    public static Vector2 ClosestPoint(Collider2D c, Vector2 p)
+    public Vector2 ClosestPoint(Collider2D c, Vector2 p)
     {
-        c.World?.SyncForQuery();
+        world.SyncForQuery();
         if (c.Body == null || c.Fixtures.Count == 0) return p;
         if (c.OverlapPoint(p)) return p;
-        var probe = new CircleShape(0f, 1f);
+        // Measured without radii, the smallest query circle is the point itself.
+        var probe = QueryShape(false, Vector2.Zero).Proxy;
         var probeTransform = new nkast.Aether.Physics2D.Common.Transform(p.ToAether(), 0f);
         var bodyTransform = c.Body.GetTransform();
         var best = p;
@@ -336,7 +337,7 @@ internal sealed class PhysicsQueries
             {
                 var input = new DistanceInput
                 {
-                    ProxyA = new DistanceProxy(probe, 0),
+                    ProxyA = probe,
                     ProxyB = c.ProxyOf(f, child),
                     TransformA = probeTransform,
                     TransformB = bodyTransform,

@@ -291,7 +291,6 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
         rb.World = this;
         rb.ApplySettings(body);
         rb.SyncedVersion = t.Version;
-        rb.SyncedScale = t.LossyScale;
         bodies.Add(rb);
         // Colliders already in the world under this object now belong to this body.
         foreach (var c in rb.GameObject.GetComponentsInChildren<Collider2D>())

@@ -26,7 +26,6 @@ public sealed class Rigidbody2D : Behaviour
     internal PhysicsWorld2D? World;
     internal readonly List<Collider2D> Colliders = new(1);
     internal int SyncedVersion = -1;
-    internal Vector3 SyncedScale;
     internal Vector2 FrozenPosition;
     internal bool HasMoveTarget;
     internal Vector2 MoveTarget;
@@ -271,7 +270,7 @@ public sealed class Rigidbody2D : Behaviour
         RotationTarget = degrees;
     }
 
-    /// <summary>The world point of a point given in the body's local frame.</summary>
+    /// <summary>A world point in the body's local frame.</summary>
     public Vector2 GetPoint(Vector2 world) => Body?.GetLocalPoint(world.ToAether()).ToNumerics() ?? Transform.InverseTransformPoint(world);
 
     public Vector2 GetRelativePoint(Vector2 local) => Body?.GetWorldPoint(local.ToAether()).ToNumerics() ?? Transform.TransformPoint(local);

@@ -390,6 +390,25 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void AnEffectReusedFromAPoolAllocatesNothing()
+    {
+        var ps = Emitter(p => p.AddBurst(new ParticleBurst(0f, 5)));
+        void Reuse()
+        {
+            ps.Stop(behavior: ParticleStopBehavior.StopEmittingAndClear);
+            ps.GameObject.SetActive(false);
+            ps.GameObject.SetActive(true);
+            ps.Play();
+            host.Step();
+        }
+        for (var i = 0; i < 20; i++) Reuse();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Reuse();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5, ps.ParticleCount);
+    }
+
+    [Fact]
     public void TwoThousandLiveParticlesUpdateWithoutAllocating()
     {
         var ps = Emitter(p =>

@@ -222,6 +222,8 @@ public sealed class QueryTests : IDisposable
             Physics2D.OverlapCircle(new Vector2(3, 0), 1.2f, overlaps);
             Physics2D.OverlapBox(new Vector2(6, 0), Vector2.One);
             Physics2D.CircleCast(Vector2.Zero, 0.3f, Vector2.UnitX, 10f, Physics2D.AllLayers);
+            Physics2D.ClosestPoint(new Vector2(3, 3), near);
+            middle.ClosestPoint(Vector2.Zero);
         }
         Query();
         var before = GC.GetAllocatedBytesForCurrentThread();
