@@ -30,8 +30,9 @@ internal sealed class TitleScene : SceneBuilder
         foreach (var (x, y, r, hex) in new[] { (160f, 1600f, 70f, "#FFD166"), (930f, 1700f, 50f, "#06D6A0"), (880f, 320f, 90f, "#4DA6FF"), (200f, 260f, 40f, "#FF5A7A"), (150f, 1330f, 30f, "#A37CF0") })
         {
             var ball = Centred(root, "Ball", new Vector2(x, y), new Vector2(r * 2.3f));
-            ball.GameObject.AddComponent<Image>().Sprite = Art(RecipeLibrary.Ball(r, Color.FromHex(hex)));
-            ball.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+            var image = ball.GameObject.AddComponent<Image>();
+            image.Sprite = Art(RecipeLibrary.Ball(r, Color.FromHex(hex)));
+            image.RaycastTarget = false;
         }
 
         var card = Centred(root, "Card", new Vector2(540, 960), new Vector2(920, 560));

@@ -18,7 +18,6 @@ public sealed class DesktopHost : IDisposable
     private Raylib3DRenderer? renderer3D;
     private DesktopAudioSession? audio;
     private bool windowOpen;
-    private bool minimised;
     private bool focused = true;
 
     public DesktopHost(DesktopOptions options) => this.options = options;
@@ -106,15 +105,13 @@ public sealed class DesktopHost : IDisposable
     private void TrackWindowState(Runtime runtime)
     {
         var nowFocused = Raylib.IsWindowFocused();
-        var nowMinimised = Raylib.IsWindowMinimized();
         if (nowFocused != focused)
         {
             focused = nowFocused;
             runtime.SetFocus(nowFocused);
         }
-        if (nowMinimised != minimised) minimised = nowMinimised;
         // A phone app is "in the background" when it cannot be seen or touched.
-        runtime.SetPaused(minimised || !focused);
+        runtime.SetPaused(Raylib.IsWindowMinimized() || !focused);
     }
 
     public void Dispose()

@@ -156,17 +156,7 @@ public sealed class GameManager : Behaviour
         var key = listLevels[indexLevel];
         void ActDone()
         {
-            var scenes = Runtime.Current.Scenes;
-            if (previousSceneOp?.Scene is { IsLoaded: true } old)
-            {
-                previousSceneOp = null;
-                var unload = scenes.UnloadAsync(old);
-                unload.Completed += _ => previousSceneOp = scenes.LoadAsync(key, 100);
-            }
-            else
-            {
-                previousSceneOp = scenes.LoadAsync(key, 100);
-            }
+            ReplaceLevelScene(key, 100);
             levelNow = indexLevel;
         }
         if (uiController != null) uiController.OpenLoading(true, ActDone);
@@ -308,17 +298,7 @@ public sealed class GameManager : Behaviour
         if (own < buildIndex && buildIndex < order.Count)
         {
             IsLevelLoading = true;
-            var scenes = Runtime.Current.Scenes;
-            var key = order[buildIndex];
-            if (previousSceneOp?.Scene is { IsLoaded: true } old)
-            {
-                previousSceneOp = null;
-                scenes.UnloadAsync(old).Completed += _ => previousSceneOp = scenes.LoadAsync(key);
-            }
-            else
-            {
-                previousSceneOp = scenes.LoadAsync(key);
-            }
+            ReplaceLevelScene(order[buildIndex], 0);
             uiController?.OpenLoading(true, null);
         }
         else
@@ -337,6 +317,21 @@ public sealed class GameManager : Behaviour
             return;
         }
         UnloadLevelScene();
+    }
+
+    /// <summary>Loads <paramref name="key"/> once the level scene loaded before, if it is still there, has gone.</summary>
+    private void ReplaceLevelScene(string key, int priority)
+    {
+        var scenes = Runtime.Current.Scenes;
+        if (previousSceneOp?.Scene is { IsLoaded: true } old)
+        {
+            previousSceneOp = null;
+            scenes.UnloadAsync(old).Completed += _ => previousSceneOp = scenes.LoadAsync(key, priority);
+        }
+        else
+        {
+            previousSceneOp = scenes.LoadAsync(key, priority);
+        }
     }
 
     private void UnloadLevelScene()

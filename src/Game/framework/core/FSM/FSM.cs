@@ -14,6 +14,7 @@ public class FSM
 
     // Made once and reused so that the ticks allocate nothing.
     private static readonly Action<FSMAction> EnterVisitor = static a => a.OnEnter();
+    private static readonly Action<FSMAction> ExitVisitor = static a => a.OnExit();
     private static readonly Action<FSMAction> UpdateVisitor = static a => a.OnUpdate();
     private static readonly Action<FSMAction> LateUpdateVisitor = static a => a.OnLateUpdate();
     private static readonly Action<FSMAction> FixedUpdateVisitor = static a => a.OnFixedUpdate();
@@ -44,15 +45,9 @@ public class FSM
 
     public void ChangeToState(FSMState state)
     {
-        if (currentState != null) ExitState(currentState);
+        if (currentState != null) ProcessStateAction(currentState, ExitVisitor);
         currentState = state;
         ProcessStateAction(currentState, EnterVisitor);
-    }
-
-    private void ExitState(FSMState state)
-    {
-        // Captures the state being left, so an exit that changes state stops the rest.
-        ProcessStateAction(state, a => a.OnExit());
     }
 
     public void Update()
@@ -89,6 +84,7 @@ public class FSM
     {
         var actions = state.GetActions();
         if (actions.Count == 0) return;
+        // An action that changes state stops the rest of this state's actions.
         var remembered = currentState;
         for (var i = 0; i < actions.Count; i++)
         {

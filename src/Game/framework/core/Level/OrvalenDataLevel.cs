@@ -89,7 +89,6 @@ public sealed class OrvalenDataLevel : IDataLevel
     {
         isKeyCollected = false;
         displayLevel++;
-        Save();
         Info(levelType).IncreaseLevel(LevelConstraint);
         levelType = NextType(levelType);
         Save();

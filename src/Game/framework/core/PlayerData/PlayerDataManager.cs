@@ -27,7 +27,6 @@ public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
     public DataLuckyWheel DataLuckyWheel = new();
     public DataLevel DataLevel = new();
 
-    private IDataLevel? dataLevel;
     private readonly List<int> listIdSkin = new();
 
     // Days a timed no-ads right lasts; the key names do not give the periods.
@@ -38,7 +37,6 @@ public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
     {
         instance = this;
         runtime = Runtime.Current;
-        dataLevel = null;
         DataLevel = DataLevel.Load(LevelCatalogue.HasScene);
     }
 
@@ -74,17 +72,10 @@ public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
     {
         _ = levelConstraint;
         var text = Prefs.GetString(Helper.DataLevel, "");
-        if (string.IsNullOrEmpty(text))
-        {
-            dataLevel = new OrvalenDataLevel(new LevelConstraint());
-            return dataLevel;
-        }
+        if (string.IsNullOrEmpty(text)) return new OrvalenDataLevel(new LevelConstraint());
         try
         {
-            var read = OrvalenDataLevel.FromJson(text);
-            if (read == null) return new OrvalenDataLevel(new LevelConstraint());
-            dataLevel = read;
-            return read;
+            return OrvalenDataLevel.FromJson(text) ?? new OrvalenDataLevel(new LevelConstraint());
         }
         catch (JsonException ex)
         {
@@ -97,7 +88,6 @@ public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
 
     public void SetDataLevel(IDataLevel value)
     {
-        dataLevel = value;
         var json = value is OrvalenDataLevel model ? model.ToJson() : JsonSerializer.Serialize(value);
         Prefs.SetString(Helper.DataLevel, json);
     }

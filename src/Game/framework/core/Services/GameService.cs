@@ -67,16 +67,8 @@ public sealed class GameService : Singleton<GameService>
 
     private IEnumerator InitService()
     {
-        while (true)
-        {
-            if (serviceReady == VerifyService.Verifying)
-            {
-                yield return null;
-                continue;
-            }
-            if (serviceReady == VerifyService.Done) InitializeService();
-            yield break;
-        }
+        while (serviceReady == VerifyService.Verifying) yield return null;
+        if (serviceReady == VerifyService.Done) InitializeService();
     }
 
     public void InitializeService()

@@ -92,27 +92,24 @@ public static class TalpexRemoteConfig
 
     private static void RaiseSignal() => GameService.Instance?.RaiseConfigDone();
 
-    private static bool TryGetRaw(string key, out string value)
+    private static bool TryGetRaw(string key, out ConfigValue value)
     {
-        value = "";
+        value = default;
         if (!S.InitSuccess || !Service.ContainsKey(key)) return false;
-        value = Service.GetValue(key).StringValue;
+        value = Service.GetValue(key);
         return true;
     }
 
-    public static string GetStringConfig(string key, string defaultValue) => TryGetRaw(key, out var v) ? v : defaultValue;
+    public static string GetStringConfig(string key, string defaultValue) => TryGetRaw(key, out var v) ? v.StringValue : defaultValue;
 
     public static int GetIntConfig(string key, int defaultValue) =>
-        TryGetRaw(key, out var v) && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : defaultValue;
+        TryGetRaw(key, out var v) && int.TryParse(v.StringValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : defaultValue;
 
     public static float GetFloatConfig(string key, float defaultValue) =>
-        TryGetRaw(key, out var v) && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : defaultValue;
+        TryGetRaw(key, out var v) && float.TryParse(v.StringValue, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : defaultValue;
 
-    public static bool GetBoolConfig(string key, bool defaultValue)
-    {
-        if (!S.InitSuccess || !Service.ContainsKey(key)) return defaultValue;
-        return Service.GetValue(key).TryGetBoolean(out var b) ? b : defaultValue;
-    }
+    public static bool GetBoolConfig(string key, bool defaultValue) =>
+        TryGetRaw(key, out var v) && v.TryGetBoolean(out var b) ? b : defaultValue;
 
     public static string PlayfabStringConfig(string key, string defaultValue) => S.playfabConfig.GetValueOrDefault(key, defaultValue);
 
