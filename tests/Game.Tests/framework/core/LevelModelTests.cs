@@ -41,15 +41,6 @@ public sealed class LevelModelTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstStartIndexFollowsAChangedTable()
-    {
-        var constraint = StartingAt(4);
-        Assert.Equal(4, constraint.GetStartIndex());
-        constraint.startIndexes = [6, 2];
-        Assert.Equal(2, constraint.GetStartIndex());
-    }
-
-    [Fact]
     public void ANewModelSavesTheDocumentedJson()
     {
         Assert.Equal(

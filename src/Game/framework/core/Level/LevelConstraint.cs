@@ -6,8 +6,14 @@ public sealed class LevelConstraint
     /// <summary>Per <see cref="LevelType"/>, the build index of its first level scene; -1 for none.</summary>
     public List<int> startIndexes = new();
 
-    // Worked out at each call: the table is public and may change after a first read.
-    public int GetStartIndex() => startIndexes.Count == 0 ? int.MaxValue : startIndexes.Min();
+    private int startIndex = -1;
+
+    public int GetStartIndex()
+    {
+        if (startIndex == -1)
+            startIndex = startIndexes.Count == 0 ? int.MaxValue : startIndexes.Min();
+        return startIndex;
+    }
 
     public int GetStartIndex(LevelType levelType)
     {
