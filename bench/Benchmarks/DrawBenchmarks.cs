@@ -1,65 +1,32 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Engine.Desktop.Drawing;
 using Engine.Drawing;
-using Engine.Drawing.Recipes;
 
 namespace Benchmarks;
 
 /// <summary>
 /// One frame of 2,000 rounded-rectangle sprites and 200 UI-like quads: through the engine (objects,
 /// sorting, culling, batching, backend) against a bare loop issuing the same raylib calls directly.
-/// Needs a display (an Xvfb is started when there is none); without one both methods do nothing
-/// and the reason is printed.
 /// Run: dotnet run -c Release --project bench/Benchmarks -- --filter '*DrawBenchmarks*'
 /// </summary>
 [MemoryDiagnoser]
-public class DrawBenchmarks
+public class DrawBenchmarks : WindowedDrawBenchmark
 {
-    public const int SpriteCount = SpriteField.SpriteCount;
     public const int UiQuads = 200;
 
-    private CanvasWindow? window;
-    private Runtime? runtime;
-    private BareDrawLoop? bare;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        window = CanvasWindow.TryOpen(540, 960, out var reason, "draw benchmark");
-        if (window == null)
-        {
-            Console.WriteLine($"// DrawBenchmarks skipped: {reason}");
-            return;
-        }
-        runtime = window.CreateRuntime();
-        var camera = SpriteField.Build();
-
-        var panel = Sprites.FromRecipe(RecipeLibrary.Panel(16, Color.White, 6, 0.25f), 1);
-        var ui = new UiQuadLayer(panel, UiQuads);
-        runtime.AddSystem(ui);
-        for (var i = 0; i < 10; i++) runtime.RunFrame(1 / 60.0);
-
-        // The same quads, in the order the engine sorted them, for the bare loop.
-        var list = SpriteField.SortedQuads(camera);
-        list.AddRange(ui.Quads.Select(q => (panel.Texture, q)));
-        bare = new BareDrawLoop(list.ToArray());
-    }
-
-    [Benchmark(Baseline = true)]
-    public void BareRaylibFrame() => bare?.DrawFrame();
+    private UiQuadLayer? ui;
 
     [Benchmark]
-    public void EngineFrame() => runtime?.RunFrame(1 / 60.0);
+    public void EngineFrame() => Runtime?.RunFrame(1 / 60.0);
 
-    [GlobalCleanup]
-    public void Cleanup()
+    protected override void BuildUI(Runtime runtime, Sprite panel)
     {
-        bare?.Dispose();
-        runtime?.Dispose();
-        window?.Dispose();
+        ui = new UiQuadLayer(panel, UiQuads);
+        runtime.AddSystem(ui);
     }
+
+    protected override IEnumerable<(Texture, Quad)> BareUIQuads(Sprite panel) => ui!.Quads.Select(q => (panel.Texture, q));
 
     /// <summary>Stands in for a UI canvas: panels in canvas points drawn after the cameras.</summary>
     private sealed class UiQuadLayer : IDrawSystem

@@ -71,7 +71,8 @@ public class UIBenchmarks
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
 
-    private static RectTransform Node(RectTransform parent, string name, Rect r)
+    /// <summary>A rect by its bottom-left corner and size in its parent (anchored at the parent's bottom-left).</summary>
+    internal static RectTransform Node(RectTransform parent, string name, Rect r)
     {
         var rt = (RectTransform)GameObject.Create<RectTransform>(name, parent).Transform;
         rt.SetAnchors(Vector2.Zero, Vector2.Zero);

@@ -29,16 +29,15 @@ public static partial class VirtualDisplay
                 return true;
             }
             var display = Environment.GetEnvironmentVariable("DISPLAY");
-            if (!string.IsNullOrEmpty(display) && SocketFor(display) is { } s && File.Exists(s))
+            if (!string.IsNullOrEmpty(display))
             {
-                ready = true;
-                return true;
-            }
-            if (!string.IsNullOrEmpty(display) && SocketFor(display) == null)
-            {
-                // A remote or unusual display: trust it.
-                ready = true;
-                return true;
+                // A local display counts when its socket is there; a remote or unusual one is trusted.
+                var socket = SocketFor(display);
+                if (socket == null || File.Exists(socket))
+                {
+                    ready = true;
+                    return true;
+                }
             }
             ready = StartXvfb(out var why);
             failure = ready ? null : why;

@@ -81,8 +81,6 @@ internal sealed unsafe class RaylibFontSet : IDisposable
         return atlases[^1];
     }
 
-    public RlFont Largest => atlases[^1];
-
     /// <summary>Index of a codepoint's glyph (the same in every atlas), or -1.</summary>
     public int IndexOf(int codepoint)
     {

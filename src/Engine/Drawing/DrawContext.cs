@@ -25,9 +25,6 @@ public sealed class DrawContext
     /// <summary>The visible area in world units, for culling.</summary>
     public Rect VisibleWorld { get; private set; }
 
-    /// <summary>Game time used for materials.</summary>
-    public double Time { get; set; }
-
     public IDrawBackend Backend => backend ?? throw new InvalidOperationException("The draw context has not begun");
 
     /// <summary>Backend calls made since <see cref="Begin"/> (a measure of batching).</summary>

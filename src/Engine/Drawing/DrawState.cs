@@ -15,6 +15,4 @@ public enum SpriteMaskInteraction
 public readonly record struct DrawState(Texture? Texture, Material? Material = null, int MaskSlot = -1, SpriteMaskInteraction MaskInteraction = SpriteMaskInteraction.None, bool HasClip = false, Rect Clip = default)
 {
     public bool IsMasked => MaskSlot >= 0 && MaskInteraction != SpriteMaskInteraction.None;
-
-    public DrawState WithTexture(Texture? texture) => this with { Texture = texture };
 }

@@ -140,11 +140,10 @@ public sealed class RenderSystem : IDrawSystem
         foreach (var r in renderers) r.IsVisible = false;
         DrawnLastFrame = 0;
         BatchesLastFrame = 0;
-        var time = runtime.Clock.Time;
-        for (var c = 0; c < cameras.Count; c++) DrawCamera(backend, cameras[c], time);
+        for (var c = 0; c < cameras.Count; c++) DrawCamera(backend, cameras[c]);
     }
 
-    private void DrawCamera(IDrawBackend backend, Camera camera, double time)
+    private void DrawCamera(IDrawBackend backend, Camera camera)
     {
         var target = camera.TargetTexture;
         if (target != null)
@@ -159,7 +158,6 @@ public sealed class RenderSystem : IDrawSystem
 
         var view = camera.VisibleWorldRect;
         context.Begin(backend, camera.WorldToScreenMatrix, view);
-        context.Time = time;
         var hasClip = camera.Viewport != new Rect(0, 0, 1, 1);
         var viewClip = camera.PixelRect;
         var baseState = new DrawState(null, null, -1, SpriteMaskInteraction.None, hasClip, viewClip);

@@ -26,9 +26,7 @@ public static class SpriteGeometry
         var uv = sprite.UvRect;
         if (mode == SpriteDrawMode.Simple || (mode == SpriteDrawMode.Sliced && !sprite.HasBorder))
         {
-            var s = mode == SpriteDrawMode.Simple ? sprite.Size : size;
-            var r = new Rect(-sprite.Pivot.X * s.X, -sprite.Pivot.Y * s.Y, s.X, s.Y);
-            into.Add(Flip(Quad.FromRect(r, uv, color), flipX, flipY));
+            into.Add(Flip(Quad.FromRect(LocalRect(sprite, mode, size), uv, color), flipX, flipY));
             return;
         }
         var ppu = sprite.PixelsPerUnit;
@@ -47,6 +45,13 @@ public static class SpriteGeometry
                 into.Add(Flip(q, flipX, flipY));
             }
         }
+    }
+
+    /// <summary>The local rectangle a sprite covers around its pivot: its own size when simple, else <paramref name="size"/>.</summary>
+    internal static Rect LocalRect(Sprite sprite, SpriteDrawMode mode, Vector2 size)
+    {
+        var s = mode == SpriteDrawMode.Simple ? sprite.Size : size;
+        return new Rect(-sprite.Pivot.X * s.X, -sprite.Pivot.Y * s.Y, s.X, s.Y);
     }
 
     private static void BuildAxis(List<Segment> into, float start, float length, float borderLo, float borderHi, float native, float uvStart, float uvPerUnit, bool tiled)

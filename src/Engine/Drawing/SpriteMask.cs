@@ -18,16 +18,8 @@ public sealed class SpriteMask : Behaviour
 
     internal int Slot { get; set; } = -1;
 
-    public Rect WorldBounds
-    {
-        get
-        {
-            if (Sprite == null) return default;
-            var s = DrawMode == SpriteDrawMode.Simple ? Sprite.Size : Size;
-            var b = new Rect(-Sprite.Pivot.X * s.X, -Sprite.Pivot.Y * s.Y, s.X, s.Y);
-            return RenderSystem.TransformRect(b, Transform.LocalToWorld);
-        }
-    }
+    public Rect WorldBounds =>
+        Sprite == null ? default : RenderSystem.TransformRect(SpriteGeometry.LocalRect(Sprite, DrawMode, Size), Transform.LocalToWorld);
 
     internal void SubmitShape(DrawContext context, in DrawState state)
     {

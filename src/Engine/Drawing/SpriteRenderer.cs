@@ -68,15 +68,7 @@ public sealed class SpriteRenderer : Renderer
     }
 
     /// <summary>Local-space rectangle the sprite covers (before flipping).</summary>
-    public Rect LocalBounds
-    {
-        get
-        {
-            if (sprite == null) return default;
-            var s = drawMode == SpriteDrawMode.Simple ? sprite.Size : size;
-            return new Rect(-sprite.Pivot.X * s.X, -sprite.Pivot.Y * s.Y, s.X, s.Y);
-        }
-    }
+    public Rect LocalBounds => sprite == null ? default : SpriteGeometry.LocalRect(sprite, drawMode, size);
 
     public override Rect WorldBounds
     {

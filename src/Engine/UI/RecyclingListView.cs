@@ -63,8 +63,8 @@ public sealed class RecyclingListView : ScrollRect
     /// <summary>The row showing an item, or null when it is out of view.</summary>
     public RectTransform? RowForItem(int item)
     {
-        for (var i = 0; i < rows.Count; i++) if (rowItem[i] == item) return rows[i];
-        return null;
+        var slot = SlotOf(item);
+        return slot < 0 ? null : rows[slot];
     }
 
     /// <summary>Binds every shown row again (the items' data changed).</summary>

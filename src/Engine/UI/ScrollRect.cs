@@ -242,7 +242,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         {
             UpdateBounds();
             UpdateScrollbars(offset);
-            OnValueChanged.Invoke(NormalizedPosition);
+            OnValueChanged.Invoke(new Vector2(NormalizedInBounds(0), NormalizedInBounds(1)));
             OnScrolled();
             prevPosition = content.AnchoredPosition;
             prevViewBounds = viewBounds;
@@ -265,6 +265,12 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     private float GetNormalizedPosition(int axis)
     {
         UpdateBounds();
+        return NormalizedInBounds(axis);
+    }
+
+    /// <summary>The normalised position the bounds as last updated give.</summary>
+    private float NormalizedInBounds(int axis)
+    {
         var contentSize = RectTransform.Get(contentBounds.Size, axis);
         var viewSize = RectTransform.Get(viewBounds.Size, axis);
         var viewMin = RectTransform.Get(viewBounds.Min, axis);
@@ -347,12 +353,12 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             if (horizontalScrollbar != null)
             {
                 horizontalScrollbar.Size = contentBounds.Width > 0 ? Mathf.Clamp01((viewBounds.Width - MathF.Abs(offset.X)) / contentBounds.Width) : 1;
-                horizontalScrollbar.SetValueWithoutNotify(HorizontalNormalizedPosition);
+                horizontalScrollbar.SetValueWithoutNotify(NormalizedInBounds(0));
             }
             if (verticalScrollbar != null)
             {
                 verticalScrollbar.Size = contentBounds.Height > 0 ? Mathf.Clamp01((viewBounds.Height - MathF.Abs(offset.Y)) / contentBounds.Height) : 1;
-                verticalScrollbar.SetValueWithoutNotify(VerticalNormalizedPosition);
+                verticalScrollbar.SetValueWithoutNotify(NormalizedInBounds(1));
             }
         }
         finally

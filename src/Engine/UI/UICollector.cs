@@ -75,11 +75,7 @@ internal static class UICollector
             if (isMask)
             {
                 var slot = state.MaskDepth;
-                Add(canvas, UIEntryKind.MaskBegin, graphic, state, mask!.ShowMaskGraphic);
-                var begin = canvas.Entries[^1];
-                begin.OuterMaskSlot = state.MaskSlot;
-                begin.MaskSlot = slot;
-                canvas.Entries[^1] = begin;
+                Add(canvas, UIEntryKind.MaskBegin, graphic, state, mask!.ShowMaskGraphic, slot, state.MaskSlot);
                 Add(canvas, UIEntryKind.Graphic, graphic, state, mask.ShowMaskGraphic);
                 state.MaskSlot = slot;
                 state.MaskDepth++;
@@ -100,7 +96,9 @@ internal static class UICollector
         for (var i = 0; i < t.ChildCount; i++) Walk(canvas, t.GetChild(i), state, false);
     }
 
-    private static void Add(Canvas canvas, UIEntryKind kind, Graphic g, in State s, bool show) => canvas.Entries.Add(new UIEntry
+    private static void Add(Canvas canvas, UIEntryKind kind, Graphic g, in State s, bool show) => Add(canvas, kind, g, s, show, s.MaskSlot, -1);
+
+    private static void Add(Canvas canvas, UIEntryKind kind, Graphic g, in State s, bool show, int maskSlot, int outerMaskSlot) => canvas.Entries.Add(new UIEntry
     {
         Kind = kind,
         Graphic = g,
@@ -110,8 +108,8 @@ internal static class UICollector
         Clip = s.Clip,
         HasMaskBounds = s.HasMaskBounds,
         MaskBounds = s.MaskBounds,
-        MaskSlot = s.MaskSlot,
-        OuterMaskSlot = -1,
+        MaskSlot = maskSlot,
+        OuterMaskSlot = outerMaskSlot,
         ShowMaskGraphic = show,
     });
 

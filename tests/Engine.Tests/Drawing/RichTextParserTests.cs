@@ -54,8 +54,7 @@ public sealed class RichTextParserTests
     [Fact]
     public void RichSizesChangeLineHeightInLayout()
     {
-        var mono = new Font("mono", 0.8f, 0.2f, Enumerable.Range(32, 95).Select(c => new KeyValuePair<int, float>(c, 0.5f)));
-        var layout = new TextLayout(mono);
+        var layout = new TextLayout(TextLayoutTests.Mono);
         layout.Build("a<size=30>B</size>\nc", new TextSettings { FontSize = 10 }, new System.Numerics.Vector2(100, 100));
         var lines = layout.Lines.ToArray();
         Assert.Equal(30f, lines[0].Height);

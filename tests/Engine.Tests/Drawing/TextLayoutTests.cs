@@ -6,7 +6,7 @@ namespace Engine.Tests.Drawing;
 public sealed class TextLayoutTests
 {
     // Every glyph is half the size wide, ascent 0.8 and descent 0.2: at size 10 a letter is 5 wide.
-    private static readonly Font Mono = new("mono", 0.8f, 0.2f, Enumerable.Range(32, 95).Select(c => new KeyValuePair<int, float>(c, 0.5f)));
+    internal static readonly Font Mono = new("mono", 0.8f, 0.2f, Enumerable.Range(32, 95).Select(c => new KeyValuePair<int, float>(c, 0.5f)));
 
     private static TextLayout Layout(string text, TextSettings settings, Vector2 box)
     {

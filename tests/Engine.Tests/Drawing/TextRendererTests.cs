@@ -40,7 +40,7 @@ public sealed class TextRendererTests : IDisposable
     public void CentredTextIsCentredOnTheObjectAndScalesWithIt()
     {
         var t = new GameObject("t").AddComponent<TextRenderer>();
-        t.Font = new Font("mono", 0.8f, 0.2f, Enumerable.Range(32, 95).Select(c => new KeyValuePair<int, float>(c, 0.5f)));
+        t.Font = TextLayoutTests.Mono;
         t.Text = "abcd";
         t.FontSize = 1;
         t.Transform.LocalPosition = new Vector3(1, 2, 0);

@@ -16,14 +16,17 @@ public abstract record RecipeShape
 
 public sealed record RoundedRectShape(Rect Rect, float Radius) : RecipeShape
 {
-    public override float Distance(Vector2 p)
-    {
-        var r = MathF.Min(MathF.Max(Radius, 0), MathF.Min(Rect.Width, Rect.Height) / 2f);
-        var q = Vector2.Abs(p - Rect.Center) - (Rect.Size / 2f) + new Vector2(r);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
-    }
+    public override float Distance(Vector2 p) => BoxDistance(p - Rect.Center, Rect.Size, Radius);
 
     public override Rect Bounds => Rect;
+
+    /// <summary>Signed distance from a box of a size centred on the origin, its corners rounded (the radius kept within half the shorter side).</summary>
+    internal static float BoxDistance(Vector2 fromCentre, Vector2 size, float radius)
+    {
+        var r = MathF.Min(MathF.Max(radius, 0), MathF.Min(size.X, size.Y) / 2f);
+        var q = Vector2.Abs(fromCentre) - (size / 2f) + new Vector2(r);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
+    }
 }
 
 /// <summary>A rectangle with its own radius per corner: X bottom-left, Y bottom-right, Z top-right, W top-left.</summary>
@@ -33,9 +36,7 @@ public sealed record CornerRectShape(Rect Rect, Vector4 Radii) : RecipeShape
     {
         var d = p - Rect.Center;
         var r = d.X >= 0 ? (d.Y >= 0 ? Radii.Z : Radii.Y) : (d.Y >= 0 ? Radii.W : Radii.X);
-        r = Math.Clamp(r, 0, MathF.Min(Rect.Width, Rect.Height) / 2f);
-        var q = Vector2.Abs(d) - (Rect.Size / 2f) + new Vector2(r);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - r;
+        return RoundedRectShape.BoxDistance(d, Rect.Size, r);
     }
 
     public override Rect Bounds => Rect;
