@@ -167,6 +167,22 @@ public sealed class AnalyticsTests
         Assert.Equal("unit-1", revenue[0]["ad_unit"]);
         Assert.Equal("inter_level_normal", revenue[0]["placement"]);
         Assert.Equal("INTER", revenue[0]["ad_type"]);
-        Assert.Equal(AnalyticsRevenueAds.MediationNetworkMobileAds, revenue[1]["mediation_network"]);
+        Assert.Equal("mediation", revenue[0]["mediation_network"]);
+        Assert.Equal("mobile_ads", revenue[1]["mediation_network"]);
+    }
+
+    [Fact]
+    public void TheMediationNetworkCodesComeFromTheConfigFile()
+    {
+        using var game = new GameHarness(boot: false);
+        File.WriteAllText(Path.Combine(game.Runtime.DataFolder, RemoteConfigStandIn.FileName),
+            """{ "attribution_mediation_network": "med_code", "attribution_mobile_ads_network": "ads_code" }""");
+        game.Boot();
+        AnalyticsRevenueAds.SendEvent(new ImpressionData { NetworkName = "net", Revenue = 0.1 });
+        AnalyticsRevenueAds.SendEvent(new AdPaidEvent { NetworkName = "admob", Revenue = 0.2 });
+        AnalyticsRevenueAds.SendRevAdmob(0.3, "open");
+
+        var codes = game.Services.Journal.Of(AttributionStandIn.Service, "ad_revenue").Select(e => e["mediation_network"]);
+        Assert.Equal(["med_code", "ads_code", "ads_code"], codes);
     }
 }
