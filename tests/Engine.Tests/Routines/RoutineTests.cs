@@ -65,6 +65,46 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal([start, start + 1], steps);
     }
 
+    private sealed class StartsARoutine : Behaviour
+    {
+        public string Where = "";
+        public readonly List<long> Frames = new();
+        private bool started;
+
+        private void Begin(string call)
+        {
+            if (started || call != Where) return;
+            started = true;
+            StartCoroutine(Body());
+        }
+
+        private IEnumerator Body()
+        {
+            Frames.Add(Runtime.Current.Clock.FrameCount);
+            yield return null;
+            Frames.Add(Runtime.Current.Clock.FrameCount);
+        }
+
+        protected override void Start() => Begin("Start");
+        protected override void FixedUpdate() => Begin("FixedUpdate");
+        protected override void Update() => Begin("Update");
+    }
+
+    [Theory]
+    [InlineData("Start")]
+    [InlineData("FixedUpdate")]
+    [InlineData("Update")]
+    public void AOneFrameWaitStartedInsideAFrameResumesOnTheNextFrame(string where)
+    {
+        host.Runtime.Clock.FixedDeltaTime = (float)host.FrameStep;
+        var starter = new GameObject("starter").AddComponent<StartsARoutine>();
+        starter.Where = where;
+        host.Step();
+        var started = Assert.Single(starter.Frames);
+        host.Step();
+        Assert.Equal([started, started + 1], starter.Frames);
+    }
+
     [Fact]
     public void ConditionNestedAndOperationWaitsResumeWhenTheyAreSatisfied()
     {
