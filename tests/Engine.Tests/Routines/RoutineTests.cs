@@ -23,15 +23,26 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1.0f, false, 1.0)]
-    [InlineData(0.5f, false, 2.0)]
-    [InlineData(0.5f, true, 1.0)]
-    public void OneSecondWaitsScaleWithTimeUnlessUnscaled(float timeScale, bool unscaled, double expectedRealSeconds)
+    [InlineData(1.0f, false, 1.0, false)]
+    [InlineData(0.5f, false, 2.0, false)]
+    [InlineData(0.5f, true, 1.0, false)]
+    [InlineData(1.0f, false, 1.0, true)]
+    [InlineData(0.5f, false, 2.0, true)]
+    [InlineData(0.5f, true, 1.0, true)]
+    public void OneSecondWaitsScaleWithTimeUnlessUnscaled(float timeScale, bool unscaled, double expectedRealSeconds, bool delayedCall)
     {
         host.Runtime.Clock.TimeScale = timeScale;
         var finishedAt = -1.0;
-        object wait = unscaled ? new WaitForSecondsRealtime(1f) : new WaitForSeconds(1f);
-        owner.StartCoroutine(Wait(wait, () => finishedAt = host.Runtime.Clock.UnscaledTime));
+        void Done() => finishedAt = host.Runtime.Clock.UnscaledTime;
+        if (delayedCall)
+        {
+            owner.Invoke(Done, 1f, unscaled);
+        }
+        else
+        {
+            object wait = unscaled ? new WaitForSecondsRealtime(1f) : new WaitForSeconds(1f);
+            owner.StartCoroutine(Wait(wait, Done));
+        }
         host.Advance(3);
         Assert.InRange(finishedAt, expectedRealSeconds, expectedRealSeconds + (2 * host.FrameStep));
     }
