@@ -49,6 +49,16 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
+    private sealed class SceneWithADisabledComponent : SceneBuilder
+    {
+        public override void Build(Scene scene)
+        {
+            var r = new GameObject("Off").AddComponent<Recorder>();
+            r.Id = "d";
+            r.Enabled = false;
+        }
+    }
+
     public LifecycleTests()
     {
         Recorder.Calls.Clear();
@@ -100,6 +110,36 @@ public sealed class LifecycleTests : IDisposable
         parent.SetActive(false);
         host.Step();
         Assert.Equal(["c:OnDisable"], Recorder.Calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AComponentDisabledBeforeItsObjectWakesOnlyWakesUntilEnabled(bool inBuiltScene)
+    {
+        Recorder r;
+        if (inBuiltScene)
+        {
+            host.Runtime.Scenes.Registry.Register<SceneWithADisabledComponent>("off");
+            host.LoadScene("off");
+            r = GameObject.FindObjectOfType<Recorder>(includeInactive: true)!;
+        }
+        else
+        {
+            var go = new GameObject("Off");
+            go.SetActive(false);
+            r = go.AddComponent<Recorder>();
+            r.Id = "d";
+            r.Enabled = false;
+            go.SetActive(true);
+        }
+        host.Step(3);
+        Assert.Equal(["d:Awake"], Recorder.Calls);
+
+        Recorder.Calls.Clear();
+        r.Enabled = true;
+        host.Step();
+        Assert.Equal(["d:OnEnable", "d:Start", "d:FixedUpdate", "d:Update", "d:LateUpdate"], Recorder.Calls);
     }
 
     private sealed class SwitchesItsObjectOff : Behaviour

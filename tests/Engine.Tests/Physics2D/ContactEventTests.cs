@@ -41,6 +41,35 @@ public sealed class ContactEventTests : IDisposable
     }
 
     [Fact]
+    public void ABodyTouchingThroughTwoPartsOfOneColliderEntersAndExitsOnce()
+    {
+        var ground = PhysicsScene.Ground(width: 6f);
+        var groundLog = ground.AddComponent<ContactRecorder>();
+        // An arch: its two legs are parts of one concave collider that no convex part can span.
+        var arch = new GameObject("Arch");
+        arch.Transform.Position = new Vector3(0, 1, 0);
+        arch.AddComponent<PolygonCollider2D>().Points =
+            [new(-1, 0), new(-0.6f, 0), new(-0.6f, 0.6f), new(0.6f, 0.6f), new(0.6f, 0), new(1, 0), new(1, 1), new(-1, 1)];
+        var body = arch.AddComponent<Rigidbody2D>();
+        var log = arch.AddComponent<ContactRecorder>();
+        scene.Step(100);
+        Assert.InRange(body.Position.Y, -0.05f, 0.05f);
+        Assert.Equal((1, 0), (log.Enters, log.Exits));
+
+        // Past the ground's end one leg leaves and the other still stands on it.
+        body.GravityScale = 0;
+        body.Velocity = Vector2.Zero;
+        arch.Transform.Position = new Vector3(3.4f, 0, 0);
+        scene.Step(3);
+        Assert.Equal((1, 0), (log.Enters, log.Exits));
+
+        arch.Transform.Position = new Vector3(0, 5, 0);
+        scene.Step(3);
+        Assert.Equal((1, 1), (log.Enters, log.Exits));
+        Assert.Equal((1, 1), (groundLog.Enters, groundLog.Exits));
+    }
+
+    [Fact]
     public void TriggersReportEnterAndExitOnceAndNeverPush()
     {
         var zone = new GameObject("Zone");

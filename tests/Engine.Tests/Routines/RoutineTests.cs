@@ -23,15 +23,26 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1.0f, false, 1.0)]
-    [InlineData(0.5f, false, 2.0)]
-    [InlineData(0.5f, true, 1.0)]
-    public void OneSecondWaitsScaleWithTimeUnlessUnscaled(float timeScale, bool unscaled, double expectedRealSeconds)
+    [InlineData(1.0f, false, 1.0, false)]
+    [InlineData(0.5f, false, 2.0, false)]
+    [InlineData(0.5f, true, 1.0, false)]
+    [InlineData(1.0f, false, 1.0, true)]
+    [InlineData(0.5f, false, 2.0, true)]
+    [InlineData(0.5f, true, 1.0, true)]
+    public void OneSecondWaitsScaleWithTimeUnlessUnscaled(float timeScale, bool unscaled, double expectedRealSeconds, bool delayedCall)
     {
         host.Runtime.Clock.TimeScale = timeScale;
         var finishedAt = -1.0;
-        object wait = unscaled ? new WaitForSecondsRealtime(1f) : new WaitForSeconds(1f);
-        owner.StartCoroutine(Wait(wait, () => finishedAt = host.Runtime.Clock.UnscaledTime));
+        void Done() => finishedAt = host.Runtime.Clock.UnscaledTime;
+        if (delayedCall)
+        {
+            owner.Invoke(Done, 1f, unscaled);
+        }
+        else
+        {
+            object wait = unscaled ? new WaitForSecondsRealtime(1f) : new WaitForSeconds(1f);
+            owner.StartCoroutine(Wait(wait, Done));
+        }
         host.Advance(3);
         Assert.InRange(finishedAt, expectedRealSeconds, expectedRealSeconds + (2 * host.FrameStep));
     }
@@ -63,6 +74,46 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal([start], steps);
         host.Step();
         Assert.Equal([start, start + 1], steps);
+    }
+
+    private sealed class StartsARoutine : Behaviour
+    {
+        public string Where = "";
+        public readonly List<long> Frames = new();
+        private bool started;
+
+        private void Begin(string call)
+        {
+            if (started || call != Where) return;
+            started = true;
+            StartCoroutine(Body());
+        }
+
+        private IEnumerator Body()
+        {
+            Frames.Add(Runtime.Current.Clock.FrameCount);
+            yield return null;
+            Frames.Add(Runtime.Current.Clock.FrameCount);
+        }
+
+        protected override void Start() => Begin("Start");
+        protected override void FixedUpdate() => Begin("FixedUpdate");
+        protected override void Update() => Begin("Update");
+    }
+
+    [Theory]
+    [InlineData("Start")]
+    [InlineData("FixedUpdate")]
+    [InlineData("Update")]
+    public void AOneFrameWaitStartedInsideAFrameResumesOnTheNextFrame(string where)
+    {
+        host.Runtime.Clock.FixedDeltaTime = (float)host.FrameStep;
+        var starter = new GameObject("starter").AddComponent<StartsARoutine>();
+        starter.Where = where;
+        host.Step();
+        var started = Assert.Single(starter.Frames);
+        host.Step();
+        Assert.Equal([started, started + 1], starter.Frames);
     }
 
     [Fact]

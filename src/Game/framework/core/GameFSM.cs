@@ -47,12 +47,4 @@ public sealed class GameFSM : Common.FSM.FSM
             default: Log.Error(string.Format("{0} has not been set up.", state)); break;
         }
     }
-
-    /// <summary>Enters the end game with the result the level ended with.</summary>
-    internal void ChangeToEndGame(LevelResult result)
-    {
-        endGameAction.PendingResult = result;
-        ChangeState(GameState.END_GAME);
-        endGameAction.PendingResult = LevelResult.NotDecided;
-    }
 }

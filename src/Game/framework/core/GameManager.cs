@@ -364,7 +364,7 @@ public sealed class GameManager : Behaviour
 
     public void EndLevel(LevelResult result)
     {
-        GameStateController.ChangeToEndGame(result);
+        GameStateController.ChangeState(GameState.END_GAME);
         if (result == LevelResult.Win) IncreaseLevel();
     }
 

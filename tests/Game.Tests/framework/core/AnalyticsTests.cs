@@ -12,6 +12,13 @@ public sealed class AnalyticsTests
         TAP = 1,
     }
 
+    public enum Instrument
+    {
+        PIANO = 0,
+        GUITAR = 1,
+        HARP = 4,
+    }
+
     public static TheoryData<Action, string, string?> Events => new()
     {
         { () => Analytics.LogEndGameWin(7), "level_win_200028", "7" },
@@ -45,6 +52,27 @@ public sealed class AnalyticsTests
         Assert.Equal(name, sent.Name);
         Assert.Equal(level, sent["level"]);
         Assert.Equal(level == null ? 0 : 1, sent.Parameters.Count);
+    }
+
+    public static TheoryData<Action, string, string, string> Choices => new()
+    {
+        { () => Analytics.LogStickBridgeChooseInstrument(Instrument.HARP), "stickBridge_choose_instrument_200028", "choose_instrument", "HARP" },
+        { () => Analytics.LogScreamChickenChooseSkin(Pexund.Minigame.HoriEndless.TypeSkin.CAPYBARA), "screamChicken_choose_skin_200028", "chooseSkin", "CAPYBARA" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public void ChoiceEventsCarryTheFixedNumberAndNameTheChoiceInTheirParameter(Action log, string name, string key, string value)
+    {
+        using var game = new GameHarness();
+        var before = game.Services.Analytics.Events.Count;
+        var lines = game.Host.LogSink.Lines.Count;
+        log();
+        var sent = Assert.Single(game.Services.Analytics.Events.Skip(before));
+        Assert.Equal(name, sent.Name);
+        Assert.Equal(value, Assert.Single(sent.Parameters, p => p.Key == key).Value);
+        Assert.Single(sent.Parameters);
+        Assert.Equal(lines, game.Host.LogSink.Lines.Count);
     }
 
     [Fact]
@@ -139,6 +167,22 @@ public sealed class AnalyticsTests
         Assert.Equal("unit-1", revenue[0]["ad_unit"]);
         Assert.Equal("inter_level_normal", revenue[0]["placement"]);
         Assert.Equal("INTER", revenue[0]["ad_type"]);
-        Assert.Equal(AnalyticsRevenueAds.MediationNetworkMobileAds, revenue[1]["mediation_network"]);
+        Assert.Equal("mediation", revenue[0]["mediation_network"]);
+        Assert.Equal("mobile_ads", revenue[1]["mediation_network"]);
+    }
+
+    [Fact]
+    public void TheMediationNetworkCodesComeFromTheConfigFile()
+    {
+        using var game = new GameHarness(boot: false);
+        File.WriteAllText(Path.Combine(game.Runtime.DataFolder, RemoteConfigStandIn.FileName),
+            """{ "attribution_mediation_network": "med_code", "attribution_mobile_ads_network": "ads_code" }""");
+        game.Boot();
+        AnalyticsRevenueAds.SendEvent(new ImpressionData { NetworkName = "net", Revenue = 0.1 });
+        AnalyticsRevenueAds.SendEvent(new AdPaidEvent { NetworkName = "admob", Revenue = 0.2 });
+        AnalyticsRevenueAds.SendRevAdmob(0.3, "open");
+
+        var codes = game.Services.Journal.Of(AttributionStandIn.Service, "ad_revenue").Select(e => e["mediation_network"]);
+        Assert.Equal(["med_code", "ads_code", "ads_code"], codes);
     }
 }

@@ -54,17 +54,26 @@ public sealed class EndGameTests : IDisposable
         Assert.True(game.Host.LogSink.Contains("Level has already ended with result $Win but another request for result $Lose is still being sent!", LogLevel.Warning));
     }
 
-    [Fact]
-    public void ALevelRevivedBeforeItsEndStillEndsWithTheResultItWasGiven()
+    [Theory]
+    [InlineData(LevelResult.Lose, 1)]
+    [InlineData(LevelResult.Win, 2)]
+    public void ALevelRevivedDuringItsEndWaitEndsUndecidedButAPassedWinStillCounts(LevelResult result, int displayLevelAfter)
     {
         var level = game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
-        level.EndGame(LevelResult.Lose);
+        level.EndGame(result);
+        game.Host.Advance(0.25);
         game.Manager.Revive();
         Assert.Equal(LevelResult.NotDecided, level.Result);
         game.Host.Advance(1.2);
+
+        Assert.Equal(GameState.END_GAME, game.Manager.GameStateController.CurrentGameState);
         Assert.Equal(0, game.Runtime.UnhandledCount);
-        Assert.Equal(1, game.Manager.UiController!.LoseScreensOpened);
-        Assert.Single(Interstitials);
+        Assert.Equal(0, game.Manager.UiController!.WinScreensOpened + game.Manager.UiController.LoseScreensOpened);
+        Assert.DoesNotContain(game.AnalyticsEvents, e => e.StartsWith("level_", StringComparison.Ordinal));
+        Assert.Empty(Interstitials);
+        Assert.DoesNotContain(SoundManager.Instance!.Requests, r => r is "win" or "lose");
+        Assert.True(game.Host.LogSink.Contains("NotDecided is out of range for a result jingle", LogLevel.Error));
+        Assert.Equal(displayLevelAfter, game.Manager.DataLevel!.DisplayLevel);
     }
 
     [Fact]
@@ -72,6 +81,7 @@ public sealed class EndGameTests : IDisposable
     {
         game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
         var sounds = SoundManager.Instance!.Requests.Count;
+        var saved = game.Prefs.GetString("DataLevel");
         game.Manager.EndLevel(LevelResult.NotDecided);
         game.Host.Advance(1);
         game.Manager.GameStateController.ChangeState(GameState.LOBBY);
@@ -82,6 +92,9 @@ public sealed class EndGameTests : IDisposable
         Assert.Empty(Interstitials);
         Assert.DoesNotContain(SoundManager.Instance.Requests.Skip(sounds), r => r is "win" or "lose" or "stop fx");
         Assert.DoesNotContain(game.AnalyticsEvents, e => e.StartsWith("level_", StringComparison.Ordinal));
+        Assert.Equal(1, game.Manager.DataLevel!.DisplayLevel);
+        Assert.Equal(1, game.Manager.CurrentLevel);
+        Assert.Equal(saved, game.Prefs.GetString("DataLevel"));
     }
 
     [Fact]

@@ -22,4 +22,14 @@ public sealed class ReachabilityTests
         var states = PlatformServices.For(host.Runtime).Journal.Of("reachability").Select(e => e.Name);
         Assert.Equal(["offline", "online"], states);
     }
+
+    [Fact]
+    public void HoldingTheKeySwitchesOnce()
+    {
+        using var host = new HeadlessHost();
+        var reach = PlatformServices.For(host.Runtime).Reachability;
+        host.HoldKey(ReachabilityStandIn.ToggleKey, 0.5);
+        Assert.False(reach.IsReachable);
+        Assert.Single(PlatformServices.For(host.Runtime).Journal.Of("reachability"));
+    }
 }

@@ -167,6 +167,20 @@ public sealed class ServiceStartTests
         Assert.Equal(7, TalpexRemoteConfig.GetIntConfig("missing", 7));
     }
 
+    [Theory]
+    [InlineData("TRUE", true)]
+    [InlineData("True", true)]
+    [InlineData("true", true)]
+    [InlineData("1", true)]
+    [InlineData("FALSE", false)]
+    [InlineData("False", false)]
+    [InlineData("0", false)]
+    public void BooleanTextsReadTheSameInAnyLetterCase(string text, bool expected)
+    {
+        using var game = new GameHarness(services: s => s.RemoteConfig.SetServerValue("k", text));
+        Assert.Equal(expected, TalpexRemoteConfig.GetBoolConfig("k", !expected));
+    }
+
     [Fact]
     public void NumbersAreReadTheSameInEveryCulture()
     {

@@ -7,7 +7,8 @@ namespace Orvalen.FSM;
 
 /// <summary>
 /// The end of a level: the framework's win or lose screen, the end-game event, an interstitial
-/// 0.4 s later and the result jingle. A level that ends undecided shows, asks and plays nothing.
+/// 0.4 s later and the result jingle. The result is the level controller's as it stands now, so a
+/// level revived while its end was pending ends undecided: no screen, event or interstitial.
 /// </summary>
 public sealed class EndgameAction : OrvalenFSMAction
 {
@@ -15,15 +16,12 @@ public sealed class EndgameAction : OrvalenFSMAction
 
     public EndgameAction(GameManager gameManager, FSMState owner) : base(gameManager, owner) { }
 
-    /// <summary>Set by the game manager before the state is entered: the result the level ended with.</summary>
-    internal LevelResult PendingResult { get; set; }
-
     public override void OnEnter()
     {
         base.OnEnter();
         SoundManager.Instance?.StopFootStep();
         Log.Info("CurrentLevel_" + GameManager.CurrentLevel);
-        result = PendingResult != LevelResult.NotDecided ? PendingResult : LevelManager.Instance?.Result ?? LevelResult.NotDecided;
+        result = LevelManager.Instance?.Result ?? LevelResult.NotDecided;
         switch (result)
         {
             case LevelResult.Lose:
@@ -34,10 +32,8 @@ public sealed class EndgameAction : OrvalenFSMAction
                 GameManager.UiController?.OpenUiWin(Constants.GOLD_WIN);
                 Analytics.LogEndGameWin(GameManager.CurrentLevel);
                 break;
-            default:
-                return;
         }
-        GameManager.StartCoroutine(ShowInterstitialLater(result));
+        if (result != LevelResult.NotDecided) GameManager.StartCoroutine(ShowInterstitialLater(result));
         SoundManager.Instance?.PlayFxSound(result);
     }
 

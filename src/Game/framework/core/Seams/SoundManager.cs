@@ -35,8 +35,8 @@ public sealed class SoundManager : Singleton<SoundManager>
         {
             case LevelResult.Win: PlaySoundWin(); break;
             case LevelResult.Lose: PlaySoundLose(); break;
-            // A level that ended undecided has no jingle.
-            case LevelResult.NotDecided: break;
+            // A level that ended undecided has no jingle; the request is refused, not played.
+            case LevelResult.NotDecided: Log.Error(string.Format("{0} is out of range for a result jingle", soundEnum)); break;
             case GameSound.Lobby: requests.Add("lobby music"); break;
             case GameSound: requests.Add("fx " + soundEnum); break;
             default: Log.Error(string.Format("{0} is not supported", soundEnum)); break;

@@ -154,8 +154,8 @@ public static class Analytics
     public static void LogEndGameOneLine<TPack>(TPack pack, int lvl) where TPack : struct, Enum => LogEndGameOneLine(pack.ToString(), lvl);
 
     public static void LogStickBridgeChooseInstrument<TInstrument>(TInstrument instrument) where TInstrument : struct, Enum =>
-        Send(string.Format(CultureInfo.InvariantCulture, "stickBridge_choose_instrument_{0}", instrument), new KeyValuePair<string, string>("choose_instrument", instrument.ToString()));
+        Send(Numbered("stickBridge_choose_instrument_{0}"), new KeyValuePair<string, string>("choose_instrument", instrument.ToString()));
 
     public static void LogScreamChickenChooseSkin(Pexund.Minigame.HoriEndless.TypeSkin skin) =>
-        Send(string.Format(CultureInfo.InvariantCulture, "screamChicken_choose_skin_{0}", skin), new KeyValuePair<string, string>("chooseSkin", skin.ToString()));
+        Send(Numbered("screamChicken_choose_skin_{0}"), new KeyValuePair<string, string>("chooseSkin", skin.ToString()));
 }

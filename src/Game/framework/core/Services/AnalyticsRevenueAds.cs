@@ -11,9 +11,20 @@ using Platform.Services;
 /// </summary>
 public static class AnalyticsRevenueAds
 {
-    /// <summary>The attribution service's codes for the two mediation networks.</summary>
-    public const string MediationNetworkMediation = "applovin_max_sdk";
-    public const string MediationNetworkMobileAds = "google_admob";
+    /// <summary>Configuration keys of the attribution service's codes for the two mediation networks.</summary>
+    public const string MediationNetworkMediationKey = "attribution_mediation_network";
+    public const string MediationNetworkMobileAdsKey = "attribution_mobile_ads_network";
+
+    // The codes belong to whichever attribution service the build reports to, so they are settings;
+    // the defaults name no vendor.
+    public const string DefaultMediationNetworkMediation = "mediation";
+    public const string DefaultMediationNetworkMobileAds = "mobile_ads";
+
+    /// <summary>The attribution code of the ad mediation service.</summary>
+    public static string MediationNetworkMediation => TalpexRemoteConfig.GetStringConfig(MediationNetworkMediationKey, DefaultMediationNetworkMediation);
+
+    /// <summary>The attribution code of the mobile-ads service.</summary>
+    public static string MediationNetworkMobileAds => TalpexRemoteConfig.GetStringConfig(MediationNetworkMobileAdsKey, DefaultMediationNetworkMobileAds);
 
     public static string AttributionID = "";
     public static string AnalyticsID = "";
