@@ -67,13 +67,14 @@ public static class UIFactory
     }
 
     /// <summary>
-    /// A button on the rect: the shared rounded sprite (or <paramref name="sprite"/>) in
-    /// <paramref name="color"/>, its label in a child named "Label", and <paramref name="onClick"/> called on each click.
+    /// A button on the rect: the shared rounded sprite in <paramref name="color"/> (or <paramref name="sprite"/>,
+    /// untinted unless a colour is given), its label in a child named "Label", and <paramref name="onClick"/>
+    /// called on each click.
     /// </summary>
     public static Button AddButton(this RectTransform rt, string label, Action? onClick = null, Sprite? sprite = null, Color? color = null, float fontSize = DefaultFontSize)
     {
         ArgumentNullException.ThrowIfNull(rt);
-        rt.AddImage(sprite ?? UISprites.RoundedRect(), color ?? DefaultButtonColor);
+        rt.AddImage(sprite ?? UISprites.RoundedRect(), color ?? (sprite == null ? DefaultButtonColor : Color.White));
         rt.AddChild("Label", Anchors.Stretch).AddText(label, fontSize);
         var button = rt.GameObject.AddComponent<Button>();
         if (onClick != null) button.OnClick.AddListener(onClick);
