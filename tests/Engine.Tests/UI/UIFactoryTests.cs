@@ -37,16 +37,22 @@ public sealed class UIFactoryTests : IDisposable
     }
 
     [Fact]
-    public void AChildInsideAChildFollowsItsParentsRect()
+    public void ATitledPanelWithAButtonLaysOutInsideThePanelAndClicks()
     {
-        var card = ui.Root.AddChild("Card", Anchors.Center, size: new Vector2(800, 600));
-        var title = card.AddChild("Title", Anchors.Top, new Vector2(0, -40), new Vector2(700, 120));
+        var resumed = 0;
+        var panel = ui.Root.AddChild("Panel", Anchors.Center, size: new Vector2(800, 600));
+        panel.AddImage(UISprites.RoundedRect());
+        var title = panel.AddChild("Title", Anchors.Top, new Vector2(0, -40), new Vector2(700, 120)).AddText("Paused", 72);
+        var resume = panel.AddChild("Resume", Anchors.Bottom, new Vector2(0, 60), new Vector2(420, 140)).AddButton("Resume", () => resumed++);
         ui.Host.Step();
 
-        Assert.Same(card, title.Parent);
-        Assert.Equal("Title", title.GameObject.Name);
-        // 40 below the top of a card whose top is at 960 + 300.
-        Assert.True(Near(new Rect(190, 1100, 700, 120), title.WorldRect), title.WorldRect.ToString());
+        // The panel spans 660..1260: the title hangs 40 below its top, the button stands 60 above its bottom.
+        Assert.True(Near(new Rect(190, 1100, 700, 120), title.RectTransform.WorldRect), title.RectTransform.WorldRect.ToString());
+        var button = resume.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(Near(new Rect(330, 720, 420, 140), button), button.ToString());
+        ui.Host.Tap(button.Center);
+        ui.Host.Tap(new Vector2(540, 960));
+        Assert.Equal(1, resumed);
     }
 
     [Fact]
