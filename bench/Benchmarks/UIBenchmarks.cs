@@ -23,31 +23,29 @@ public class UIBenchmarks
     {
         host = new HeadlessHost(new HeadlessOptions { RecordDrawing = true });
         var canvas = Canvas.Create();
-        var column = Node(canvas.RectTransform, "Column", new Rect(40, 900, 1000, 980));
+        var column = canvas.RectTransform.AddChild("Column", new Rect(40, 900, 1000, 980));
         var v = column.GameObject.AddComponent<VerticalLayoutGroup>();
         v.Spacing = 8;
         for (var i = 0; i < 40; i++)
         {
-            var row = Node(column, "Row" + i, new Rect(0, 0, 1000, 16));
-            row.GameObject.AddComponent<Image>().Color = new Color(1, 1, 1, 0.9f);
-            var label = Node(row, "Label", new Rect(10, 0, 600, 16)).GameObject.AddComponent<Text>();
-            label.Value = "Row " + i;
-            label.FontSize = 14;
-            var button = Node(row, "Button", new Rect(800, 0, 180, 16));
-            button.GameObject.AddComponent<Image>();
+            var row = column.AddChild("Row" + i, new Rect(0, 0, 1000, 16));
+            row.AddImage(color: new Color(1, 1, 1, 0.9f));
+            row.AddChild("Label", new Rect(10, 0, 600, 16)).AddText("Row " + i, 14);
+            var button = row.AddChild("Button", new Rect(800, 0, 180, 16));
+            button.AddImage();
             button.GameObject.AddComponent<Button>();
         }
-        var view = Node(canvas.RectTransform, "List", new Rect(40, 40, 1000, 800));
-        view.GameObject.AddComponent<Image>();
+        var view = canvas.RectTransform.AddChild("List", new Rect(40, 40, 1000, 800));
+        view.AddImage();
         view.GameObject.AddComponent<RectMask2D>();
         list = view.GameObject.AddComponent<RecyclingListView>();
-        list.Content = Node(view, "Content", default);
+        list.Content = view.AddChild("Content", default);
         list.RowHeight = 100;
         list.CreateRow = parent =>
         {
-            var r = Node(parent, "Row", default);
-            r.GameObject.AddComponent<Image>();
-            Node(r, "Label", new Rect(20, 0, 500, 100)).GameObject.AddComponent<Text>().FontSize = 40;
+            var r = parent.AddChild("Row", default);
+            r.AddImage();
+            r.AddChild("Label", new Rect(20, 0, 500, 100)).AddText("", 40);
             return r;
         };
         list.BindRow = (row, item) => row.GetChild(0).GameObject.GetComponent<Text>()!.Value = ItemNames[item % ItemNames.Length];
@@ -70,15 +68,4 @@ public class UIBenchmarks
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
-
-    /// <summary>A rect by its bottom-left corner and size in its parent (anchored at the parent's bottom-left).</summary>
-    internal static RectTransform Node(RectTransform parent, string name, Rect r)
-    {
-        var rt = (RectTransform)GameObject.Create<RectTransform>(name, parent).Transform;
-        rt.SetAnchors(Vector2.Zero, Vector2.Zero);
-        rt.Pivot = Vector2.Zero;
-        rt.SizeDelta = r.Size;
-        rt.AnchoredPosition = r.Min;
-        return rt;
-    }
 }

@@ -24,16 +24,13 @@ public class UIDrawBenchmarks : WindowedDrawBenchmark
     protected override void BuildUI(Runtime runtime, Sprite panel)
     {
         var canvas = Canvas.Create("Benchmark UI");
-        var group = GameObject.Create<RectTransform>("Group", canvas.RectTransform);
-        var groupRect = (RectTransform)group.Transform;
-        groupRect.Stretch();
-        group.AddComponent<CanvasGroup>().Alpha = 0.85f;
+        var group = canvas.RectTransform.AddChild("Group", Anchors.Stretch);
+        group.GameObject.AddComponent<CanvasGroup>().Alpha = 0.85f;
         for (var i = 0; i < UIElements; i++)
         {
-            var rt = UIBenchmarks.Node(groupRect, "Panel" + i, new Rect(20 + ((i % 10) * 104), 40 + ((i / 10) * 92), 96, 80));
-            var img = rt.GameObject.AddComponent<Image>();
-            img.Sprite = panel;
-            images.Add(img);
+            // One quad each, as the bare loop draws them.
+            var rt = group.AddChild("Panel" + i, new Rect(20 + ((i % 10) * 104), 40 + ((i / 10) * 92), 96, 80));
+            images.Add(rt.AddImage(panel, type: ImageType.Simple));
         }
     }
 

@@ -28,7 +28,7 @@ internal static class Program
             return 0;
         }
 
-        var dataFolder = Path.GetFullPath(options.DataDir ?? DataPaths.DefaultDataFolder());
+        var dataFolder = Path.GetFullPath(options.DataDir ?? DataPaths.DefaultDataFolder(Product.DataFolderName));
         using var fileLog = OpenFileLog(dataFolder);
         // Without a log file the store's one line about its fallback still reaches the player's console.
         var prefs = SqlitePreferenceStore.Open(dataFolder, fileLog != null ? fileLog.Write : (_, message) => Console.Error.WriteLine(message));
@@ -70,6 +70,8 @@ internal static class Program
     {
         using var host = new DesktopHost(new DesktopOptions
         {
+            Title = Product.Title,
+            MixerName = Product.MixerName,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfter,
             MicFile = options.MicFile,
@@ -83,6 +85,7 @@ internal static class Program
         {
             Prefs = prefs,
             DataFolder = dataFolder,
+            TempFolderPrefix = Product.TempFolderPrefix,
             EchoLog = true,
             ExtraLogSinks = logs,
         });

@@ -3,9 +3,7 @@ using Engine;
 using Engine.Drawing;
 using Engine.Drawing.Recipes;
 using Engine.Scenes;
-using Engine.Text;
 using Engine.UI;
-using Text = Engine.UI.Text;
 
 namespace App;
 
@@ -20,53 +18,25 @@ internal sealed class TitleScene : SceneBuilder
 
     public override void Build(Scene scene)
     {
-        var canvas = Canvas.Create("Title", sortingOrder: -10);
-        var root = canvas.RectTransform;
+        var root = Canvas.Create("Title", sortingOrder: -10).RectTransform;
 
-        var background = Node(root, "Background", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        background.GameObject.AddComponent<Image>().Sprite = Art(new SpriteRecipe(64, 256)
-            .Fill(new RoundedRectShape(new Rect(-1, -1, 66, 258), 0), Paint.Linear(Color.FromHex("#2A1F5E"), Color.FromHex("#5B4BDB"), new Vector2(32, 0), new Vector2(32, 256))));
+        root.AddChild("Background", Anchors.Stretch).AddImage(UISprites.FromRecipe(new SpriteRecipe(64, 256)
+            .Fill(new RoundedRectShape(new Rect(-1, -1, 66, 258), 0), Paint.Linear(Color.FromHex("#2A1F5E"), Color.FromHex("#5B4BDB"), new Vector2(32, 0), new Vector2(32, 256)))));
 
         foreach (var (x, y, r, hex) in new[] { (160f, 1600f, 70f, "#FFD166"), (930f, 1700f, 50f, "#06D6A0"), (880f, 320f, 90f, "#4DA6FF"), (200f, 260f, 40f, "#FF5A7A"), (150f, 1330f, 30f, "#A37CF0") })
         {
-            var ball = Centred(root, "Ball", new Vector2(x, y), new Vector2(r * 2.3f));
-            var image = ball.GameObject.AddComponent<Image>();
-            image.Sprite = Art(RecipeLibrary.Ball(r, Color.FromHex(hex)));
-            image.RaycastTarget = false;
+            // Placed by their centres on the reference canvas.
+            var ball = root.AddChild("Ball", Anchors.BottomLeft, new Vector2(x, y), new Vector2(r * 2.3f), pivot: Anchors.Center.Middle);
+            ball.AddImage(UISprites.FromRecipe(RecipeLibrary.Ball(r, Color.FromHex(hex)))).RaycastTarget = false;
         }
 
-        var card = Centred(root, "Card", new Vector2(540, 960), new Vector2(920, 560));
-        var cardImage = card.GameObject.AddComponent<Image>();
-        cardImage.Sprite = Art(RecipeLibrary.Panel(64, Color.White, 18, 0.35f));
-        cardImage.Type = ImageType.Sliced;
-
-        Label(card, "Name", "Orvalen", new Vector2(0, 110), 150, Color.FromHex("#FF5A7A"));
-        Label(card, "Subtitle", "Minigames", new Vector2(0, -20), 110, Ink);
-        Label(card, "Hint", "50 little games in your pocket", new Vector2(0, -150), 44, Color.FromHex("#8C7FBF"));
+        var card = root.AddChild("Card", Anchors.Center, size: new Vector2(920, 560));
+        card.AddImage(UISprites.RoundedRect(64, 18));
+        Label(card, "Name", "Orvalen", 110, 150, Color.FromHex("#FF5A7A"));
+        Label(card, "Subtitle", "Minigames", -20, 110, Ink);
+        Label(card, "Hint", "50 little games in your pocket", -150, 44, Color.FromHex("#8C7FBF"));
     }
 
-    private static Sprite Art(SpriteRecipe recipe) => Sprites.FromRecipe(recipe, 100, 2);
-
-    private static RectTransform Node(RectTransform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var rt = (RectTransform)GameObject.Create<RectTransform>(name, parent).Transform;
-        rt.SetAnchors(anchorMin, anchorMax);
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return rt;
-    }
-
-    private static RectTransform Centred(RectTransform parent, string name, Vector2 canvasPoint, Vector2 size) =>
-        Node(parent, name, Vector2.Zero, Vector2.Zero, canvasPoint, size);
-
-    private static void Label(RectTransform card, string name, string text, Vector2 offset, float size, Color color)
-    {
-        var rt = Node(card, name, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), offset, new Vector2(880, size * 1.3f));
-        var t = rt.GameObject.AddComponent<Text>();
-        t.Value = text;
-        t.FontSize = size;
-        t.Color = color;
-        t.Alignment = TextAnchor.MiddleCenter;
-        t.RaycastTarget = false;
-    }
+    private static void Label(RectTransform card, string name, string text, float y, float size, Color color) =>
+        card.AddChild(name, Anchors.Center, new Vector2(0, y), new Vector2(880, size * 1.3f)).AddText(text, size, color);
 }

@@ -60,7 +60,7 @@ public sealed class DesktopHost : IDisposable
         Runtime = runtime;
         renderer3D = new Raylib3DRenderer(CurrentLetterbox);
         Engine.ThreeD.World3D.For(runtime).Renderer = renderer3D;
-        audio = DesktopAudio.Start(runtime, options.MicFile);
+        audio = DesktopAudio.Start(runtime, options.MicFile, mixerName: options.MixerName);
         runtime.Log.Info($"Window {options.Width}x{options.Height} opened");
         boot(runtime);
 

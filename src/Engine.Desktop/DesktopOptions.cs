@@ -2,7 +2,9 @@ namespace Engine.Desktop;
 
 public sealed class DesktopOptions
 {
-    public string Title { get; init; } = "Orvalen Minigames";
+    public const string DefaultMixerName = "Game mixer";
+
+    public string Title { get; init; } = "Game";
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
@@ -12,4 +14,7 @@ public sealed class DesktopOptions
 
     /// <summary>A WAV file to loop as the microphone when there is no input device.</summary>
     public string? MicFile { get; init; }
+
+    /// <summary>What the sound device's graph calls the engine's mix.</summary>
+    public string MixerName { get; init; } = DefaultMixerName;
 }

@@ -20,6 +20,9 @@ public sealed class HeadlessOptions
     public bool RecordDrawing { get; init; }
 
     public string? DataFolder { get; init; }
+
+    /// <summary>Starts the name of the throw-away data folder made when no <see cref="DataFolder"/> is given.</summary>
+    public string TempFolderPrefix { get; init; } = "headless-";
     public string? AssetsRoot { get; init; }
 
     /// <summary>Echo warnings and errors to standard error.</summary>
@@ -47,7 +50,7 @@ public sealed class HeadlessHost : IDisposable
         var dataFolder = options.DataFolder;
         if (dataFolder == null)
         {
-            dataFolder = Path.Combine(Path.GetTempPath(), "orvalen-test-" + Guid.NewGuid().ToString("N"));
+            dataFolder = Path.Combine(Path.GetTempPath(), options.TempFolderPrefix + Guid.NewGuid().ToString("N"));
             ownsDataFolder = true;
         }
         try

@@ -56,7 +56,7 @@ public static class WindowRun
     public static string RepositoryRoot()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Orvalen.slnx"))) return d.FullName;
-        throw new DirectoryNotFoundException("Orvalen.slnx not found above " + AppContext.BaseDirectory);
+            if (d.EnumerateFiles("*.slnx").Any()) return d.FullName;
+        throw new DirectoryNotFoundException("No solution (.slnx) found above " + AppContext.BaseDirectory);
     }
 }

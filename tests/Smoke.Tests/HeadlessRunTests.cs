@@ -69,13 +69,19 @@ public sealed class HeadlessRunTests
 
     private static (int ExitCode, string Output) RunProgram(params string[] args) => RunProgram(args, withoutDisplay: false);
 
-    private static (int ExitCode, string Output) RunProgram(string[] args, bool withoutDisplay)
+    /// <summary>Runs the built program; <paramref name="environment"/> sets variables, a null value removes one.</summary>
+    internal static (int ExitCode, string Output) RunProgram(string[] args, bool withoutDisplay, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var psi = new ProcessStartInfo(WindowRun.DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
         if (withoutDisplay)
         {
             psi.Environment.Remove("DISPLAY");
             psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
         }
         psi.ArgumentList.Add(ProgramPaths.Dll());
         foreach (var a in args) psi.ArgumentList.Add(a);

@@ -16,7 +16,7 @@ public static class DesktopAudio
     // The name miniaudio gives its null backend's devices.
     internal const string NullDevicePrefix = "Discard all samples";
 
-    public static DesktopAudioSession Start(Runtime runtime, string? micFile = null, bool forceNullOutput = false)
+    public static DesktopAudioSession Start(Runtime runtime, string? micFile = null, bool forceNullOutput = false, string mixerName = DesktopOptions.DefaultMixerName)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var audio = runtime.GetOrAddSystem(() => new AudioSystem(runtime));
@@ -34,7 +34,7 @@ public static class DesktopAudio
             reason = $"SoundFlow is unavailable ({ex.GetType().Name}: {ex.Message})";
         }
 
-        var output = engine == null ? new PacedNullAudioOutput(audio.SampleRate) : OpenOutput(engine, audio.SampleRate, forceNullOutput, ref reason);
+        var output = engine == null ? new PacedNullAudioOutput(audio.SampleRate) : OpenOutput(engine, audio.SampleRate, forceNullOutput, mixerName, ref reason);
         audio.UseOutput(output);
         runtime.Log.Info($"Sound: {output.Name} at {output.SampleRate} Hz, {output.LatencySeconds * 1000:0} ms latency{(reason == null ? "" : "; " + reason)}");
 
@@ -43,7 +43,7 @@ public static class DesktopAudio
         return new DesktopAudioSession(runtime, engine, output);
     }
 
-    private static IAudioOutput OpenOutput(MiniAudioEngine engine, int sampleRate, bool forceNull, ref string? reason)
+    private static IAudioOutput OpenOutput(MiniAudioEngine engine, int sampleRate, bool forceNull, string mixerName, ref string? reason)
     {
         var devices = engine.PlaybackDevices;
         DeviceInfo? nullDevice = devices.FirstOrDefault(d => IsNullDevice(d.Name));
@@ -51,7 +51,7 @@ public static class DesktopAudio
         if (!forceNull && devices.Any(d => !IsNullDevice(d.Name)))
         {
             var def = devices.FirstOrDefault(d => d.IsDefault && !IsNullDevice(d.Name));
-            var output = new SoundFlowAudioOutput(engine, def.Name == null ? null : def, sampleRate, $"sound card '{def.Name ?? "default"}'");
+            var output = new SoundFlowAudioOutput(engine, def.Name == null ? null : def, sampleRate, $"sound card '{def.Name ?? "default"}'", mixerName);
             if (TryStart(output, out var failure)) return output;
             reason = $"the default playback device could not be opened ({failure})";
         }
@@ -65,7 +65,7 @@ public static class DesktopAudio
             reason += "; SoundFlow lists no null device";
             return new PacedNullAudioOutput(sampleRate);
         }
-        var nullOutput = new SoundFlowAudioOutput(engine, nullDevice, sampleRate, "SoundFlow null device");
+        var nullOutput = new SoundFlowAudioOutput(engine, nullDevice, sampleRate, "SoundFlow null device", mixerName);
         if (!TryStart(nullOutput, out var nullFailure))
         {
             reason += $"; SoundFlow's null device cannot be opened ({nullFailure})";

@@ -10,13 +10,14 @@ internal sealed class MixerFeedComponent : SoundComponent
     private readonly IAudioRenderer renderer;
     private long failures;
 
-    public MixerFeedComponent(AudioEngine engine, AudioFormat format, IAudioRenderer renderer)
+    public MixerFeedComponent(AudioEngine engine, AudioFormat format, IAudioRenderer renderer, string name)
         : base(engine, format)
     {
         this.renderer = renderer;
+        Name = name;
     }
 
-    public override string Name { get; set; } = "Orvalen mixer";
+    public override string Name { get; set; }
 
     public long Failures => Interlocked.Read(ref failures);
 

@@ -17,10 +17,12 @@ internal sealed class SoundFlowAudioOutput : IAudioOutput
     private readonly MiniAudioEngine engine;
     private readonly DeviceInfo? device;
     private AudioPlaybackDevice? playback;
+    private readonly string mixerName;
     private MixerFeedComponent? feed;
 
-    public SoundFlowAudioOutput(MiniAudioEngine engine, DeviceInfo? device, int sampleRate, string name)
+    public SoundFlowAudioOutput(MiniAudioEngine engine, DeviceInfo? device, int sampleRate, string name, string mixerName = DesktopOptions.DefaultMixerName)
     {
+        this.mixerName = mixerName;
         this.engine = engine;
         this.device = device;
         SampleRate = sampleRate;
@@ -42,7 +44,7 @@ internal sealed class SoundFlowAudioOutput : IAudioOutput
         playback = engine.InitializePlaybackDevice(device, format, config);
         // SoundFlow pans every component and the master at centre with an equal-power law, which
         // halves our already-mixed signal; the feed's volume gives that back so the mix arrives as made.
-        feed = new MixerFeedComponent(engine, format, renderer) { Volume = 2f };
+        feed = new MixerFeedComponent(engine, format, renderer, mixerName) { Volume = 2f };
         playback.MasterMixer.AddComponent(feed);
         playback.Start();
     }

@@ -24,7 +24,7 @@ public sealed class CanvasWindow : IDisposable
     }
 
     /// <summary>Opens a window (starting a virtual display when needed); null with the reason when it cannot.</summary>
-    public static CanvasWindow? TryOpen(int width, int height, out string reason, string title = "Orvalen canvas")
+    public static CanvasWindow? TryOpen(int width, int height, out string reason, string title = "Canvas")
     {
         if (open)
         {

@@ -1,16 +1,15 @@
 namespace Engine.Content;
 
-/// <summary>Where a desktop keeps a user's saves and logs for this game.</summary>
+/// <summary>Where a desktop keeps a user's saves and logs; the program names its own folder in it.</summary>
 public static class DataPaths
 {
-    public const string FolderName = "OrvalenMinigames";
-
     /// <summary>
-    /// $XDG_DATA_HOME (or ~/.local/share) on Linux, the roaming application data folder on Windows,
-    /// ~/Library/Application Support on macOS.
+    /// <paramref name="folderName"/> under $XDG_DATA_HOME (or ~/.local/share) on Linux, the roaming
+    /// application data folder on Windows, ~/Library/Application Support on macOS.
     /// </summary>
-    public static string DefaultDataFolder()
+    public static string DefaultDataFolder(string folderName)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(folderName);
         string root;
         if (OperatingSystem.IsWindows())
         {
@@ -27,6 +26,6 @@ public static class DataPaths
                 ? xdg
                 : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         }
-        return System.IO.Path.Combine(root, FolderName);
+        return System.IO.Path.Combine(root, folderName);
     }
 }

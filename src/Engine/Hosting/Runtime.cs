@@ -17,6 +17,9 @@ public sealed class RuntimeOptions
     public string? DataFolder { get; init; }
     public string? AssetsRoot { get; init; }
     public IEnumerable<ILogSink> LogSinks { get; init; } = [];
+
+    /// <summary>Starts the name of the temporary folder used when no <see cref="DataFolder"/> is given.</summary>
+    public string TempFolderPrefix { get; init; } = "runtime-";
 }
 
 /// <summary>
@@ -42,7 +45,7 @@ public sealed class Runtime : IDisposable
         foreach (var s in options.LogSinks) Log.AddSink(s);
         Clock = new Clock();
         Prefs = options.Prefs ?? new MemoryPreferenceStore();
-        DataFolder = options.DataFolder ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "orvalen-" + Environment.ProcessId);
+        DataFolder = options.DataFolder ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), options.TempFolderPrefix + Environment.ProcessId);
         Assets = new AssetStore(options.AssetsRoot ?? AssetStore.DefaultRoot);
         Prefabs = new PrefabRegistry();
         Lifecycle = new Lifecycle(this);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Testing;
 using Engine.UI;
 
@@ -24,30 +23,14 @@ public sealed class UIFixture : IDisposable
     public RectTransform Root => Canvas.RectTransform;
 
     /// <summary>A rect by its bottom-left corner and size in its parent (anchored at the parent's bottom-left).</summary>
-    public static RectTransform Place(RectTransform parent, string name, Rect r)
-    {
-        var go = GameObject.Create<RectTransform>(name, parent);
-        var rt = (RectTransform)go.Transform;
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.Zero;
-        rt.Pivot = Vector2.Zero;
-        rt.SizeDelta = r.Size;
-        rt.AnchoredPosition = r.Min;
-        return rt;
-    }
+    public static RectTransform Place(RectTransform parent, string name, Rect r) => parent.AddChild(name, r);
 
     public RectTransform Place(string name, Rect r) => Place(Root, name, r);
 
     public static T Add<T>(RectTransform rt) where T : Component, new() => rt.GameObject.AddComponent<T>();
 
-    public static Button MakeButton(RectTransform parent, string name, Rect r, List<string> clicks)
-    {
-        var rt = Place(parent, name, r);
-        Add<TestBox>(rt);
-        var b = Add<Button>(rt);
-        b.OnClick.AddListener(() => clicks.Add(name));
-        return b;
-    }
+    public static Button MakeButton(RectTransform parent, string name, Rect r, List<string> clicks) =>
+        parent.AddChild(name, r).AddButton(name, () => clicks.Add(name));
 
     public void Dispose() => Host.Dispose();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Drawing;
 using Engine.Drawing.Recipes;
+using Engine.UI;
 
 namespace Engine.Tests.UI.Gallery;
 
@@ -17,19 +18,17 @@ internal static class GalleryArt
     public static readonly Color Track = Color.FromHex("#E6E3F5");
     public static readonly Color Shadow = new(0.08f, 0.04f, 0.2f, 0.3f);
 
-    private const float Density = 2f;
-
-    public static Sprite Get(SpriteRecipe r) => Sprites.FromRecipe(r, 100, Density);
+    public static Sprite Get(SpriteRecipe r) => UISprites.FromRecipe(r);
 
     /// <summary>Top-to-bottom sky gradient for the whole screen.</summary>
     public static Sprite Background() => Get(new SpriteRecipe(64, 256)
         .Fill(new RoundedRectShape(new Rect(-1, -1, 66, 258), 0), Paint.Linear(Color.FromHex("#5B4BDB"), Color.FromHex("#49B8FF"), new Vector2(32, 0), new Vector2(32, 256))));
 
     /// <summary>White card with a soft shadow (sliced).</summary>
-    public static Sprite Card() => Get(RecipeLibrary.Panel(36, Color.White, 14, 0.32f));
+    public static Sprite Card() => UISprites.RoundedRect();
 
     /// <summary>A flat rounded panel without shadow (sliced), for tracks and inner wells.</summary>
-    public static Sprite Flat(float radius) => Get(RecipeLibrary.Panel(radius, Color.White, 0, 0));
+    public static Sprite Flat(float radius) => UISprites.RoundedRect(radius, shadowBlur: 0);
 
     /// <summary>A glossy pill: darker base under a lighter face, sliced so it stretches to any width.</summary>
     public static Sprite Pill(Color face)

@@ -29,33 +29,31 @@ internal sealed class WidgetGalleryScene : SceneBuilder
         Canvas = Canvas.Create("Gallery");
         var root = Canvas.RectTransform;
 
-        var bg = Node(root, "Background", 0, 0, 0, 0);
-        bg.Stretch();
-        Img(bg, Background());
+        root.AddChild("Background", Anchors.Stretch).AddImage(Background());
 
         Label(root, "Title", "Widget <color=#FFC94A>Gallery</color>", 60, 50, 700, 120, 84, Color.White, TextAnchor.MiddleLeft, glow: true);
         BuildWallet(root);
-        BuildControls(Node(root, "Controls", 40, 210, 1000, 540));
-        BuildFills(Node(root, "Fills", 40, 775, 1000, 425));
-        BuildLeaderboard(Node(root, "Leaderboard", 40, 1220, 490, 660));
-        BuildCarousel(Node(root, "Carousel", 550, 1220, 490, 380));
-        BuildExtras(Node(root, "Extras", 550, 1630, 490, 250));
+        BuildControls(root.AddChildFromTopLeft("Controls", 40, 210, 1000, 540));
+        BuildFills(root.AddChildFromTopLeft("Fills", 40, 775, 1000, 425));
+        BuildLeaderboard(root.AddChildFromTopLeft("Leaderboard", 40, 1220, 490, 660));
+        BuildCarousel(root.AddChildFromTopLeft("Carousel", 550, 1220, 490, 380));
+        BuildExtras(root.AddChildFromTopLeft("Extras", 550, 1630, 490, 250));
     }
 
     private static void BuildWallet(RectTransform root)
     {
-        var pill = Node(root, "Wallet", 770, 65, 270, 90);
-        Img(pill, Flat(45), Ink with { A = 0.35f }, sliced: true);
-        Img(Node(pill, "Coin", 10, 8, 74, 74), Coin());
+        var pill = root.AddChildFromTopLeft("Wallet", 770, 65, 270, 90);
+        pill.AddImage(Flat(45), Ink with { A = 0.35f });
+        pill.AddChildFromTopLeft("Coin", 10, 8, 74, 74).AddImage(Coin());
         Label(pill, "Coins", "12,480", 90, 0, 165, 90, 44, Color.White, TextAnchor.MiddleCenter);
     }
 
     private void BuildControls(RectTransform card)
     {
-        Img(card, Card(), sliced: true);
+        card.AddImage(Card());
         Label(card, "Heading", "Buttons & toggles", 44, 28, 700, 60, 44, Ink, TextAnchor.MiddleLeft);
 
-        var row = Node(card, "Buttons", 0, 100, 1000, 140);
+        var row = card.AddChildFromTopLeft("Buttons", 0, 100, 1000, 140);
         var h = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         h.Padding = new RectOffset(40, 40, 0, 0);
         h.Spacing = 25;
@@ -64,7 +62,7 @@ internal sealed class WidgetGalleryScene : SceneBuilder
         PillButton(row, "SHOP", Sky);
         PillButton(row, "LOCKED", Coral).Interactable = false;
 
-        var toggles = Node(card, "Toggles", 0, 270, 1000, 90);
+        var toggles = card.AddChildFromTopLeft("Toggles", 0, 270, 1000, 90);
         var th = toggles.GameObject.AddComponent<HorizontalLayoutGroup>();
         th.Padding = new RectOffset(44, 40, 0, 0);
         th.Spacing = 20;
@@ -78,7 +76,7 @@ internal sealed class WidgetGalleryScene : SceneBuilder
         MakeToggle(toggles, "Hints", group, false);
 
         Label(card, "VolumeLabel", "Volume", 44, 400, 200, 90, 40, Muted, TextAnchor.MiddleLeft);
-        var slider = MakeSlider(Node(card, "Volume", 240, 400, 560, 90));
+        var slider = MakeSlider(card.AddChildFromTopLeft("Volume", 240, 400, 560, 90));
         var value = Label(card, "VolumeValue", "", 820, 400, 140, 90, 40, Ink, TextAnchor.MiddleRight);
         slider.OnValueChanged.AddListener(v => value.Value = $"{v:0}%");
         slider.MaxValue = 100;
@@ -88,38 +86,38 @@ internal sealed class WidgetGalleryScene : SceneBuilder
 
     private static void BuildFills(RectTransform card)
     {
-        Img(card, Card(), sliced: true);
+        card.AddImage(Card());
         Label(card, "Heading", "Fills & sprites", 44, 28, 700, 60, 44, Ink, TextAnchor.MiddleLeft);
 
         // A countdown ring: a pale full ring under a coral sweep.
-        var ring = Node(card, "Timer", 50, 100, 190, 190);
-        Img(ring, Ring(Track));
-        var sweep = Img(Node(ring, "Sweep", 0, 0, 190, 190), Ring(Coral));
+        var ring = card.AddChildFromTopLeft("Timer", 50, 100, 190, 190);
+        ring.AddImage(Ring(Track));
+        var sweep = ring.AddChildFromTopLeft("Sweep", 0, 0, 190, 190).AddImage(Ring(Coral));
         Fill(sweep, FillMethod.Radial360, 2, 0.72f);
         Label(ring, "Time", "0:43", 0, 0, 190, 190, 44, Ink, TextAnchor.MiddleCenter);
 
         // A speed gauge: half a ring, swept from the left about the middle of its bottom edge.
-        var gauge = Node(card, "Gauge", 270, 120, 220, 116);
-        Fill(Img(gauge, HalfRing(Track)), FillMethod.Radial180, 0, 1f);
-        Fill(Img(Node(gauge, "Needle", 0, 0, 220, 116), HalfRing(Sun)), FillMethod.Radial180, 0, 0.62f);
+        var gauge = card.AddChildFromTopLeft("Gauge", 270, 120, 220, 116);
+        Fill(gauge.AddImage(HalfRing(Track)), FillMethod.Radial180, 0, 1f);
+        Fill(gauge.AddChildFromTopLeft("Needle", 0, 0, 220, 116).AddImage(HalfRing(Sun)), FillMethod.Radial180, 0, 0.62f);
         Label(gauge, "Speed", "62", 0, 56, 220, 60, 44, Ink, TextAnchor.MiddleCenter);
         Label(card, "SpeedLabel", "km/h", 270, 236, 220, 50, 30, Muted, TextAnchor.MiddleCenter);
 
         // Progress: a horizontal bar over a track, and a thin vertical one.
         Label(card, "LevelLabel", "Level 7", 520, 110, 300, 56, 38, Muted, TextAnchor.MiddleLeft);
-        var bar = Node(card, "Progress", 520, 170, 330, 44);
+        var bar = card.AddChildFromTopLeft("Progress", 520, 170, 330, 44);
         // The tracks are masks, so square-cut fills take their rounded ends.
-        Img(bar, Flat(22), Track, sliced: true);
+        bar.AddImage(Flat(22), Track);
         bar.GameObject.AddComponent<Mask>();
-        Fill(Img(Node(bar, "Fill", 0, 0, 330, 44), null, Mint), FillMethod.Horizontal, 0, 0.64f);
+        Fill(bar.AddChildFromTopLeft("Fill", 0, 0, 330, 44).AddImage(null, Mint), FillMethod.Horizontal, 0, 0.64f);
         Label(bar, "Percent", "64%", 0, 0, 330, 44, 32, Color.White, TextAnchor.MiddleCenter, glow: true);
-        var vbar = Node(card, "Energy", 890, 100, 56, 190);
-        Img(vbar, Flat(28), Track, sliced: true);
+        var vbar = card.AddChildFromTopLeft("Energy", 890, 100, 56, 190);
+        vbar.AddImage(Flat(28), Track);
         vbar.GameObject.AddComponent<Mask>();
-        Fill(Img(Node(vbar, "Fill", 0, 0, 56, 190), null, Sky), FillMethod.Vertical, 0, 0.45f);
+        Fill(vbar.AddChildFromTopLeft("Fill", 0, 0, 56, 190).AddImage(null, Sky), FillMethod.Vertical, 0, 0.45f);
 
         // Icons straight from recipes, each in a socket; the gem's socket shows a cooldown sweeping about its corner.
-        var icons = Node(card, "Icons", 40, 296, 920, 110);
+        var icons = card.AddChildFromTopLeft("Icons", 40, 296, 920, 110);
         var ih = icons.GameObject.AddComponent<HorizontalLayoutGroup>();
         ih.ChildAlignment = TextAnchor.MiddleCenter;
         ih.ChildControlWidth = false;
@@ -127,22 +125,22 @@ internal sealed class WidgetGalleryScene : SceneBuilder
         ih.ChildForceExpandWidth = true;
         foreach (var (name, sprite) in new[] { ("Star", Star()), ("Heart", Heart()), ("Gem", Gem()), ("Bomb", Bomb()), ("Coin", Coin()) })
         {
-            var socket = Node(icons, name, 0, 0, 104, 104);
-            Img(socket, Flat(26), Color.FromHex("#F1EEFC"), sliced: true);
-            if (name == "Gem") Fill(Img(Node(socket, "Cooldown", 0, 0, 104, 104), Flat(26), Grape with { A = 0.3f }), FillMethod.Radial90, 0, 0.6f);
-            Img(Node(socket, "Icon", 8, 8, 88, 88), sprite).PreserveAspect = true;
+            var socket = icons.AddChildFromTopLeft(name, 0, 0, 104, 104);
+            socket.AddImage(Flat(26), Color.FromHex("#F1EEFC"));
+            if (name == "Gem") Fill(socket.AddChildFromTopLeft("Cooldown", 0, 0, 104, 104).AddImage(Flat(26), Grape with { A = 0.3f }), FillMethod.Radial90, 0, 0.6f);
+            socket.AddChildFromTopLeft("Icon", 8, 8, 88, 88).AddImage(sprite).PreserveAspect = true;
         }
     }
 
     private void BuildLeaderboard(RectTransform card)
     {
-        Img(card, Card(), sliced: true);
+        card.AddImage(Card());
         Label(card, "Heading", "Leaderboard", 36, 24, 420, 60, 44, Ink, TextAnchor.MiddleLeft);
 
-        var view = Node(card, "View", 24, 100, 410, 536);
+        var view = card.AddChildFromTopLeft("View", 24, 100, 410, 536);
         view.GameObject.AddComponent<RectMask2D>();
-        Img(view, Flat(24), Color.FromHex("#ECE8FA"), sliced: true);
-        var content = Node(view, "Content", 0, 0, 410, 0);
+        view.AddImage(Flat(24), Color.FromHex("#ECE8FA"));
+        var content = view.AddChildFromTopLeft("Content", 0, 0, 410, 0);
         var list = view.GameObject.AddComponent<RecyclingListView>();
         list.Content = content;
         list.RowHeight = 96;
@@ -154,13 +152,10 @@ internal sealed class WidgetGalleryScene : SceneBuilder
         list.ItemCount = 10_000;
         Leaderboard = list;
 
-        var track = Node(card, "Scrollbar", 446, 110, 20, 516);
-        Img(track, Flat(10), Track, sliced: true);
-        var handle = Node(track, "Handle", 0, 0, 20, 80);
-        handle.SetAnchors(Vector2.Zero, Vector2.One);
-        handle.SizeDelta = Vector2.Zero;
-        handle.AnchoredPosition = Vector2.Zero;
-        Img(handle, Flat(10), Grape, sliced: true);
+        var track = card.AddChildFromTopLeft("Scrollbar", 446, 110, 20, 516);
+        track.AddImage(Flat(10), Track);
+        var handle = track.AddChild("Handle", Anchors.Stretch);
+        handle.AddImage(Flat(10), Grape);
         var bar = track.GameObject.AddComponent<Scrollbar>();
         bar.MinimumHandleLength = 64;
         bar.HandleRect = handle;
@@ -170,10 +165,10 @@ internal sealed class WidgetGalleryScene : SceneBuilder
 
     private static RectTransform MakeRow(RectTransform content)
     {
-        var row = Node(content, "Row", 0, 0, 410, 96);
-        Img(row, Flat(22), Color.White, sliced: true);
-        var badge = Node(row, "Badge", 14, 14, 68, 68);
-        Img(badge, Disc(Color.White, 34), Sky);
+        var row = content.AddChildFromTopLeft("Row", 0, 0, 410, 96);
+        row.AddImage(Flat(22), Color.White);
+        var badge = row.AddChildFromTopLeft("Badge", 14, 14, 68, 68);
+        badge.AddImage(Disc(Color.White, 34), Sky);
         Label(badge, "Rank", "", 0, 0, 68, 68, 30, Color.White, TextAnchor.MiddleCenter);
         Label(row, "Name", "", 96, 0, 190, 96, 34, Ink, TextAnchor.MiddleLeft);
         Label(row, "Score", "", 280, 0, 112, 96, 32, Muted, TextAnchor.MiddleRight);
@@ -193,24 +188,24 @@ internal sealed class WidgetGalleryScene : SceneBuilder
 
     private void BuildCarousel(RectTransform card)
     {
-        Img(card, Card(), sliced: true);
-        var view = Node(card, "View", 20, 20, 450, 290);
+        card.AddImage(Card());
+        var view = card.AddChildFromTopLeft("View", 20, 20, 450, 290);
         view.GameObject.AddComponent<RectMask2D>();
-        var content = Node(view, "Pages", 0, 0, 450 * 3, 290);
+        var content = view.AddChildFromTopLeft("Pages", 0, 0, 450 * 3, 290);
         var pages = new[] { ("World 1", Mint, Star()), ("World 2", Sky, Gem()), ("World 3", Coral, Heart()) };
         for (var i = 0; i < pages.Length; i++)
         {
             var (title, colour, icon) = pages[i];
-            var page = Node(content, title, (i * 450) + 10, 0, 430, 290);
-            Img(page, Flat(30), colour, sliced: true);
-            Img(Node(page, "Icon", 145, 30, 140, 140), icon).PreserveAspect = true;
+            var page = content.AddChildFromTopLeft(title, (i * 450) + 10, 0, 430, 290);
+            page.AddImage(Flat(30), colour);
+            page.AddChildFromTopLeft("Icon", 145, 30, 140, 140).AddImage(icon).PreserveAspect = true;
             Label(page, "Title", title, 0, 180, 430, 80, 48, Color.White, TextAnchor.MiddleCenter, glow: true);
         }
         var paged = view.GameObject.AddComponent<PagedScrollView>();
         paged.Content = content;
         Carousel = paged;
 
-        var dots = Node(card, "Dots", 0, 318, 490, 44);
+        var dots = card.AddChildFromTopLeft("Dots", 0, 318, 490, 44);
         var dh = dots.GameObject.AddComponent<HorizontalLayoutGroup>();
         dh.ChildAlignment = TextAnchor.MiddleCenter;
         dh.Spacing = 18;
@@ -218,7 +213,7 @@ internal sealed class WidgetGalleryScene : SceneBuilder
         dh.ChildControlHeight = false;
         dh.ChildForceExpandWidth = false;
         var dotImages = new Image[pages.Length];
-        for (var i = 0; i < pages.Length; i++) dotImages[i] = Img(Node(dots, "Dot" + i, 0, 0, 26, 26), Disc(Color.White, 13), i == 0 ? Grape : Track);
+        for (var i = 0; i < pages.Length; i++) dotImages[i] = dots.AddChildFromTopLeft("Dot" + i, 0, 0, 26, 26).AddImage(Disc(Color.White, 13), i == 0 ? Grape : Track);
         paged.OnPageChanged.AddListener(p =>
         {
             for (var i = 0; i < dotImages.Length; i++) dotImages[i].Color = i == p ? Grape : Track;
@@ -227,47 +222,49 @@ internal sealed class WidgetGalleryScene : SceneBuilder
 
     private static void BuildExtras(RectTransform card)
     {
-        Img(card, Card(), sliced: true);
+        card.AddImage(Card());
 
         // A round avatar: candy stripes cut by a circle mask, with a white rim.
-        var avatar = Node(card, "Avatar", 30, 35, 180, 180);
-        Img(avatar, Disc(Color.White, 90));
-        var hole = Node(avatar, "Hole", 10, 10, 160, 160);
-        Img(hole, Disc(Color.White, 80));
+        var avatar = card.AddChildFromTopLeft("Avatar", 30, 35, 180, 180);
+        avatar.AddImage(Disc(Color.White, 90));
+        var hole = avatar.AddChildFromTopLeft("Hole", 10, 10, 160, 160);
+        hole.AddImage(Disc(Color.White, 80));
         hole.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
-        var stripes = Node(hole, "Stripes", -40, -40, 240, 240);
-        Img(stripes, Stripes());
+        var stripes = hole.AddChildFromTopLeft("Stripes", -40, -40, 240, 240);
+        stripes.AddImage(Stripes());
         stripes.LocalRotation = 15;
 
-        var raw = Node(card, "Photo", 240, 35, 100, 100);
+        var raw = card.AddChildFromTopLeft("Photo", 240, 35, 100, 100);
         var ri = raw.GameObject.AddComponent<RawImage>();
         ri.Texture = Gem().Texture;
 
         // A feature that is not ready: faded and not clickable.
-        var soon = Node(card, "ComingSoon", 240, 150, 220, 70);
+        var soon = card.AddChildFromTopLeft("ComingSoon", 240, 150, 220, 70);
         var group = soon.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0.45f;
         group.Interactable = false;
-        Img(soon, Flat(35), Grape, sliced: true);
+        soon.AddImage(Flat(35), Grape);
         Label(soon, "Label", "Soon!", 0, 0, 220, 70, 38, Color.White, TextAnchor.MiddleCenter);
-        Img(Node(card, "Sparkle", 370, 40, 90, 90), Star()).PreserveAspect = true;
+        card.AddChildFromTopLeft("Sparkle", 370, 40, 90, 90).AddImage(Star()).PreserveAspect = true;
     }
 
     private static Button PillButton(RectTransform parent, string label, Color face)
     {
-        var rt = Node(parent, label, 0, 0, 290, 124);
-        Img(rt, Pill(face), sliced: true);
-        Label(rt, "Label", label, 0, 0, 290, 112, 46, Color.White, TextAnchor.MiddleCenter, glow: true);
-        return rt.GameObject.AddComponent<Button>();
+        var button = parent.AddChildFromTopLeft(label, 0, 0, 290, 124).AddButton(label, sprite: Pill(face), fontSize: 46);
+        // The label sits on the pill's raised face, above its darker lip.
+        var text = (RectTransform)button.Transform.Find("Label")!;
+        text.OffsetMin = new Vector2(0, 12);
+        Style(text.GameObject.GetComponent<Text>()!, glow: true);
+        return button;
     }
 
     private static void MakeToggle(RectTransform parent, string label, ToggleGroup group, bool on)
     {
-        var rt = Node(parent, label, 0, 0, 280, 80);
-        var hit = Img(rt, null, Color.Clear);
-        var box = Node(rt, "Box", 0, 4, 72, 72);
-        Img(box, Flat(18), Track, sliced: true);
-        var check = Img(Node(box, "Check", 0, 0, 72, 72), CheckOn());
+        var rt = parent.AddChildFromTopLeft(label, 0, 0, 280, 80);
+        var hit = rt.AddImage(null, Color.Clear);
+        var box = rt.AddChildFromTopLeft("Box", 0, 4, 72, 72);
+        box.AddImage(Flat(18), Track);
+        var check = box.AddChildFromTopLeft("Check", 0, 0, 72, 72).AddImage(CheckOn());
         Label(rt, "Label", label, 88, 0, 190, 80, 40, Ink, TextAnchor.MiddleLeft);
         var t = rt.GameObject.AddComponent<Toggle>();
         t.TargetGraphic = hit;
@@ -280,46 +277,19 @@ internal sealed class WidgetGalleryScene : SceneBuilder
 
     private static Slider MakeSlider(RectTransform rt)
     {
-        Img(rt, null, Color.Clear);
-        var track = Node(rt, "Track", 20, 31, 520, 28);
-        Img(track, Flat(14), Track, sliced: true);
-        var fillArea = Node(track, "FillArea", 0, 0, 520, 28);
-        var fill = Node(fillArea, "Fill", 0, 0, 0, 28);
-        fill.SetAnchors(Vector2.Zero, new Vector2(0, 1));
-        fill.SizeDelta = Vector2.Zero;
-        fill.AnchoredPosition = Vector2.Zero;
-        fill.Pivot = new Vector2(0.5f, 0.5f);
-        Img(fill, Flat(14), Grape, sliced: true);
-        var handle = Node(track, "Handle", 0, 0, 84, 84);
-        handle.Pivot = new Vector2(0.5f, 0.5f);
-        handle.SetAnchors(new Vector2(0, 0.5f), new Vector2(0, 0.5f));
-        handle.AnchoredPosition = Vector2.Zero;
-        var knob = Img(handle, Knob(Grape));
+        rt.AddImage(null, Color.Clear);
+        var track = rt.AddChildFromTopLeft("Track", 20, 31, 520, 28);
+        track.AddImage(Flat(14), Track);
+        var fillArea = track.AddChildFromTopLeft("FillArea", 0, 0, 520, 28);
+        var fill = fillArea.AddChild("Fill", new Anchors(Vector2.Zero, new Vector2(0, 1)), pivot: Anchors.Center.Middle);
+        fill.AddImage(Flat(14), Grape);
+        var handle = track.AddChild("Handle", Anchors.Left, size: new Vector2(84, 84), pivot: Anchors.Center.Middle);
+        var knob = handle.AddImage(Knob(Grape));
         var s = rt.GameObject.AddComponent<Slider>();
         s.FillRect = fill;
         s.HandleRect = handle;
         s.TargetGraphic = knob;
         return s;
-    }
-
-    /// <summary>A rect at (x, y) from the parent's top-left corner, y growing down.</summary>
-    private static RectTransform Node(RectTransform parent, string name, float x, float y, float w, float h)
-    {
-        var rt = (RectTransform)GameObject.Create<RectTransform>(name, parent).Transform;
-        rt.SetAnchors(new Vector2(0, 1), new Vector2(0, 1));
-        rt.Pivot = new Vector2(0, 1);
-        rt.SizeDelta = new Vector2(w, h);
-        rt.AnchoredPosition = new Vector2(x, -y);
-        return rt;
-    }
-
-    private static Image Img(RectTransform rt, Sprite? sprite, Color? color = null, bool sliced = false)
-    {
-        var img = rt.GameObject.AddComponent<Image>();
-        img.Sprite = sprite;
-        img.Color = color ?? Color.White;
-        img.Type = sliced ? ImageType.Sliced : ImageType.Simple;
-        return img;
     }
 
     private static Image Fill(Image img, FillMethod method, int origin, float amount)
@@ -332,16 +302,14 @@ internal sealed class WidgetGalleryScene : SceneBuilder
         return img;
     }
 
-    private static Text Label(RectTransform parent, string name, string text, float x, float y, float w, float h, float size, Color color, TextAnchor align, bool glow = false)
+    private static Text Label(RectTransform parent, string name, string text, float x, float y, float w, float h, float size, Color color, TextAnchor align, bool glow = false) =>
+        Style(parent.AddChildFromTopLeft(name, x, y, w, h).AddText(text, size, color, align), glow);
+
+    // Labels shrink rather than spill out of their rects; the glow lifts white text off bright faces.
+    private static Text Style(Text t, bool glow)
     {
-        var t = Node(parent, name, x, y, w, h).GameObject.AddComponent<Text>();
-        t.Value = text;
-        t.FontSize = size;
-        t.Color = color;
-        t.Alignment = align;
-        t.RaycastTarget = false;
         t.BestFit = true;
-        t.MinFontSize = size * 0.6f;
+        t.MinFontSize = t.FontSize * 0.6f;
         if (glow) t.Effects = new TextEffects { ShadowOffset = new Vector2(0, -4), ShadowColor = new Color(0.1f, 0.05f, 0.3f, 0.35f) };
         return t;
     }
