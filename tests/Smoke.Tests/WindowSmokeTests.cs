@@ -25,4 +25,25 @@ public sealed class WindowSmokeTests
             dir.Delete(recursive: true);
         }
     }
+
+    [WindowFact]
+    public void AScreenshotThatCannotBeWrittenEndsTheRunWithAnError()
+    {
+        var dir = Directory.CreateTempSubdirectory("orvalen-badshot-");
+        try
+        {
+            // A file where the picture's folder should be.
+            var blocker = Path.Combine(dir.FullName, "blocker");
+            File.WriteAllText(blocker, "");
+            var (code, output) = WindowRun.RunDotnetDll(ProgramPaths.Dll(),
+                ["--data-dir", Path.Combine(dir.FullName, "data"), "--screenshot", Path.Combine(blocker, "shot.png"), "--after", "1"],
+                TimeSpan.FromSeconds(60));
+            Assert.True(code == 1, $"exit code {code}: {output}");
+            Assert.Contains("Screenshot could not be written", output);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }
