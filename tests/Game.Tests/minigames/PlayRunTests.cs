@@ -52,7 +52,7 @@ public sealed class PlayRunTests
         var report = run.Play(TypeLevelPlay.NORMAL, new TapToWinPlayer(int.MaxValue), 10);
 
         Assert.Equal(PlayOutcome.Win, report.Outcome);
-        Assert.Equal("0", GameObject.Find("WinPanel")!.Transform.Parent!.GameObject.GetComponentsInChildren<Engine.UI.Text>(includeInactive: true).Single().Value);
+        Assert.Equal("0", GameObject.Find("TapToWinCanvas")!.GetComponentInChildren<Engine.UI.Text>(includeInactive: true)!.Value);
         // Four taps with a short pause after each: the win comes after them, not at once.
         Assert.InRange(report.Seconds, 0.4, 5);
     }
