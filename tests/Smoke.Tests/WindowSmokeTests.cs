@@ -46,4 +46,21 @@ public sealed class WindowSmokeTests
             dir.Delete(recursive: true);
         }
     }
+
+    [WindowFact]
+    public void RandomPlayInTheWindowEndsWithTheWayHome()
+    {
+        var dir = Directory.CreateTempSubdirectory("orvalen-monkeywin-");
+        try
+        {
+            var (code, output) = WindowRun.RunDotnetDll(ProgramPaths.Dll(),
+                ["--data-dir", dir.FullName, "--monkey", "3", "--seconds", "3"], TimeSpan.FromSeconds(60));
+            Assert.True(code == 0, $"exit code {code}: {output}");
+            Assert.Contains("result: home monkey 3", output);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }
