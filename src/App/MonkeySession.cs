@@ -41,7 +41,7 @@ internal sealed class MonkeySession
         if (Report != null) return;
         if (runtime.UnhandledCount > 0)
         {
-            End(PlayOutcome.Fault, $"game code threw: {runtime.FirstUnhandled}");
+            End(PlayOutcome.Fault, $"game code threw after {Describe(monkey.Last)}: {runtime.FirstUnhandled}");
             return;
         }
         if (elapsed < seconds)
@@ -56,6 +56,8 @@ internal sealed class MonkeySession
         if (home.Succeeded == true) End(PlayOutcome.Home, "way home: " + home.Detail);
         else if (home.Succeeded == false) End(PlayOutcome.NoWayHome, home.Detail);
     }
+
+    private static string Describe(Gesture? gesture) => gesture?.ToString() ?? "the start of play";
 
     private void End(PlayOutcome outcome, string detail)
     {

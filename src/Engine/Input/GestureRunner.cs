@@ -25,8 +25,8 @@ public sealed class GestureRunner
     /// <summary>Gestures begun so far.</summary>
     public int Count { get; private set; }
 
-    /// <summary>The gesture being played, if any.</summary>
-    public Gesture? Current => hasCurrent ? current : null;
+    /// <summary>The gesture begun last, kept after it is over (to say what a failure followed).</summary>
+    public Gesture? Last => Count > 0 ? current : null;
 
     /// <summary>Sets the controls for the coming frame, which lasts <paramref name="delta"/> seconds.</summary>
     public void Frame(IInputDriver driver, float delta)

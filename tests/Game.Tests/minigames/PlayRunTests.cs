@@ -43,6 +43,7 @@ public sealed class PlayRunTests
         Assert.Equal(exitCode, report.ExitCode);
         Assert.StartsWith(lineStart, report.ResultLine);
         Assert.Equal(mode, run.Harness.Manager.typeLevelPlay);
+        if (outcome == PlayOutcome.Fault) Assert.Contains("threw after tap (540,700): InvalidOperationException: tap 2 broke the game", report.Detail);
     }
 
     [Fact]

@@ -40,7 +40,8 @@ public sealed class PlayRun
         if (Report != null) return;
         if (runtime.UnhandledCount > faultsBefore)
         {
-            End(driver, PlayOutcome.Fault, $"game code threw: {runtime.FirstUnhandled?.GetType().Name}: {runtime.FirstUnhandled?.Message}");
+            var during = player.Last?.ToString() ?? "the start of play";
+            End(driver, PlayOutcome.Fault, $"game code threw after {during}: {runtime.FirstUnhandled?.GetType().Name}: {runtime.FirstUnhandled?.Message}");
             return;
         }
         if (elapsed >= seconds)
