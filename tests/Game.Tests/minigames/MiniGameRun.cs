@@ -41,6 +41,12 @@ public sealed class MiniGameRun : IDisposable
         var end = Host.Runtime.Clock.UnscaledTime + seconds;
         while (Host.Runtime.Clock.UnscaledTime < end) Host.Step(monkey);
         monkey.Release(Host);
+        return GoHome();
+    }
+
+    /// <summary>Tries the way home (the back key, then the home request) until it succeeds or gives up.</summary>
+    public WayHome GoHome()
+    {
         var home = new WayHome(Runtime);
         while (home.Succeeded == null) Drive(home.BeforeFrame);
         return home;

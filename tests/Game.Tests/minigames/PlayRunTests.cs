@@ -59,6 +59,20 @@ public sealed class PlayRunTests
     }
 
     [Fact]
+    public void WhereTheBackKeyDoesNothingTheHomeRequestBringsTheLobbyBack()
+    {
+        using var run = new MiniGameRun(TapToWinGame.Entry());
+        run.Harness.OpenLevel(TapToWinGame.Level);
+        Assert.False(WayHome.IsHome(run.Runtime));
+
+        var home = run.GoHome();
+        Assert.True(home.Succeeded, home.Detail);
+        Assert.Equal("the lobby after 1 home request(s)", home.Detail);
+        Assert.Null(run.Harness.LoadedLevel);
+        Assert.True(WayHome.IsHome(run.Runtime));
+    }
+
+    [Fact]
     public void AGameThatNeverFinishesLoadingHasNoWayHomeAndSaysWhy()
     {
         var stuck = new MiniGame
@@ -73,12 +87,7 @@ public sealed class PlayRunTests
         Assert.Equal(PlayOutcome.TimedOut, report.Outcome);
         Assert.Equal("the game never finished loading", report.Detail);
 
-        var home = new WayHome(run.Runtime);
-        while (home.Succeeded == null)
-        {
-            home.BeforeFrame(run.Host, (float)run.Host.FrameStep);
-            run.Host.Step();
-        }
+        var home = run.GoHome();
         Assert.False(home.Succeeded);
         Assert.Contains("a level load never finished", home.Detail);
     }

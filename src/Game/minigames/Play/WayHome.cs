@@ -36,7 +36,7 @@ public sealed class WayHome(Runtime runtime)
         if (IsHome(runtime))
         {
             Succeeded = true;
-            Detail = back.Count == 0 ? "already in the lobby" : requests == 0 ? "the back key" : $"the home request ({requests}x)";
+            Detail = back.Count == 0 ? "already in the lobby" : requests == 0 ? "the lobby after the back key" : $"the lobby after {requests} home request(s)";
             back.Release(driver);
             return;
         }
