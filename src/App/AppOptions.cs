@@ -13,6 +13,8 @@ internal sealed class AppOptions
     public bool Offline { get; private set; }
     public string? MicFile { get; private set; }
     public bool Help { get; private set; }
+    public bool ListGames { get; private set; }
+    public int? MonkeySeed { get; private set; }
 
     public const string Usage = """
         Usage: OrvalenMinigames [options]
@@ -23,6 +25,10 @@ internal sealed class AppOptions
           --after SECONDS           when to take that screenshot (default 3)
           --offline                 start with the network reported as unreachable
           --mic-file FILE           use a WAV file as the microphone when none is present
+          --list-games              print the lobby's games, one a line: value, name, display name
+          --monkey SEED             play seeded random taps, drags, holds and back keys for --seconds,
+                                    then check the way home (exit 1 on a game-code exception or
+                                    when neither the back key nor the home request reaches the lobby)
           --help                    show this text
         """;
 
@@ -34,13 +40,15 @@ internal sealed class AppOptions
             var a = args[i];
             switch (a)
             {
-                case "--data-dir": o.DataDir = Value(args, ref i, a); break;
+                case "--data-dir": o.DataDir = Folder(args, ref i, a); break;
                 case "--headless": o.Headless = true; break;
                 case "--seconds": o.Seconds = Number(args, ref i, a); break;
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i, a); break;
                 case "--after": o.ScreenshotAfter = Number(args, ref i, a); break;
                 case "--offline": o.Offline = true; break;
                 case "--mic-file": o.MicFile = Value(args, ref i, a); break;
+                case "--list-games": o.ListGames = true; break;
+                case "--monkey": o.MonkeySeed = Integer(args, ref i, a); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'");
             }
@@ -58,8 +66,24 @@ internal sealed class AppOptions
     private static double Number(IReadOnlyList<string> args, ref int i, string name)
     {
         var v = Value(args, ref i, name);
-        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || d < 0 || double.IsInfinity(d))
+        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || !double.IsFinite(d) || d < 0)
             throw new ArgumentException($"{name} needs a non-negative number, not '{v}'");
         return d;
+    }
+
+    private static int Integer(IReadOnlyList<string> args, ref int i, string name)
+    {
+        var v = Value(args, ref i, name);
+        if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
+            throw new ArgumentException($"{name} needs a whole number, not '{v}'");
+        return n;
+    }
+
+    private static string Folder(IReadOnlyList<string> args, ref int i, string name)
+    {
+        var v = Value(args, ref i, name);
+        if (string.IsNullOrWhiteSpace(v) || v.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+            throw new ArgumentException($"{name} needs a folder, not '{v}'");
+        return v;
     }
 }

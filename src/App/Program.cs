@@ -27,6 +27,7 @@ internal static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.ListGames) return GameList.Print();
 
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataPaths.DefaultDataFolder(Product.DataFolderName));
         using var fileLog = OpenFileLog(dataFolder);
@@ -54,8 +55,11 @@ internal static class Program
     }
 
 
+    private static MonkeySession? monkey;
+
     private static void Boot(Runtime runtime, AppOptions options)
     {
+        if (options.MonkeySeed is int seed) monkey = MonkeySession.Attach(runtime, seed, options.Seconds);
         runtime.Log.Info("Boot");
         if (options.Offline) Platform.Services.PlatformServices.For(runtime).Reachability.IsReachable = false;
         runtime.ClearColor = Color.FromHex("#2A1F5E");
@@ -76,7 +80,8 @@ internal static class Program
             ScreenshotAfterSeconds = options.ScreenshotAfter,
             MicFile = options.MicFile,
         });
-        return host.Run(prefs, dataFolder, [.. logs, new ConsoleLogSink { MinimumLevel = LogLevel.Warning }], rt => Boot(rt, options));
+        var code = host.Run(prefs, dataFolder, [.. logs, new ConsoleLogSink { MinimumLevel = LogLevel.Warning }], rt => Boot(rt, options));
+        return monkey != null && code == 0 ? monkey.Finish() : code;
     }
 
     private static int RunHeadless(AppOptions options, string dataFolder, IPreferenceStore prefs, ILogSink[] logs)
@@ -91,7 +96,9 @@ internal static class Program
         });
         Boot(host.Runtime, options);
         var clock = host.Runtime.Clock;
-        while (clock.UnscaledTime < options.Seconds && !host.Runtime.QuitRequested) host.Step();
+        // The monkey ends the run itself, once it has checked the way home after its seconds.
+        while ((monkey != null || clock.UnscaledTime < options.Seconds) && !host.Runtime.QuitRequested) host.Step();
+        if (monkey != null) return monkey.Finish();
         if (host.Runtime.UnhandledCount > 0)
         {
             Console.Error.WriteLine($"{host.Runtime.UnhandledCount} unhandled error(s); first: {host.Runtime.FirstUnhandled}");

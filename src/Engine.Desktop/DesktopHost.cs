@@ -78,14 +78,8 @@ public sealed class DesktopHost : IDisposable
                 screenshotAsked = true;
                 runtime.CaptureScreen(png =>
                 {
-                    if (png == null) { runtime.Log.Error("Screen capture failed"); exitCode = 1; }
-                    else
-                    {
-                        var dir = Path.GetDirectoryName(Path.GetFullPath(options.ScreenshotPath!));
-                        if (dir != null) Directory.CreateDirectory(dir);
-                        File.WriteAllBytes(options.ScreenshotPath!, png);
-                        runtime.Log.Info($"Screenshot written to {options.ScreenshotPath}");
-                    }
+                    // The run ends either way: a screenshot run that cannot write its picture has nothing left to do.
+                    if (!ScreenshotFile.TryWrite(runtime.Log, options.ScreenshotPath!, png)) exitCode = 1;
                     runtime.Quit();
                 });
             }

@@ -36,7 +36,7 @@ public sealed class HeadlessOptions
 /// Runs the real engine without a window, one fixed step per frame, with scripted pointer and keys.
 /// Tests and the --headless run of the program drive the game through it.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : IDisposable, IInputDriver
 {
     private readonly bool ownsDataFolder;
 
@@ -150,6 +150,33 @@ public sealed class HeadlessHost : IDisposable
         PointerUp();
     }
 
+    // The same gestures aimed at an object: a UI element, a collider, or an object as its camera shows it.
+
+    public void Tap(GameObject target) => Tap(ScreenPoints.Of(target));
+
+    public void Drag(GameObject from, Vector2 to, int frames = 10) => Drag(ScreenPoints.Of(from), to, frames);
+
+    public void Drag(GameObject from, GameObject to, int frames = 10) => Drag(ScreenPoints.Of(from), ScreenPoints.Of(to), frames);
+
+    public void Hold(GameObject target, double seconds) => Hold(ScreenPoints.Of(target), seconds);
+
+    // ---- driven play ----
+
+    public void SetPointer(Vector2 screen, bool down)
+    {
+        Input.PointerPosition = screen;
+        Input.PointerDown = down;
+    }
+
+    public void SetKey(Key key, bool down) => Input.SetKey(key, down);
+
+    /// <summary>One frame with the controls the runner sets for it.</summary>
+    public void Step(GestureRunner runner)
+    {
+        runner.Frame(this, (float)FrameStep);
+        Step();
+    }
+
     // ---- keys ----
 
     public void PressKey(Key key)
@@ -180,13 +207,7 @@ public sealed class HeadlessHost : IDisposable
     public void SetLoudness(float loudness)
     {
         var rt = Runtime;
-        var mic = rt.GetOrAddSystem(() => new MicrophoneSystem(rt));
-        if (mic.Source is not FeedMicrophoneSource feed)
-        {
-            feed = new FeedMicrophoneSource();
-            mic.UseSource(feed);
-        }
-        feed.Loudness = loudness;
+        rt.GetOrAddSystem(() => new MicrophoneSystem(rt)).FeedLoudness(loudness);
     }
 
     // ---- scenes ----

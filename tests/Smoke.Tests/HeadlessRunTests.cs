@@ -67,6 +67,48 @@ public sealed class HeadlessRunTests
         Assert.Contains("Usage", output);
     }
 
+    [Theory]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--after", "NaN")]
+    [InlineData("--seconds", "Infinity")]
+    [InlineData("--after", "-1")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", " ")]
+    [InlineData("--monkey", "seven")]
+    public void AValueThatCannotBeUsedIsRefusedWithTheUsage(string option, string value)
+    {
+        var (exitCode, output) = RunProgram("--headless", option, value);
+        Assert.True(exitCode == 2, $"exit code {exitCode}: {output}");
+        Assert.Contains("Usage", output);
+        Assert.Contains(option, output);
+    }
+
+    [Fact]
+    public void TheGameListHasALineForEachBuiltLobbyGame()
+    {
+        // No mini-game is built into the program yet, so the lobby lists none.
+        var (exitCode, output) = RunProgram("--list-games");
+        Assert.True(exitCode == 0, output);
+        Assert.Equal("", output.Trim());
+    }
+
+    [Fact]
+    public void RandomPlayRunsItsSecondsThenFindsTheWayHome()
+    {
+        var dir = Directory.CreateTempSubdirectory("orvalen-monkey-");
+        try
+        {
+            var (exitCode, output) = RunProgram("--headless", "--monkey", "7", "--seconds", "30", "--data-dir", dir.FullName);
+            Assert.True(exitCode == 0, output);
+            Assert.Contains("result: home monkey 7 30.0 s", output);
+            Assert.Contains("way home:", output);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
     private static (int ExitCode, string Output) RunProgram(params string[] args) => RunProgram(args, withoutDisplay: false);
 
     /// <summary>Runs the built program; <paramref name="environment"/> sets variables, a null value removes one.</summary>

@@ -25,4 +25,42 @@ public sealed class WindowSmokeTests
             dir.Delete(recursive: true);
         }
     }
+
+    [WindowFact]
+    public void AScreenshotThatCannotBeWrittenEndsTheRunWithAnError()
+    {
+        var dir = Directory.CreateTempSubdirectory("orvalen-badshot-");
+        try
+        {
+            // A file where the picture's folder should be.
+            var blocker = Path.Combine(dir.FullName, "blocker");
+            File.WriteAllText(blocker, "");
+            var (code, output) = WindowRun.RunDotnetDll(ProgramPaths.Dll(),
+                ["--data-dir", Path.Combine(dir.FullName, "data"), "--screenshot", Path.Combine(blocker, "shot.png"), "--after", "1"],
+                TimeSpan.FromSeconds(60));
+            Assert.True(code == 1, $"exit code {code}: {output}");
+            Assert.Contains("Screenshot could not be written", output);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void RandomPlayInTheWindowEndsWithTheWayHome()
+    {
+        var dir = Directory.CreateTempSubdirectory("orvalen-monkeywin-");
+        try
+        {
+            var (code, output) = WindowRun.RunDotnetDll(ProgramPaths.Dll(),
+                ["--data-dir", dir.FullName, "--monkey", "3", "--seconds", "3"], TimeSpan.FromSeconds(60));
+            Assert.True(code == 0, $"exit code {code}: {output}");
+            Assert.Contains("result: home monkey 3", output);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }

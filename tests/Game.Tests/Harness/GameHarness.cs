@@ -23,12 +23,15 @@ public sealed class GameHarness : IDisposable
         Action<PlatformServices>? services = null,
         Action<Runtime>? beforeBoot = null,
         IPreferenceStore? prefs = null,
-        bool boot = true)
+        bool boot = true,
+        MiniGameTable? games = null)
     {
         Host = new HeadlessHost(new HeadlessOptions { Prefs = prefs });
-        GameBoot.Register(Runtime);
-        foreach (var level in levels ?? DefaultLevels)
-            GameBoot.RegisterLevel(Runtime, level, () => new TestLevelScene(level));
+        // Real games come with their table; framework checks get stand-in scenes.
+        GameBoot.Register(Runtime, games ?? new MiniGameTable([]));
+        if (games == null)
+            foreach (var level in levels ?? DefaultLevels)
+                GameBoot.RegisterLevel(Runtime, level, () => new TestLevelScene(level));
         Runtime.Scenes.SceneLoaded += s => { if (s.Kind == SceneKind.Level) sceneEvents.Add("load " + s.Key); };
         Runtime.Scenes.SceneUnloaded += s => { if (s.Kind == SceneKind.Level) sceneEvents.Add("unload " + s.Key); };
         services?.Invoke(Services);
@@ -63,9 +66,17 @@ public sealed class GameHarness : IDisposable
     /// <summary>Opens a mini-game from the lobby list and plays until its controller has registered.</summary>
     public TestLevelManager OpenFromLobby(LEVEL_NAME level)
     {
+        OpenLevel(level);
+        return WaitForLevel(level);
+    }
+
+    /// <summary>Opens any mini-game from the lobby list and plays until its controller has registered.</summary>
+    public LevelManager OpenLevel(LEVEL_NAME level)
+    {
         Manager.typeLevelPlay = TypeLevelPlay.NORMAL;
         Manager.LoadAddressbleLevel((int)level);
-        return WaitForLevel(level);
+        Host.RunUntil(() => !Manager.IsLevelLoading && LevelManager.Instance != null && Manager.levelNow == (int)level, 240);
+        return LevelManager.Instance!;
     }
 
     public TestLevelManager WaitForLevel(LEVEL_NAME level)

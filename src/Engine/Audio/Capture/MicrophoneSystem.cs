@@ -35,6 +35,20 @@ public sealed class MicrophoneSystem : IFrameSystem, IDisposable
         runtime.Log.Info($"Microphone: {source.Description}");
     }
 
+    /// <summary>
+    /// The microphone hears a steady voice at this loudness (0..1; 0 is silence). The first call swaps
+    /// a fed source in for the device (ending any recording); later calls only change the level.
+    /// </summary>
+    public void FeedLoudness(float loudness)
+    {
+        if (Source is not FeedMicrophoneSource feed)
+        {
+            feed = new FeedMicrophoneSource();
+            UseSource(feed);
+        }
+        feed.Loudness = loudness;
+    }
+
     public IReadOnlyList<MicrophoneDevice> Devices => Source.Devices;
 
     public AudioClip? Start(string? deviceName, bool loop, int lengthSeconds, int frequency)

@@ -240,7 +240,7 @@ public sealed class GameManager : Behaviour
 
     /// <summary>True when <paramref name="indexLevel"/> names a mini-game whose level scene is built.</summary>
     public bool HasLevelScene(int indexLevel) =>
-        indexLevel >= 0 && indexLevel < listLevels.Count && listLevels[indexLevel].Length > 0
+        indexLevel >= 0 && indexLevel < listLevels.Count && LevelCatalogue.HasScene(indexLevel)
         && Runtime.Current.Scenes.Registry.Contains(listLevels[indexLevel]);
 
     /// <summary>The challenge variant of the current challenge level, or -1 past the variant table.</summary>

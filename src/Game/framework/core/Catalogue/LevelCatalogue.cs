@@ -4,8 +4,8 @@ namespace Orvalen;
 
 /// <summary>
 /// Which level scene serves each <see cref="LEVEL_NAME"/>. A mini-game's scene is registered in the
-/// runtime's scene registry under the value's name; a value whose game is not built has no scene,
-/// so the lobby leaves it out and the challenge draw skips it.
+/// runtime's scene registry under the value's name; a value whose game is not in the run's
+/// <see cref="MiniGameTable"/> has no scene, so the lobby leaves it out and the challenge draw skips it.
 /// </summary>
 public static class LevelCatalogue
 {
@@ -28,11 +28,7 @@ public static class LevelCatalogue
         return keys;
     }
 
-    public static bool HasScene(int level)
-    {
-        var key = SceneKey(level);
-        return key.Length > 0 && Runtime.Current.Scenes.Registry.Contains(key);
-    }
+    public static bool HasScene(int level) => MiniGameTable.For(Runtime.Current).IsBuilt(level);
 
     public static bool HasScene(LEVEL_NAME level) => HasScene((int)level);
 

@@ -10,19 +10,28 @@ namespace Orvalen;
 /// </summary>
 public static class GameBoot
 {
-    public static void Register(Runtime runtime)
+    /// <summary>Registers the framework and every mini-game of the table (the shipped games by default).</summary>
+    public static void Register(Runtime runtime, MiniGameTable? games = null)
     {
         runtime.Scenes.Registry.Register<MasterScene>(MasterScene.Key);
         runtime.Scenes.Registry.Register<PlayScene>(PlayScene.Key);
+        foreach (var game in (games ?? MiniGames.Shipped()).Games) RegisterLevel(runtime, game);
 
         runtime.Prefabs.Register("GameService", parent => WithComponent<GameService>("GameService", parent));
         runtime.Prefabs.Register("SoundManager", parent => WithComponent<SoundManager>("SoundManager", parent));
         runtime.Prefabs.Register(ExtraMaterialManager.TemplateKey, parent => WithComponent<ExtraMaterialManager>("PfMaterialManager", parent));
     }
 
-    /// <summary>Makes a mini-game's level scene loadable under its catalogue value.</summary>
+    /// <summary>Adds a mini-game to the run's table and makes its level scene loadable under its catalogue value.</summary>
+    public static void RegisterLevel(Runtime runtime, MiniGame game)
+    {
+        MiniGameTable.For(runtime).Add(game);
+        runtime.Scenes.Registry.Register(LevelCatalogue.SceneKey(game.Level), game.Scene);
+    }
+
+    /// <summary>A level scene that nobody plays (framework checks with stand-in scenes).</summary>
     public static void RegisterLevel(Runtime runtime, LEVEL_NAME level, Func<SceneBuilder> builder) =>
-        runtime.Scenes.Registry.Register(LevelCatalogue.SceneKey(level), builder);
+        RegisterLevel(runtime, new MiniGame { Level = level, DisplayName = level.ToString(), Scene = builder, AutoPlayer = static () => new IdlePlayer() });
 
     /// <summary>The longest the start waits for analytics and configuration, as the splash will.</summary>
     public const float ServiceWaitSeconds = 5f;

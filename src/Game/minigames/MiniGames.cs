@@ -1,0 +1,11 @@
+namespace Orvalen;
+
+/// <summary>
+/// The mini-games this build ships: one line per game, added with the game's own folder. Nothing
+/// else needs to change for a game to appear in the lobby, join the challenge draw and be playable
+/// by the program's test options.
+/// </summary>
+public static class MiniGames
+{
+    public static MiniGameTable Shipped() => new([]);
+}

@@ -1,0 +1,3 @@
+namespace Game.Tests.minigames.TapToWin;
+
+public sealed class TapToWinTests() : MiniGameTests(TapToWinGame.Entry());
