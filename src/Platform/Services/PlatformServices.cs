@@ -23,7 +23,7 @@ public sealed class PlatformServices
         WallClock = new WallClock(runtime);
         Mediation = new MediationStandIn(this);
         runtime.AddSystem(Mediation);
-        Consent = new ConsentStandIn(this);
+        Consent = new ConsentStandIn(this) { Mode = Mediation.Settings.ConsentMode };
         runtime.AddSystem(Consent);
     }
 

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Platform.Services.Ads;
 
 /// <summary>
-/// The ad account's values (app ids and ad unit ids) and the stand-in's own timings, read from
+/// The ad account's values (app ids and ad unit ids) and the stand-ins' own behaviour, read from
 /// data/ads/ad_settings.json among the assets. A missing or broken file leaves the built-in test values.
 /// </summary>
 public sealed class AdSettings
@@ -30,6 +30,9 @@ public sealed class AdSettings
 
     /// <summary>Full-screen ads close by themselves once played; otherwise only the close button ends them.</summary>
     public bool AutoClose { get; set; } = true;
+
+    /// <summary>What the consent service answers this run.</summary>
+    public ConsentMode ConsentMode { get; set; } = ConsentMode.NotRequired;
 
     /// <summary>When set, load and show outcomes are drawn from this seed instead of the scripts.</summary>
     public int? RandomSeed { get; set; }
@@ -63,6 +66,9 @@ public sealed class AdSettings
             settings.ShowSeconds = Number(root, "show_seconds", settings.ShowSeconds);
             if (root.TryGetProperty("auto_close", out var auto) && auto.ValueKind is JsonValueKind.True or JsonValueKind.False)
                 settings.AutoClose = auto.GetBoolean();
+            if (root.TryGetProperty("consent_mode", out var mode) && mode.ValueKind == JsonValueKind.String
+                && Enum.TryParse<ConsentMode>(mode.GetString()?.Replace("_", "", StringComparison.Ordinal), true, out var m))
+                settings.ConsentMode = m;
             if (root.TryGetProperty("random_seed", out var seed) && seed.ValueKind == JsonValueKind.Number && seed.TryGetInt32(out var s))
                 settings.RandomSeed = s;
         }

@@ -116,8 +116,8 @@ public sealed class ConsentStandIn : IFrameSystem, IDrawSystem
         Line(b, "- show personalised ads", 1250, 40, ink);
         Line(b, "- measure ad performance", 1180, 40, ink);
         Line(b, "- understand audiences", 1110, 40, ink);
-        Line(b, "You can change your choice", 990, 36, muted);
-        Line(b, "at any time in the game's settings.", 940, 36, muted);
+        Line(b, "This is a test form of the consent", 990, 36, muted);
+        Line(b, "stand-in; your choice stays on this device.", 940, 36, muted);
         Button(b, AgreeButton, "Consent", new Color(0.1f, 0.45f, 0.9f), Color.White);
         Button(b, DeclineButton, "Do not consent", new Color(0.9f, 0.92f, 0.96f), new Color(0.1f, 0.45f, 0.9f));
     }

@@ -47,7 +47,9 @@ public sealed partial class MediationStandIn
     public void ShowBanner(string unit)
     {
         Record("ShowBanner", ("unit", unit), ("created", banner.Unit == unit ? "true" : "false"));
-        if (banner.Unit == unit) banner.Visible = true;
+        if (banner.Unit != unit) return;
+        banner.Visible = true;
+        PayIfSeen(banner, Banner);
     }
 
     public void HideBanner(string unit)
@@ -77,7 +79,9 @@ public sealed partial class MediationStandIn
     public void ShowMRec(string unit)
     {
         Record("ShowMRec", ("unit", unit), ("created", mrec.Unit == unit ? "true" : "false"));
-        if (mrec.Unit == unit) mrec.Visible = true;
+        if (mrec.Unit != unit) return;
+        mrec.Visible = true;
+        PayIfSeen(mrec, MRec);
     }
 
     public void HideMRec(string unit)
@@ -91,6 +95,8 @@ public sealed partial class MediationStandIn
         view.Unit = unit;
         view.Loaded = false;
         view.Visible = false;
+        view.Paid = false;
+        view.Info = null;
         var generation = ++view.Generation;
         var outcome = services.Reachability.IsReachable ? Script(unit).NextLoad(random) : AdLoadOutcome.NetworkError;
         if (outcome.Result == AdLoadResult.Never) return;
@@ -102,8 +108,13 @@ public sealed partial class MediationStandIn
             if (outcome.Result == AdLoadResult.Fill)
             {
                 var info = new AdInfo(unit, view == banner ? "BANNER" : "MREC", outcome.Network, "", outcome.Revenue);
-                Deliver("AdLoaded", unit, () => { view.Loaded = true; events.Loaded(unit, info); });
-                Deliver("AdRevenuePaid", unit, () => events.RevenuePaid(unit, info), ("revenue", Text(info.Revenue)));
+                Deliver("AdLoaded", unit, () =>
+                {
+                    view.Loaded = true;
+                    view.Info = info;
+                    events.Loaded(unit, info);
+                    PayIfSeen(view, events);
+                });
             }
             else
             {
@@ -113,6 +124,14 @@ public sealed partial class MediationStandIn
         });
     }
 
+    // A view earns once per loaded ad, when it is first in view.
+    private void PayIfSeen(ViewState view, ViewAdEvents events)
+    {
+        if (!view.Loaded || !view.Visible || view.Paid || view.Info is not { } info || view.Unit is not { } unit) return;
+        view.Paid = true;
+        Deliver("AdRevenuePaid", unit, () => events.RevenuePaid(unit, info), ("revenue", Text(info.Revenue)));
+    }
+
     private static string Text(float value) => value.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
 
     private sealed class ViewState
@@ -120,6 +139,8 @@ public sealed partial class MediationStandIn
         public string? Unit;
         public bool Loaded;
         public bool Visible;
+        public bool Paid;
+        public AdInfo? Info;
         public float X;
         public float Y;
         public int Generation;
