@@ -76,6 +76,12 @@ public sealed class AdManager : Behaviour
 
     public bool IsInterstitialLoaded(AdEnums.ShowType type)
     {
+        if (Mediation == null && type != AdEnums.ShowType.NO_AD)
+        {
+            // Asked before the start chose a controller: nothing can be ready yet.
+            Log.Warn("An ad was asked for before the ads were started: " + type);
+            return false;
+        }
         switch (type)
         {
             case AdEnums.ShowType.VIDEO_REWARD:
@@ -124,7 +130,8 @@ public sealed class AdManager : Behaviour
 
     public bool IsReady()
     {
-        var ready = Mediation!.IsLoadRewardedAd();
+        if (Mediation == null) return false;
+        var ready = Mediation.IsLoadRewardedAd();
         // A backup interstitial is on its way for the next request.
         if (!ready) Mediation.LoadInterstitial();
         return ready;
@@ -158,7 +165,7 @@ public sealed class AdManager : Behaviour
         else
         {
             if (isAutoLog) Analytics.LogEventByName("Monetize_no_reward");
-            if (!Mediation!.IsLoadInterstitial())
+            if (Mediation?.IsLoadInterstitial() != true)
             {
                 if (isAutoLog)
                 {
@@ -167,7 +174,7 @@ public sealed class AdManager : Behaviour
                 }
                 return RewardAdStatus.NoVideoNoInterstitialReward;
             }
-            Mediation.SetInterBackup();
+            Mediation!.SetInterBackup();
             reward = () => OnRewarded?.Invoke();
             type = AdEnums.ShowType.INTERSTITIAL;
             status = RewardAdStatus.ShowInterstitialReward;
@@ -214,7 +221,7 @@ public sealed class AdManager : Behaviour
 
     public bool HideBanner()
     {
-        Mediation!.HideBanner();
+        Mediation?.HideBanner();
         return true;
     }
 

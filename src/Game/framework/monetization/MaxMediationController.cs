@@ -13,7 +13,14 @@ namespace Orvalen;
 /// </summary>
 public sealed partial class MaxMediationController : Behaviour, IMediationManager, IMediationLifecycle
 {
-    public static MaxMediationController? Instance { get; private set; }
+    private static MaxMediationController? instance;
+
+    /// <summary>The controller set when its object is created; the one the ad manager chose, once it has chosen.</summary>
+    public static MaxMediationController? Instance
+    {
+        get => instance is { IsDestroyed: false } ? instance : null;
+        private set => instance = value;
+    }
 
     public bool isBannerShowing;
     public bool isMRecLoaded;
@@ -49,6 +56,8 @@ public sealed partial class MaxMediationController : Behaviour, IMediationManage
 
     public void Init()
     {
+        // Two controller objects of this kind may be present; the MREC panels belong to the chosen one.
+        Instance = this;
         var service = Service;
         service.OnSdkInitializedEvent += OnSdkInitialized;
         service.SetUserId(PlatformServices.Current.Attribution.GetDeviceId());
@@ -258,7 +267,7 @@ public sealed partial class MaxMediationController : Behaviour, IMediationManage
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (instance == this) instance = null;
         var service = PlatformServices.Current.Mediation;
         service.OnSdkInitializedEvent -= OnSdkInitialized;
     }
