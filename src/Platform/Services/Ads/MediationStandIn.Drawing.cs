@@ -21,7 +21,13 @@ public sealed partial class MediationStandIn
 
     public void Draw(IDrawBackend backend)
     {
-        if (IsBannerVisible && banner.Loaded) DrawView(backend, BannerRect(), "TEST AD", "320 x 50 banner");
+        if (IsBannerVisible && banner.Loaded)
+        {
+            // The service paints the banner's whole row in its background colour.
+            var r = BannerRect();
+            backend.FillRect(new Rect(0, r.Y, Screen.Width, r.Height), BannerBackground);
+            DrawView(backend, r, "TEST AD", "320 x 50 banner");
+        }
         if (IsMRecVisible && mrec.Loaded) DrawView(backend, MRecRect(), "TEST AD", "300 x 250 MREC");
         if (showing != null) DrawFullScreen(backend, showing);
     }

@@ -98,7 +98,7 @@ public sealed partial class MediationStandIn
         view.Paid = false;
         view.Info = null;
         var generation = ++view.Generation;
-        var outcome = services.Reachability.IsReachable ? Script(unit).NextLoad(random) : AdLoadOutcome.NetworkError;
+        var outcome = services.Reachability.IsReachable ? Script(unit).NextLoad(Random) : AdLoadOutcome.NetworkError;
         if (outcome.Result == AdLoadResult.Never) return;
         var delay = outcome.Result == AdLoadResult.Timeout ? Settings.TimeoutSeconds : Settings.LoadSeconds;
         After(delay, () =>

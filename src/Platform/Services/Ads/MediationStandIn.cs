@@ -22,15 +22,17 @@ public sealed partial class MediationStandIn : IFrameSystem, IRunsWhileHeld, IDr
     private readonly Dictionary<string, FullScreenUnit> units = new(StringComparer.Ordinal);
     private readonly List<(double Due, Action Run)> timers = new();
     private readonly List<(double Due, Action Run)> dueNow = new();
-    private readonly Random? random;
+    private Random? seeded;
     private ShowingAd? showing;
 
     internal MediationStandIn(PlatformServices services)
     {
         this.services = services;
         Settings = AdSettings.Load(services.Runtime);
-        if (Settings.RandomSeed is { } seed) random = new Random(seed);
     }
+
+    // Outcomes drawn from the seed once one is set, before the first load it should decide.
+    private Random? Random => Settings.RandomSeed is { } seed ? seeded ??= new Random(seed) : null;
 
     public AdSettings Settings { get; }
     public bool IsInitialized { get; private set; }
@@ -113,7 +115,7 @@ public sealed partial class MediationStandIn : IFrameSystem, IRunsWhileHeld, IDr
             Record(name, ("unit", id), ("result", "coalesced"));
             return;
         }
-        var outcome = services.Reachability.IsReachable ? Script(id).NextLoad(random) : AdLoadOutcome.NetworkError;
+        var outcome = services.Reachability.IsReachable ? Script(id).NextLoad(Random) : AdLoadOutcome.NetworkError;
         Record(name, ("unit", id), ("outcome", outcome.Result.ToString()));
         u.Loading = true;
         switch (outcome.Result)
@@ -153,7 +155,7 @@ public sealed partial class MediationStandIn : IFrameSystem, IRunsWhileHeld, IDr
         }
         // A show consumes the ad whatever happens next.
         u.Ready = null;
-        var outcome = Script(id).NextShow(random);
+        var outcome = Script(id).NextShow(Random);
         Record(name, ("unit", id), ("placement", placement), ("outcome", outcome.ToString()));
         var info = Info(u, placement, loaded);
         if (outcome == AdShowOutcome.DisplayFailure)

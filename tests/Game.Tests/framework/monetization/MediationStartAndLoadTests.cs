@@ -107,4 +107,26 @@ public sealed class MediationStartAndLoadTests
         Assert.Equal(ads.Units.RewardedUnit, ads.Callbacks("AdLoadFailed").Single()["unit"]);
         Assert.True(ads.Ads.IsInterstitialLoaded(AdEnums.ShowType.INTERSTITIAL));
     }
+
+    [Fact]
+    public void ASeedGivesTheSameMixOfOutcomesOnEveryRun()
+    {
+        List<string?> Run()
+        {
+            using var ads = new AdsGame(s => s.Mediation.Settings.RandomSeed = 7);
+            for (var i = 0; i < 12; i++)
+            {
+                ads.Ads.IsInterstitialLoaded(AdEnums.ShowType.INTERSTITIAL);
+                ads.Game.Host.Advance(9);
+                if (ads.Ads.IsInterstitialLoaded(AdEnums.ShowType.INTERSTITIAL)) ads.Ads.ShowAd("inter_test", AdEnums.ShowType.INTERSTITIAL);
+                ads.Game.Host.Advance(3);
+            }
+            return ads.Calls("LoadInterstitial").Concat(ads.Calls("ShowInterstitial")).Select(e => e["outcome"]).Where(o => o != null).ToList();
+        }
+
+        var first = Run();
+        Assert.Equal(first, Run());
+        Assert.Contains("Fill", first);
+        Assert.Contains(first, o => o is "NoFill" or "NetworkError" or "Timeout");
+    }
 }
