@@ -214,7 +214,8 @@ public sealed partial class MediationStandIn : IFrameSystem, IRunsWhileHeld, IDr
             ad.Clicked = true;
             Deliver("AdClicked", ad.Unit.Id, () => ad.Unit.Events.Clicked(ad.Unit.Id, ad.Info));
         }
-        if (runtime.Input.GetMouseButtonDown(0) && CloseButton.Contains(runtime.Input.MousePosition))
+        // On release, as a button does: a press still down when the game comes back would reach what lies under the X.
+        if (runtime.Input.GetMouseButtonUp(0) && CloseButton.Contains(runtime.Input.MousePosition))
         {
             CloseFullScreen();
             return;

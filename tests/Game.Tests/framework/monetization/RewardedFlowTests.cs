@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvalen;
 using Orvalen.UI;
 using Platform.Services.Ads;
@@ -108,5 +109,22 @@ public sealed class RewardedFlowTests
         Assert.Equal(1, ads.Events("event_4_inter"));
         Assert.Equal(1, ads.Events("event_5_inter"));
         Assert.Equal(6, ads.Services.Analytics.Named("ad_impression").Count(e => e["ad_unit_name"] == ads.Units.InterstitialUnit));
+    }
+
+    [Fact]
+    public void TheCloseButtonEndsARewardedVideoEarlyWithoutItsReward()
+    {
+        using var ads = new AdsGame();
+        ads.LoadRewarded();
+        var paid = 0;
+        OrvalenAdManager.ShowAdsReward(() => paid++, "video_keep_going", true);
+        ads.Game.Host.Advance(1);
+        var x = MediationStandIn.CloseButton;
+        ads.Game.Host.Tap(new Vector2(x.X + (x.Width / 2), x.Y + (x.Height / 2)));
+        Assert.False(ads.Mediation.IsShowingFullScreen);
+        ads.Game.Host.Advance(3);
+
+        Assert.Equal(0, paid);
+        Assert.Equal("false", ads.Calls("CloseRewarded").Single()["completed"]);
     }
 }
