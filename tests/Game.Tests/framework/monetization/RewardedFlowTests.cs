@@ -112,19 +112,31 @@ public sealed class RewardedFlowTests
     }
 
     [Fact]
-    public void TheCloseButtonEndsARewardedVideoEarlyWithoutItsReward()
+    public void TheCloseButtonEndsARewardedVideoEarlyWithoutItsRewardAndItsTapStaysWithTheAd()
     {
         using var ads = new AdsGame();
+        // A game button filling the screen, under the ad's X.
+        var canvas = Engine.UI.Canvas.Create();
+        var under = Engine.GameObject.Create<Engine.UI.RectTransform>("under", canvas.RectTransform);
+        var rect = (Engine.UI.RectTransform)under.Transform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        under.AddComponent<Engine.UI.Image>();
+        var gameTaps = 0;
+        under.AddComponent<Engine.UI.Button>().OnClick.AddListener(() => gameTaps++);
         ads.LoadRewarded();
         var paid = 0;
         OrvalenAdManager.ShowAdsReward(() => paid++, "video_keep_going", true);
         ads.Game.Host.Advance(1);
         var x = MediationStandIn.CloseButton;
-        ads.Game.Host.Tap(new Vector2(x.X + (x.Width / 2), x.Y + (x.Height / 2)));
+        ads.Game.Host.Hold(new Vector2(x.X + (x.Width / 2), x.Y + (x.Height / 2)), 0.2);
         Assert.False(ads.Mediation.IsShowingFullScreen);
         ads.Game.Host.Advance(3);
 
         Assert.Equal(0, paid);
         Assert.Equal("false", ads.Calls("CloseRewarded").Single()["completed"]);
+        Assert.Equal(0, gameTaps);
+        ads.Game.Host.Tap(new Vector2(x.X + (x.Width / 2), x.Y + (x.Height / 2)));
+        Assert.Equal(1, gameTaps);
     }
 }
