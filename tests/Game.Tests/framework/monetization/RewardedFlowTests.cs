@@ -8,14 +8,16 @@ namespace Game.Tests.framework.monetization;
 public sealed class RewardedFlowTests
 {
     [Theory]
-    [InlineData(AdShowOutcome.Complete, 1)]
-    [InlineData(AdShowOutcome.Click, 1)]
-    [InlineData(AdShowOutcome.CloseEarly, 0)]
-    [InlineData(AdShowOutcome.DisplayFailure, 0)]
-    public void ARewardedVideoPaysOnlyWhenPlayedToTheEndAndLogsItsPlacementFirst(AdShowOutcome outcome, int rewards)
+    [InlineData(AdShowOutcome.Complete, 1, "AdDisplayed AdRevenuePaid AdReceivedReward AdHidden")]
+    [InlineData(AdShowOutcome.Click, 1, "AdDisplayed AdRevenuePaid AdClicked AdReceivedReward AdHidden")]
+    [InlineData(AdShowOutcome.CloseEarly, 0, "AdDisplayed AdRevenuePaid AdHidden")]
+    [InlineData(AdShowOutcome.DisplayFailure, 0, "AdDisplayFailed")]
+    public void ARewardedVideoPaysOnlyWhenPlayedToTheEndAndLogsItsPlacementFirst(AdShowOutcome outcome, int rewards, string callbacks)
     {
         using var ads = new AdsGame(s => s.Mediation.Script(s.Mediation.Settings.RewardedUnit).ThenShow(outcome));
         ads.LoadRewarded();
+        var clockBefore = OrvalenAdManager.cappedTime;
+        var asked = ads.Services.Journal.Entries.Count;
         var eventsBeforeReward = -1;
         var paid = 0;
         var status = OrvalenAdManager.ShowAdsReward(() => { paid++; eventsBeforeReward = ads.Events("vd_video_keep_going"); }, "video_keep_going", true);
@@ -27,6 +29,12 @@ public sealed class RewardedFlowTests
 
         Assert.Equal(rewards, paid);
         Assert.Equal(rewards, ads.Events("vd_video_keep_going"));
+        Assert.Equal(callbacks, string.Join(" ", ads.Services.Journal.Entries.Skip(asked)
+            .Where(e => e.Service == MediationStandIn.Service && e.Kind == "callback" && e["unit"] == ads.Units.RewardedUnit && e.Name != "AdLoaded")
+            .Select(e => e.Name)));
+        // Only a paid reward restarts the interstitial clocks.
+        Assert.Equal(rewards == 1, OrvalenAdManager.cappedTime > clockBefore);
+        Assert.Equal(OrvalenAdManager.cappedTime, OrvalenAdManager.cappedTimeFruit);
         if (rewards == 1) Assert.Equal(1, eventsBeforeReward);
         // A rewarded unit keeps itself loaded after every show, whatever its end.
         Assert.Equal(2, ads.Calls("LoadRewarded").Count(e => e["result"] == null));
