@@ -119,7 +119,7 @@ public sealed partial class MediationStandIn
             else
             {
                 var error = AdError.For(outcome.Result);
-                Deliver("AdLoadFailed", unit, () => events.LoadFailed(unit, error));
+                Deliver("AdLoadFailed", unit, () => events.LoadFailed(unit, error), ("code", error.Code.ToString(System.Globalization.CultureInfo.InvariantCulture)));
             }
         });
     }
