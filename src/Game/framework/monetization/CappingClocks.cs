@@ -3,8 +3,9 @@ using Engine;
 namespace Orvalen;
 
 /// <summary>
-/// The facade's seven capping clocks. They live as long as the run and are never saved; until
-/// the first start of the clocks each holds the minimum date, so nothing is capped yet.
+/// The facade's state: its seven capping clocks and whether it has started. They live as long as
+/// the run and are never saved; until the first start of the clocks each holds the minimum date,
+/// so nothing is capped yet.
 /// </summary>
 internal sealed class CappingClocks
 {
@@ -15,6 +16,7 @@ internal sealed class CappingClocks
     public DateTime cappedTimeShowPopupAds = DateTime.MinValue;
     public DateTime cappedTimeStartShowPopupAds = DateTime.MinValue;
     public DateTime cappedTimeAOA = DateTime.MinValue;
+    public bool isInit;
 
     public static CappingClocks Current => Runtime.Current.GetOrAddSystem(() => new CappingClocks());
 }

@@ -16,7 +16,8 @@ public static partial class OrvalenAdManager
     public const int CappingSeconds = 5;
     public const int CappingAOASeconds = 5;
 
-    public static bool IsInit { get; private set; }
+    /// <summary>True once <see cref="Init"/> has run in this run of the game.</summary>
+    public static bool IsInit => CappingClocks.Current.isInit;
 
     private static PlayerDataManager? Data => PlayerDataManager.Instance;
     private static bool IsNoAds => Data?.IsNoAds() ?? false;
@@ -25,7 +26,7 @@ public static partial class OrvalenAdManager
     {
         Record("Init");
         AdManager.Instance?.Init();
-        IsInit = true;
+        CappingClocks.Current.isInit = true;
         var data = Data;
         data?.SetNumerLoginTimes(data.GetNumerLoginTimes() + 1);
     }
