@@ -105,7 +105,7 @@ public sealed class DesktopHost : IDisposable
             runtime.SetFocus(nowFocused);
         }
         // A phone app is "in the background" when it cannot be seen or touched.
-        runtime.SetPaused(Raylib.IsWindowMinimized() || !focused);
+        runtime.SetPaused(Raylib.IsWindowMinimized() || !focused || runtime.IsHeldInBackground);
     }
 
     public void Dispose()

@@ -37,6 +37,7 @@ public sealed class Runtime : IDisposable
     private readonly List<Action<byte[]?>> captureRequests = new();
     private bool paused;
     private bool focused = true;
+    private bool heldInBackground;
 
     public Runtime(RuntimeOptions options)
     {
@@ -75,6 +76,12 @@ public sealed class Runtime : IDisposable
     internal Lifecycle Lifecycle { get; }
 
     public bool IsPaused => paused;
+
+    /// <summary>
+    /// True while something the game itself put over the app (a full-screen ad) holds it in the
+    /// background: the app is paused and no game code runs until the hold ends (see <see cref="HoldInBackground"/>).
+    /// </summary>
+    public bool IsHeldInBackground => heldInBackground;
     public bool HasFocus => focused;
     public bool QuitRequested { get; private set; }
 
@@ -127,6 +134,11 @@ public sealed class Runtime : IDisposable
     public void RunFrame(double realDelta)
     {
         current = this;
+        if (heldInBackground)
+        {
+            RunHeldFrame(realDelta);
+            return;
+        }
         Clock.Tick(realDelta);
         MainThread.Drain();
 
@@ -149,6 +161,31 @@ public sealed class Runtime : IDisposable
         if (Draw != null) DrawFrame(Draw);
         else AnswerCaptures(null);
         Routines.RunEndOfFramePass();
+    }
+
+    // A phone app under a full-screen ad gets no frames: game time stands, and no input, physics,
+    // frame calls, routines, tweens or delayed calls run. Service answers, the systems that draw
+    // the cover, drawing and captures go on, so the cover can be seen, touched and closed.
+    private void RunHeldFrame(double realDelta)
+    {
+        Clock.TickHeld(realDelta);
+        MainThread.Drain();
+        Input.ReadWithoutDispatch();
+        for (var i = 0; i < frameSystems.Count; i++)
+            if (frameSystems[i] is IRunsWhileHeld) frameSystems[i].FrameUpdate();
+        if (Draw != null) DrawFrame(Draw);
+        else AnswerCaptures(null);
+    }
+
+    /// <summary>
+    /// Sends the app to the background (pause raised) and holds it there, or lets it come back
+    /// (resume raised at once); used by stand-ins of phone screens that cover the app.
+    /// </summary>
+    public void HoldInBackground(bool value)
+    {
+        if (heldInBackground == value) return;
+        heldInBackground = value;
+        SetPaused(value);
     }
 
     private void RunFixedStep()

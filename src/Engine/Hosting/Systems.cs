@@ -22,3 +22,8 @@ public interface IDrawSystem
     int DrawOrder { get; }
     void Draw(IDrawBackend backend);
 }
+
+/// <summary>Marks a frame system that keeps running while the app is held in the background.</summary>
+public interface IRunsWhileHeld
+{
+}

@@ -53,6 +53,14 @@ public sealed class InputSystem
         Pointers.Dispatch(touches, current.Wheel, current.MousePosition);
     }
 
+    /// <summary>Reads the host without dispatching: what covers the app reads the pointer itself.</summary>
+    internal void ReadWithoutDispatch()
+    {
+        current.CopyTo(previous);
+        current.Wheel = 0;
+        Source?.Poll(current);
+    }
+
     private void BuildTouches()
     {
         touches.Clear();

@@ -59,6 +59,18 @@ public sealed class Clock
         fixedAccumulator += DeltaTime;
     }
 
+    /// <summary>A frame while the app is held in the background: real time goes on, game time stands.</summary>
+    internal void TickHeld(double realDelta)
+    {
+        if (realDelta < 0) realDelta = 0;
+        RealtimeSinceStartup += realDelta;
+        var clamped = (float)Math.Min(realDelta, MaximumDeltaTime);
+        UnscaledDeltaTime = clamped;
+        DeltaTime = 0f;
+        UnscaledTime += clamped;
+        FrameCount++;
+    }
+
     /// <summary>How many physics steps this frame runs; the backlog beyond the cap is dropped.</summary>
     internal int TakeFixedSteps()
     {

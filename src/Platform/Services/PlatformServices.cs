@@ -1,4 +1,5 @@
 using Engine;
+using Platform.Services.Ads;
 
 namespace Platform.Services;
 
@@ -19,6 +20,11 @@ public sealed class PlatformServices
         Attribution = new AttributionStandIn(this);
         Reachability = new ReachabilityStandIn(this);
         runtime.AddSystem(Reachability);
+        WallClock = new WallClock(runtime);
+        Mediation = new MediationStandIn(this);
+        runtime.AddSystem(Mediation);
+        Consent = new ConsentStandIn(this) { Mode = Mediation.Settings.ConsentMode };
+        runtime.AddSystem(Consent);
     }
 
     public Runtime Runtime { get; }
@@ -27,6 +33,9 @@ public sealed class PlatformServices
     public AnalyticsStandIn Analytics { get; }
     public AttributionStandIn Attribution { get; }
     public ReachabilityStandIn Reachability { get; }
+    public WallClock WallClock { get; }
+    public MediationStandIn Mediation { get; }
+    public ConsentStandIn Consent { get; }
 
     public static PlatformServices For(Runtime runtime) => runtime.GetOrAddSystem(() => new PlatformServices(runtime));
 

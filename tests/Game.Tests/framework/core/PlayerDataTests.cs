@@ -32,7 +32,8 @@ public sealed class PlayerDataTests
         { "wheel videos watched", d => d.GetNumberWatchVideoSpin(), 0 },
         { "last free spin", d => d.GetTimeLoginSpinFreeWheel(), "" },
         { "video spin day", d => d.GetTimeLoginSpinVideo(), "" },
-        { "ad facade starts", d => d.GetNumerLoginTimes(), 0 },
+        // The start itself counts as the first launch.
+        { "ad facade starts", d => d.GetNumerLoginTimes(), 1 },
         { "play counter", d => d.GetNumberPlay(), 0 },
         { "last lobby gift", d => d.GetTimeLoginOpenGift(), "" },
         { "more-games flag", d => d.IsLogPlayMoreGame(), false },

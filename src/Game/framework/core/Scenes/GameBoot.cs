@@ -5,8 +5,9 @@ using Engine.Scenes;
 namespace Orvalen;
 
 /// <summary>
-/// Registers the game's scenes and templates with a runtime and starts it: the master scene,
-/// a wait for the services, then the play scene next to it. The splash takes over the wait once it exists.
+/// Registers the game's scenes and templates with a runtime and starts it: the master scene, the
+/// consent step, a wait for the services, the ads, then the play scene next to it. The splash takes
+/// over this order once it exists.
 /// </summary>
 public static class GameBoot
 {
@@ -43,22 +44,42 @@ public static class GameBoot
     public static AsyncOperation Start(Runtime runtime)
     {
         var done = new BootOperation();
-        runtime.Scenes.LoadAsync(MasterScene.Key).Completed += _ => runtime.Routines.Start(null, WaitThenLoadPlay(runtime, done));
+        runtime.Scenes.LoadAsync(MasterScene.Key).Completed += _ =>
+        {
+            // The services start with the master scene, so their wait counts from here, consent included.
+            var deadline = runtime.Clock.UnscaledTime + ServiceWaitSeconds;
+            AskConsentThen(runtime, () => runtime.Routines.Start(null, WaitThenLoadPlay(runtime, done, deadline)));
+        };
         return done;
     }
 
-    private static IEnumerator WaitThenLoadPlay(Runtime runtime, BootOperation done)
+    // Nothing else starts before the consent step has ended; it ends exactly once, whatever the service does.
+    private static void AskConsentThen(Runtime runtime, Action next)
     {
-        var left = ServiceWaitSeconds;
-        while (left > 0f && GameService.Instance is not { IsGetConfigDone: true, ServiceInitialized: true })
+        var consent = GameObject.FindObjectOfType<UMPSdkManager>();
+        if (consent == null)
         {
-            left -= 0.2f;
+            runtime.Log.Warn("No consent step in the master scene; the start goes on without it");
+            next();
+            return;
+        }
+        consent.InitDone = next;
+        consent.CheckGDPR();
+    }
+
+    private static IEnumerator WaitThenLoadPlay(Runtime runtime, BootOperation done, double deadline)
+    {
+        while (runtime.Clock.UnscaledTime < deadline && GameService.Instance is not { IsGetConfigDone: true, ServiceInitialized: true })
+        {
             yield return Yielders.Get(0.2f);
         }
+        OrvalenAdManager.Init();
+        NativeAdsMananger.Instance.Init();
         runtime.Scenes.LoadAsync(PlayScene.Key).Completed += _ =>
         {
-            // The lobby is the first screen, as when the splash fades.
+            // The lobby is the first screen, as when the splash fades; the capping clocks start with it.
             GameManager.Instance?.OpenUIMain();
+            OrvalenAdManager.InitCappingTime();
             done.Complete();
         };
     }

@@ -1,0 +1,274 @@
+using Engine;
+using Engine.Diagnostics;
+using Orvalen.Utilities;
+using Platform.Services;
+using Platform.Services.Ads;
+
+namespace Orvalen;
+
+/// <summary>
+/// The default mediation back end: interstitials, rewarded videos, the bottom banner, the MREC and
+/// the app-open ad through the mediation service, each on one ad unit. Failed loads retry after
+/// 2, 4, ... 64 s of game time; closes and rewards restart the facade's clocks.
+/// </summary>
+public sealed partial class MaxMediationController : Behaviour, IMediationManager, IMediationLifecycle
+{
+    private static MaxMediationController? instance;
+
+    /// <summary>The controller set when its object is created; the one the ad manager chose, once it has chosen.</summary>
+    public static MaxMediationController? Instance
+    {
+        get => instance is { IsDestroyed: false } ? instance : null;
+        private set => instance = value;
+    }
+
+    public bool isBannerShowing;
+    public bool isMRecLoaded;
+    public bool isMrecShowing;
+    public int interstitialRetryAttempt;
+    public int rewardedRetryAttempt;
+    public int rewardedInterstitialRetryAttempt;
+    public TypeAdsMax TypeAdsUse = TypeAdsMax.Inter | TypeAdsMax.Reward;
+    public bool isAdsShowing;
+    public bool isBackupInter;
+    public Action? ActShowMrec;
+
+    private Action? loadInterstitialAction;
+    private Action? loadRewardedAction;
+
+    private static MediationStandIn Service => PlatformServices.Current.Mediation;
+    private static AdSettings Units => Service.Settings;
+    private static bool IsNoAds => PlayerDataManager.Instance?.IsNoAds() ?? false;
+
+    public string InterstitialAdUnitId => Units.InterstitialUnit;
+    public string RewardedAdUnitId => Units.RewardedUnit;
+    public string RewardedInterstitialAdUnitId => Units.RewardedInterstitialUnit;
+    public string BannerAdUnitId => Units.BannerUnit;
+    public string MRecAdUnitId => Units.MrecUnit;
+    public string AppOpenAdUnitId => Units.AppOpenUnit;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        loadInterstitialAction = LoadInterstitial;
+        loadRewardedAction = LoadRewardedAd;
+    }
+
+    public void Init()
+    {
+        // Two controller objects of this kind may be present; the MREC panels belong to the chosen one.
+        Instance = this;
+        var service = Service;
+        service.OnSdkInitializedEvent += OnSdkInitialized;
+        service.SetUserId(PlatformServices.Current.Attribution.GetDeviceId());
+        service.InitializeSdk([InterstitialAdUnitId, BannerAdUnitId, RewardedAdUnitId, AppOpenAdUnitId, MRecAdUnitId]);
+    }
+
+    private void OnSdkInitialized()
+    {
+        InitAOA();
+        if (TypeAdsUse.HasFlag(TypeAdsMax.Inter)) InitializeInterstitialAds();
+        if (TypeAdsUse.HasFlag(TypeAdsMax.Reward)) InitializeRewardedAds();
+        if (TypeAdsUse.HasFlag(TypeAdsMax.Banner)) InitializeBannerAds();
+        if (TypeAdsUse.HasFlag(TypeAdsMax.MRec)) InitializeMRecAds();
+    }
+
+    // ---- app-open ----
+
+    public void InitAOA()
+    {
+        Service.AppOpen.OnAdHiddenEvent += OnAppOpenDismissedEvent;
+        Service.AppOpen.OnAdRevenuePaidEvent += OnAppOpenRevenuePaidEvent;
+        Service.LoadAppOpenAd(AppOpenAdUnitId);
+    }
+
+    public void ShowAdIfReady()
+    {
+        if (IsNoAds) return;
+        if (Service.IsAppOpenAdReady(AppOpenAdUnitId)) Service.ShowAppOpenAd(AppOpenAdUnitId);
+        else Service.LoadAppOpenAd(AppOpenAdUnitId);
+    }
+
+    private void OnAppOpenDismissedEvent(string unit, AdInfo info)
+    {
+        Service.LoadAppOpenAd(AppOpenAdUnitId);
+        OrvalenAdManager.InitCappingTime();
+    }
+
+    private void OnAppOpenRevenuePaidEvent(string unit, AdInfo info) => SendRevenue(info, "");
+
+    // ---- interstitial ----
+
+    public void InitializeInterstitialAds()
+    {
+        if (IsNoAds) return;
+        var e = Service.Interstitial;
+        e.OnAdLoadedEvent += OnInterstitialLoadedEvent;
+        e.OnAdLoadFailedEvent += OnInterstitialLoadFailedEvent;
+        e.OnAdDisplayFailedEvent += OnInterstitialDisplayFailedEvent;
+        e.OnAdHiddenEvent += OnInterstitialHiddenEvent;
+        e.OnAdClickedEvent += OnInterstitialClickedEvent;
+        e.OnAdRevenuePaidEvent += OnInterstitialRevenuePaidEvent;
+        e.OnAdDisplayedEvent += OnInterstitialDisplayedEvent;
+    }
+
+    public bool IsLoadInterstitial() => Service.IsInterstitialReady(InterstitialAdUnitId);
+
+    public void LoadInterstitial() => Service.LoadInterstitial(InterstitialAdUnitId);
+
+    public void ShowInterstitial(string placement)
+    {
+        if (!Service.IsInterstitialReady(InterstitialAdUnitId)) return;
+        isAdsShowing = true;
+        Service.ShowInterstitial(InterstitialAdUnitId, placement);
+    }
+
+    private void OnInterstitialLoadedEvent(string unit, AdInfo info) => interstitialRetryAttempt = 0;
+
+    private void OnInterstitialLoadFailedEvent(string unit, AdError error)
+    {
+        interstitialRetryAttempt++;
+        Invoke(loadInterstitialAction!, RetryDelay(interstitialRetryAttempt));
+    }
+
+    private void OnInterstitialDisplayFailedEvent(string unit, AdError error, AdInfo info)
+    {
+        LoadInterstitial();
+        // No interstitial will close for the reward that waited on this one.
+        if (isBackupInter)
+        {
+            isBackupInter = false;
+            if (AdManager.Instance is { } manager) manager.onGetReward = null;
+        }
+    }
+
+    private void OnInterstitialHiddenEvent(string unit, AdInfo info)
+    {
+        LoadInterstitial();
+        isAdsShowing = false;
+        if (isBackupInter)
+        {
+            AdManager.Instance?.onGetReward?.Invoke();
+            isBackupInter = false;
+        }
+        OrvalenAdManager.RestartInterstitialClocks();
+    }
+
+    private void OnInterstitialClickedEvent(string unit, AdInfo info)
+    {
+        interstitialRetryAttempt = 0;
+        SendAttribution("event_interstitial_ad_clicked", "interstitial_ad_clicked");
+    }
+
+    private void OnInterstitialDisplayedEvent(string unit, AdInfo info) =>
+        SendAttribution("event_interstitial_ad_impression", "event_interstitial_ad_impression");
+
+    private void OnInterstitialRevenuePaidEvent(string unit, AdInfo info)
+    {
+        SendRevenue(info, info.AdFormat);
+        var data = PlayerDataManager.Instance;
+        if (data == null) return;
+        data.SetNumberShowInterAds();
+        var shown = data.GetNumberShowInterAds();
+        if (shown == 4) Analytics.LogEventByName("event_4_inter");
+        else if (shown == 5) Analytics.LogEventByName("event_5_inter");
+    }
+
+    // ---- rewarded ----
+
+    public void InitializeRewardedAds()
+    {
+        var e = Service.Rewarded;
+        e.OnAdLoadedEvent += OnRewardedAdLoadedEvent;
+        e.OnAdLoadFailedEvent += OnRewardedAdLoadFailedEvent;
+        e.OnAdDisplayFailedEvent += OnRewardedAdDisplayFailedEvent;
+        e.OnAdDisplayedEvent += OnRewardedAdDisplayedEvent;
+        e.OnAdClickedEvent += OnRewardedAdClickedEvent;
+        e.OnAdHiddenEvent += OnRewardedAdHiddenEvent;
+        e.OnAdReceivedRewardEvent += OnRewardedAdReceivedRewardEvent;
+        e.OnAdRevenuePaidEvent += OnRewardedAdRevenuePaidEvent;
+    }
+
+    public bool IsLoadRewardedAd() => Service.IsRewardedAdReady(RewardedAdUnitId);
+
+    public void LoadRewardedAd() => Service.LoadRewardedAd(RewardedAdUnitId);
+
+    public void ShowRewardedAd(string placement)
+    {
+        if (!Service.IsRewardedAdReady(RewardedAdUnitId)) return;
+        isAdsShowing = true;
+        Service.ShowRewardedAd(RewardedAdUnitId, placement);
+    }
+
+    private void OnRewardedAdLoadedEvent(string unit, AdInfo info) => rewardedRetryAttempt = 0;
+
+    private void OnRewardedAdLoadFailedEvent(string unit, AdError error)
+    {
+        rewardedRetryAttempt++;
+        Invoke(loadRewardedAction!, RetryDelay(rewardedRetryAttempt));
+    }
+
+    private void OnRewardedAdDisplayFailedEvent(string unit, AdError error, AdInfo info) => LoadRewardedAd();
+
+    private void OnRewardedAdDisplayedEvent(string unit, AdInfo info) => Log.Info("Rewarded ad displayed: " + info.Placement);
+
+    private void OnRewardedAdClickedEvent(string unit, AdInfo info) => SendAttribution("event_video_reward_clicked", "clicked_video");
+
+    private void OnRewardedAdHiddenEvent(string unit, AdInfo info)
+    {
+        LoadRewardedAd();
+        isAdsShowing = false;
+    }
+
+    private void OnRewardedAdReceivedRewardEvent(string unit, AdInfo info)
+    {
+        AdManager.Instance?.onGetReward?.Invoke();
+        OrvalenAdManager.RestartInterstitialClocks();
+    }
+
+    private void OnRewardedAdRevenuePaidEvent(string unit, AdInfo info) => SendRevenue(info, "video_reward");
+
+    // ---- the rest of the interface ----
+
+    public void SetInterBackup() => isBackupInter = true;
+
+    public void ClearInterBackup() => isBackupInter = false;
+
+    public bool IsShowingAds() => isAdsShowing;
+
+    public bool IsShowingMrec() => isMrecShowing;
+
+    public void OnReturnFromBackground()
+    {
+        if (!isAdsShowing && !Helper.IsPausePermission)
+        {
+            if (PlayerDataManager.Instance?.IsShowAdsMAX() ?? false) AdManager.Instance?.ShowAOA();
+            else if (!NativeAdsMananger.ShowAds("AOA_Resume", PlacementAdsNative.AOA)) AdManager.Instance?.ShowAOA();
+        }
+        isAdsShowing = false;
+    }
+
+    /// <summary>2^min(6, attempts) seconds: 2, 4, 8, 16, 32, 64, 64, ...</summary>
+    public static float RetryDelay(int attempts) => MathF.Pow(2, Math.Min(6, attempts));
+
+    private static void SendRevenue(AdInfo info, string format) =>
+        AnalyticsRevenueAds.SendEvent(new ImpressionData
+        {
+            CountryCode = Service.CountryCode,
+            NetworkName = info.NetworkName,
+            AdUnitIdentifier = info.AdUnitIdentifier,
+            Placement = info.Placement,
+            Revenue = info.Revenue,
+            AdFormat = format,
+        });
+
+    private static void SendAttribution(string name, string key) =>
+        PlatformServices.Current.Attribution.LogEvent(name, new Dictionary<string, string> { [key] = key });
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+        var service = PlatformServices.Current.Mediation;
+        service.OnSdkInitializedEvent -= OnSdkInitialized;
+    }
+}

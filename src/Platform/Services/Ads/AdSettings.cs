@@ -1,0 +1,87 @@
+using System.Text.Json;
+
+namespace Platform.Services.Ads;
+
+/// <summary>
+/// The ad account's values (app ids and ad unit ids) and the stand-ins' own behaviour, read from
+/// data/ads/ad_settings.json among the assets. A missing or broken file leaves the built-in test values.
+/// </summary>
+public sealed class AdSettings
+{
+    public const string AssetKey = "data/ads/ad_settings.json";
+
+    public string MediationAppId { get; private set; } = "test-app";
+    public string MobileAdsAppId { get; private set; } = "test-app-mobile-ads";
+    public string InterstitialUnit { get; private set; } = "test-inter";
+    public string RewardedUnit { get; private set; } = "test-rewarded";
+    public string RewardedInterstitialUnit { get; private set; } = "test-rewarded-inter";
+    public string BannerUnit { get; private set; } = "test-banner";
+    public string MrecUnit { get; private set; } = "test-mrec";
+    public string AppOpenUnit { get; private set; } = "test-app-open";
+
+    /// <summary>How long a load takes to answer, in real seconds.</summary>
+    public double LoadSeconds { get; set; } = 1.0;
+
+    /// <summary>How long a load that times out waits before it fails.</summary>
+    public double TimeoutSeconds { get; set; } = 8.0;
+
+    /// <summary>How long a full-screen ad plays before it completes (and closes in automatic mode).</summary>
+    public double ShowSeconds { get; set; } = 2.5;
+
+    /// <summary>Full-screen ads close by themselves once played; otherwise only the close button ends them.</summary>
+    public bool AutoClose { get; set; } = true;
+
+    /// <summary>What the consent service answers this run.</summary>
+    public ConsentMode ConsentMode { get; set; } = ConsentMode.NotRequired;
+
+    /// <summary>When set, load and show outcomes are drawn from this seed instead of the scripts.</summary>
+    public int? RandomSeed { get; set; }
+
+    internal static AdSettings Load(Engine.Runtime runtime)
+    {
+        var settings = new AdSettings();
+        var text = runtime.Assets.ReadText(AssetKey);
+        if (text == null)
+        {
+            runtime.Log.Warn($"{AssetKey} is missing; the ad stand-ins use their test unit ids");
+            return settings;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            var root = doc.RootElement;
+            settings.MediationAppId = Text(root, "mediation_app_id", settings.MediationAppId);
+            settings.MobileAdsAppId = Text(root, "mobile_ads_app_id", settings.MobileAdsAppId);
+            if (root.TryGetProperty("units", out var units) && units.ValueKind == JsonValueKind.Object)
+            {
+                settings.InterstitialUnit = Text(units, "interstitial", settings.InterstitialUnit);
+                settings.RewardedUnit = Text(units, "rewarded", settings.RewardedUnit);
+                settings.RewardedInterstitialUnit = Text(units, "rewarded_interstitial", settings.RewardedInterstitialUnit);
+                settings.BannerUnit = Text(units, "banner", settings.BannerUnit);
+                settings.MrecUnit = Text(units, "mrec", settings.MrecUnit);
+                settings.AppOpenUnit = Text(units, "app_open", settings.AppOpenUnit);
+            }
+            settings.LoadSeconds = Number(root, "load_seconds", settings.LoadSeconds);
+            settings.TimeoutSeconds = Number(root, "timeout_seconds", settings.TimeoutSeconds);
+            settings.ShowSeconds = Number(root, "show_seconds", settings.ShowSeconds);
+            if (root.TryGetProperty("auto_close", out var auto) && auto.ValueKind is JsonValueKind.True or JsonValueKind.False)
+                settings.AutoClose = auto.GetBoolean();
+            if (root.TryGetProperty("consent_mode", out var mode) && mode.ValueKind == JsonValueKind.String
+                && Enum.TryParse<ConsentMode>(mode.GetString()?.Replace("_", "", StringComparison.Ordinal), true, out var m))
+                settings.ConsentMode = m;
+            if (root.TryGetProperty("random_seed", out var seed) && seed.ValueKind == JsonValueKind.Number && seed.TryGetInt32(out var s))
+                settings.RandomSeed = s;
+        }
+        catch (JsonException ex)
+        {
+            runtime.Log.Warn($"{AssetKey} could not be read, the test unit ids stand: {ex.Message}");
+        }
+        return settings;
+    }
+
+    private static string Text(JsonElement e, string name, string fallback) =>
+        e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } s ? s : fallback;
+
+    private static double Number(JsonElement e, string name, double fallback) =>
+        e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out var d) && d >= 0 ? d : fallback;
+}
