@@ -12,6 +12,7 @@ internal sealed class AppOptions
     public double ScreenshotAfter { get; private set; } = 3;
     public bool Offline { get; private set; }
     public string? MicFile { get; private set; }
+    public string? RecordAudioPath { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage = """
@@ -23,6 +24,7 @@ internal sealed class AppOptions
           --after SECONDS           when to take that screenshot (default 3)
           --offline                 start with the network reported as unreachable
           --mic-file FILE           use a WAV file as the microphone when none is present
+          --record-audio FILE       write the run's master mix to FILE (16-bit WAV)
           --help                    show this text
         """;
 
@@ -41,6 +43,7 @@ internal sealed class AppOptions
                 case "--after": o.ScreenshotAfter = Number(args, ref i, a); break;
                 case "--offline": o.Offline = true; break;
                 case "--mic-file": o.MicFile = Value(args, ref i, a); break;
+                case "--record-audio": o.RecordAudioPath = Value(args, ref i, a); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'");
             }

@@ -19,6 +19,7 @@ public sealed class PlatformServices
         Attribution = new AttributionStandIn(this);
         Reachability = new ReachabilityStandIn(this);
         runtime.AddSystem(Reachability);
+        Vibration = new VibrationStandIn(this);
     }
 
     public Runtime Runtime { get; }
@@ -27,6 +28,7 @@ public sealed class PlatformServices
     public AnalyticsStandIn Analytics { get; }
     public AttributionStandIn Attribution { get; }
     public ReachabilityStandIn Reachability { get; }
+    public VibrationStandIn Vibration { get; }
 
     public static PlatformServices For(Runtime runtime) => runtime.GetOrAddSystem(() => new PlatformServices(runtime));
 
