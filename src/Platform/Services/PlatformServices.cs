@@ -1,4 +1,5 @@
 using Engine;
+using Platform.Notifications;
 
 namespace Platform.Services;
 
@@ -20,6 +21,8 @@ public sealed class PlatformServices
         Reachability = new ReachabilityStandIn(this);
         runtime.AddSystem(Reachability);
         Vibration = new VibrationStandIn(this);
+        Notifications = new NotificationsStandIn(this);
+        runtime.AddSystem(Notifications);
     }
 
     public Runtime Runtime { get; }
@@ -29,6 +32,7 @@ public sealed class PlatformServices
     public AttributionStandIn Attribution { get; }
     public ReachabilityStandIn Reachability { get; }
     public VibrationStandIn Vibration { get; }
+    public NotificationsStandIn Notifications { get; }
 
     public static PlatformServices For(Runtime runtime) => runtime.GetOrAddSystem(() => new PlatformServices(runtime));
 

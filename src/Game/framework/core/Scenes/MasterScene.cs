@@ -1,9 +1,10 @@
 using Engine;
 using Engine.Scenes;
+using Orvalen.Notifications;
 
 namespace Orvalen;
 
-/// <summary>The first permanent scene: the player data, the service start-up object and the sound player.</summary>
+/// <summary>The first permanent scene: the player data, the service start-up object, the sound player and the reminders.</summary>
 public sealed class MasterScene : SceneBuilder
 {
     public const string Key = "Master";
@@ -15,5 +16,8 @@ public sealed class MasterScene : SceneBuilder
         new GameObject("PlayerDataManager").AddComponent<PlayerDataManager>();
         new GameObject("GameService").AddComponent<GameService>();
         new GameObject("SoundManager").AddComponent<SoundManager>();
+        new GameObject("NotificationManager").AddComponent<NotificationManager>();
+        var notifications = new GameObject("NotificationConsole");
+        notifications.AddComponent<NotificationConsole>().manager = notifications.AddComponent<GameNotificationsManager>();
     }
 }
