@@ -35,6 +35,9 @@ public sealed class GameNotificationsManager : Behaviour
 
     private DateTime Now => Platform?.Now ?? DateTime.Now;
 
+    // Not Enum.HasFlag: that boxes in a debug build, and the check runs every frame.
+    private bool Has(OperatingMode flag) => (mode & flag) == flag;
+
     public IEnumerator Initialize()
     {
         if (Initialized) throw new InvalidOperationException("NotificationsManager already initialized.");
@@ -57,7 +60,7 @@ public sealed class GameNotificationsManager : Behaviour
     {
         RequireInitialised();
         if (notification == null || Platform == null) return null;
-        if (!mode.HasFlag(OperatingMode.Queue))
+        if (!Has(OperatingMode.Queue))
         {
             Platform.ScheduleNotification(notification, deliveryTime);
             return Add(new PendingNotification(notification) { DeliveryTime = deliveryTime, Scheduled = true });
@@ -113,7 +116,7 @@ public sealed class GameNotificationsManager : Behaviour
 
     protected override void Update()
     {
-        if (!mode.HasFlag(OperatingMode.Queue) || !inForeground || PendingNotifications.Count == 0) return;
+        if (!Has(OperatingMode.Queue) || !inForeground || PendingNotifications.Count == 0) return;
         var now = Now;
         for (var i = PendingNotifications.Count - 1; i >= 0; i--)
         {
@@ -145,11 +148,11 @@ public sealed class GameNotificationsManager : Behaviour
         var platform = Platform!;
         inForeground = false;
         platform.OnBackground();
-        if (mode.HasFlag(OperatingMode.Queue)) HandQueueToDevice(platform);
+        if (Has(OperatingMode.Queue)) HandQueueToDevice(platform);
 
         var toSave = new List<PendingNotification>();
-        var clears = mode.HasFlag(OperatingMode.ClearOnForegrounding);
-        if (!clears || mode.HasFlag(OperatingMode.RescheduleAfterClearing))
+        var clears = Has(OperatingMode.ClearOnForegrounding);
+        if (!clears || Has(OperatingMode.RescheduleAfterClearing))
             foreach (var p in PendingNotifications)
                 if (p.Scheduled && (!clears || p.Reschedule)) toSave.Add(p);
         Serializer?.Serialize(toSave);
@@ -194,10 +197,10 @@ public sealed class GameNotificationsManager : Behaviour
         platform.OnForeground();
         var saved = Serializer?.Deserialize(platform);
         var now = Now;
-        if (mode.HasFlag(OperatingMode.ClearOnForegrounding))
+        if (Has(OperatingMode.ClearOnForegrounding))
         {
             platform.CancelAllScheduledNotifications();
-            if (!mode.HasFlag(OperatingMode.RescheduleAfterClearing) || saved == null) return;
+            if (!Has(OperatingMode.RescheduleAfterClearing) || saved == null) return;
             foreach (var s in saved)
             {
                 if (s.DeliveryTime <= now) continue;

@@ -19,8 +19,11 @@ public sealed class NotificationConsole : Behaviour
     public GameNotificationsManager? manager;
     public bool updatePendingNotifications;
     private bool listening;
+    private Runtime? owner;
 
-    public static NotificationConsole? Instance => instance != null && !instance.IsDestroyed ? instance : null;
+    // The console of the running game only: one left from an earlier runtime does not count.
+    public static NotificationConsole? Instance =>
+        instance != null && !instance.IsDestroyed && Runtime.HasCurrent && instance.owner == Runtime.Current ? instance : null;
 
     protected override void Awake()
     {
@@ -30,6 +33,7 @@ public sealed class NotificationConsole : Behaviour
             return;
         }
         instance = this;
+        owner = Runtime.Current;
     }
 
     protected override void OnDestroy()

@@ -59,8 +59,7 @@ public static class NotificationHelper
         try
         {
             var fields = text.Split('\n')[(int)message].Split(',');
-            title = fields[0];
-            body = fields[1];
+            (title, body) = (fields[0], fields[1]);
         }
         catch (IndexOutOfRangeException ex)
         {

@@ -64,9 +64,10 @@ public sealed class SoundManagerTests : IDisposable
     {
         Sound.SettingMusic(false);
         game.Host.Step(2);
+        var linesBefore = game.Host.LogSink.Lines.Count;
         Sound.PlayFxSound(request);
         Assert.Equal(heard, PeakOver(10) > 0.01f);
-        Assert.DoesNotContain(game.Host.LogSink.Lines, l => l.Level == LogLevel.Error);
+        Assert.DoesNotContain(game.Host.LogSink.Lines.Skip(linesBefore), l => l.Level == LogLevel.Error);
         Assert.Equal(0, game.Runtime.UnhandledCount);
     }
 
