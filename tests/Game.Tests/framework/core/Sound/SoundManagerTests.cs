@@ -133,4 +133,18 @@ public sealed class SoundManagerTests : IDisposable
         Assert.False(Sound.isPlayFootStep);
         Assert.False(Sound.FxSoundFootStep.IsPlaying);
     }
+
+    [Fact]
+    public void AButtonWithTheClickComponentSoundsWhenClicked()
+    {
+        Sound.SettingMusic(false);
+        var go = Engine.GameObject.Create<Engine.UI.RectTransform>("Button");
+        var button = go.AddComponent<Engine.UI.Button>();
+        go.AddComponent<Minigame.Zirto.ClickSFX>();
+        game.Host.Step(2);
+        Assert.Equal(0f, PeakOver(5));
+        button.OnClick.Invoke();
+        Assert.True(game.Host.LogSink.Contains("Button", LogLevel.Warning));
+        Assert.True(PeakOver(5) > 0.01f);
+    }
 }
