@@ -68,12 +68,12 @@ public static class LobbyTunes
             var chord = key.Chord(chordDegrees[bar]);
             seq.Hit(bar * 8, Pad(chord, barSeconds), 0.5f);
             var root = chord[0] - 24;
-            seq.Hit(bar * 8, Bass(root, barSeconds * 0.45f), 0.7f);
-            seq.Hit(bar * 8 + 4, Bass(root + 7, barSeconds * 0.4f), 0.55f);
+            seq.Hit(bar * 8, Bass(root, barSeconds * 0.45f), 0.55f);
+            seq.Hit(bar * 8 + 4, Bass(root + 7, barSeconds * 0.4f), 0.45f);
         }
         var notes = new int?[melodyDegrees.Length];
         for (var i = 0; i < notes.Length; i++) notes[i] = melodyDegrees[i] is { } d ? key.Note(d) + 12 : null;
-        seq.Melody(lead, notes, 0.8f, 0.1f);
+        seq.Melody(lead, notes, 1f, 0.1f);
         seq.Pattern(DrumVoices.Kick(55f, 0.3f), kick, 0.45f);
         seq.Pattern(DrumVoices.Snare(21, 190f, 0.15f), snare, 0.18f);
         seq.Pattern(DrumVoices.ClosedHat(22), "ox", 0.12f, -0.3f);
