@@ -41,7 +41,7 @@ public sealed class NotificationToast : Behaviour
         group = root.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         group.Interactable = false;
-        card = Node(root, "Card", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(980, 220));
+        card = Node(root, "Card", new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(980, 240));
         var image = card.GameObject.AddComponent<Image>();
         image.Sprite = Sprites.FromRecipe(RecipeLibrary.Panel(40, Color.White, 14, 0.3f), 100, 2);
         image.Type = ImageType.Sliced;
@@ -52,8 +52,8 @@ public sealed class NotificationToast : Behaviour
         icon.Sprite = Sprites.FromRecipe(RecipeLibrary.Ball(50, Color.FromHex("#FF5A7A")), 100, 2);
         icon.RaycastTarget = false;
 
-        title = Label(card, "Title", new Vector2(60, 40), 50, Ink);
-        body = Label(card, "Body", new Vector2(60, -40), 38, Color.FromHex("#6B5FA8"));
+        title = Label(card, "Title", new Vector2(70, 50), 48, Ink);
+        body = Label(card, "Body", new Vector2(70, -35), 34, Color.FromHex("#6B5FA8"));
         Hide();
     }
 
@@ -85,7 +85,7 @@ public sealed class NotificationToast : Behaviour
         var fadeIn = Math.Min(1f, shownFor / FadeSeconds);
         var fadeOut = Math.Min(1f, (ShowSeconds - shownFor) / FadeSeconds);
         group.Alpha = Math.Min(fadeIn, fadeOut);
-        card.AnchoredPosition = new Vector2(0, -150 + 60 * (1f - fadeIn) * (1f - fadeIn));
+        card.AnchoredPosition = new Vector2(0, -160 + 60 * (1f - fadeIn) * (1f - fadeIn));
     }
 
     private static RectTransform Node(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
@@ -99,7 +99,7 @@ public sealed class NotificationToast : Behaviour
 
     private static Text Label(RectTransform parent, string name, Vector2 offset, float size, Color color)
     {
-        var rt = Node(parent, name, new Vector2(0.5f, 0.5f), offset, new Vector2(800, size * 1.4f));
+        var rt = Node(parent, name, new Vector2(0.5f, 0.5f), offset, new Vector2(740, size * 2.8f));
         var t = rt.GameObject.AddComponent<Text>();
         t.FontSize = size;
         t.Color = color;
