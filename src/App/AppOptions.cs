@@ -12,6 +12,7 @@ internal sealed class AppOptions
     public double ScreenshotAfter { get; private set; } = 3;
     public bool Offline { get; private set; }
     public string? MicFile { get; private set; }
+    public string? RecordAudioPath { get; private set; }
     public bool Help { get; private set; }
     public bool ListGames { get; private set; }
     public int? MonkeySeed { get; private set; }
@@ -29,6 +30,7 @@ internal sealed class AppOptions
           --monkey SEED             play seeded random taps, drags, holds and back keys for --seconds,
                                     then check the way home (exit 1 on a game-code exception or
                                     when neither the back key nor the home request reaches the lobby)
+          --record-audio FILE       write the run's master mix to FILE (16-bit WAV)
           --help                    show this text
         """;
 
@@ -49,6 +51,7 @@ internal sealed class AppOptions
                 case "--mic-file": o.MicFile = Value(args, ref i, a); break;
                 case "--list-games": o.ListGames = true; break;
                 case "--monkey": o.MonkeySeed = Integer(args, ref i, a); break;
+                case "--record-audio": o.RecordAudioPath = Value(args, ref i, a); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'");
             }

@@ -9,6 +9,8 @@ namespace App;
 
 internal static class Program
 {
+    private static Engine.Audio.MixRecorder? recorder;
+
     private static int Main(string[] args)
     {
         AppOptions options;
@@ -35,7 +37,9 @@ internal static class Program
         var prefs = SqlitePreferenceStore.Open(dataFolder, fileLog != null ? fileLog.Write : (_, message) => Console.Error.WriteLine(message));
         ILogSink[] logs = fileLog != null ? [fileLog] : [];
 
-        return options.Headless ? RunHeadless(options, dataFolder, prefs, logs) : RunWindow(options, dataFolder, prefs, logs);
+        var exit = options.Headless ? RunHeadless(options, dataFolder, prefs, logs) : RunWindow(options, dataFolder, prefs, logs);
+        recorder?.Dispose();
+        return exit;
     }
 
     // A data folder that cannot be written (read-only home, a file in its place) costs the log and
@@ -61,6 +65,7 @@ internal static class Program
     {
         if (options.MonkeySeed is int seed) monkey = MonkeySession.Attach(runtime, seed, options.Seconds);
         runtime.Log.Info("Boot");
+        if (options.RecordAudioPath != null) recorder = Engine.Audio.MixRecorder.Start(runtime, options.RecordAudioPath);
         if (options.Offline) Platform.Services.PlatformServices.For(runtime).Reachability.IsReachable = false;
         runtime.ClearColor = Color.FromHex("#2A1F5E");
         Orvalen.GameBoot.Register(runtime);

@@ -89,6 +89,20 @@ public static class WavFile
         var dataBytes = interleaved.Length * 2;
         var bytes = new byte[44 + dataBytes];
         var b = bytes.AsSpan();
+        WriteHeader(b, channels, frequency, dataBytes);
+        for (var i = 0; i < interleaved.Length; i++)
+        {
+            var v = Math.Clamp(interleaved[i], -1f, 1f);
+            BinaryPrimitives.WriteInt16LittleEndian(b[(44 + i * 2)..], (short)MathF.Round(v * 32767f));
+        }
+        return bytes;
+    }
+
+    internal const int HeaderBytes = 44;
+
+    /// <summary>The 44-byte header of a 16-bit PCM file holding so many data bytes.</summary>
+    internal static void WriteHeader(Span<byte> b, int channels, int frequency, int dataBytes)
+    {
         Encoding.ASCII.GetBytes("RIFF").CopyTo(b);
         BinaryPrimitives.WriteInt32LittleEndian(b[4..], 36 + dataBytes);
         Encoding.ASCII.GetBytes("WAVEfmt ").CopyTo(b[8..]);
@@ -101,11 +115,5 @@ public static class WavFile
         BinaryPrimitives.WriteInt16LittleEndian(b[34..], 16);
         Encoding.ASCII.GetBytes("data").CopyTo(b[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(b[40..], dataBytes);
-        for (var i = 0; i < interleaved.Length; i++)
-        {
-            var v = Math.Clamp(interleaved[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(b[(44 + i * 2)..], (short)MathF.Round(v * 32767f));
-        }
-        return bytes;
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Platform.Services.Ads;
+using Platform.Notifications;
 
 namespace Platform.Services;
 
@@ -25,6 +26,9 @@ public sealed class PlatformServices
         runtime.AddSystem(Mediation);
         Consent = new ConsentStandIn(this) { Mode = Mediation.Settings.ConsentMode };
         runtime.AddSystem(Consent);
+        Vibration = new VibrationStandIn(this);
+        Notifications = new NotificationsStandIn(this);
+        runtime.AddSystem(Notifications);
     }
 
     public Runtime Runtime { get; }
@@ -36,6 +40,8 @@ public sealed class PlatformServices
     public WallClock WallClock { get; }
     public MediationStandIn Mediation { get; }
     public ConsentStandIn Consent { get; }
+    public VibrationStandIn Vibration { get; }
+    public NotificationsStandIn Notifications { get; }
 
     public static PlatformServices For(Runtime runtime) => runtime.GetOrAddSystem(() => new PlatformServices(runtime));
 

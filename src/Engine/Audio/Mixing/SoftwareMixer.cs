@@ -52,6 +52,15 @@ public sealed class SoftwareMixer : IAudioRenderer
     /// <summary>Output samples rendered so far: the mixer's clock.</summary>
     public long RenderedFrames => Volatile.Read(ref renderedFrames);
 
+    /// <summary>Gets a copy of everything rendered from now on (a recorder); null for none.</summary>
+    public IMixTap? Tap
+    {
+        get => Volatile.Read(ref tap);
+        set => Volatile.Write(ref tap, value);
+    }
+
+    private IMixTap? tap;
+
     /// <summary>Peak absolute sample of the last render, after the limiter.</summary>
     public float LastPeak { get; private set; }
 
@@ -74,6 +83,7 @@ public sealed class SoftwareMixer : IAudioRenderer
         ApplyDue();
         LastPeak = peak;
         Snapshot.Publish(voices);
+        Volatile.Read(ref tap)?.Write(interleaved, channels);
     }
 
     private void ApplyDue()

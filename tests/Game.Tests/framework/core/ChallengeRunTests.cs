@@ -28,9 +28,10 @@ public sealed class ChallengeRunTests
         Assert.Equal(2, game.Prefs.GetInt("LevelDisplay"));
         Assert.Equal((int)LEVEL_NAME.LVL_EGG, game.Prefs.GetInt("LevelNow"));
         Assert.Equal(-1, m.GetValueLevel());
+        SoundManager.Instance!.PlaySoundWin();
         m.LoadLevelRandom();
         game.WaitForLevel(LEVEL_NAME.LVL_EGG);
-        Assert.Contains("stop fx2", SoundManager.Instance!.Requests);
+        Assert.False(SoundManager.Instance.FxSound2.IsPlaying);
 
         // Past the designer's list the next level comes from the pool and is marked as drawn.
         m.SetDataLevelNew();

@@ -14,9 +14,9 @@ public sealed class EndGameTests : IDisposable
     private IEnumerable<JournalEntry> Interstitials => game.Services.Journal.Of(OrvalenAdManager.Service).Where(e => e.Name == "ShowInterstitial");
 
     [Theory]
-    [InlineData(LevelResult.Win, "level_win_200028", "inter_end_game_win", "win", 2)]
-    [InlineData(LevelResult.Lose, "level_lose_200028", "inter_end_game_lose", "lose", 1)]
-    public void ALevelEndsHalfASecondLaterWithItsScreenEventAdAndJingle(LevelResult result, string analyticsEvent, string placement, string jingle, int displayLevelAfter)
+    [InlineData(LevelResult.Win, "level_win_200028", "inter_end_game_win", true, 2)]
+    [InlineData(LevelResult.Lose, "level_lose_200028", "inter_end_game_lose", false, 1)]
+    public void ALevelEndsHalfASecondLaterWithItsScreenEventAdAndJingle(LevelResult result, string analyticsEvent, string placement, bool winJingle, int displayLevelAfter)
     {
         var level = game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
         var ui = game.Manager.UiController!;
@@ -30,7 +30,9 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal(result == LevelResult.Lose ? 1 : 0, ui.LoseScreensOpened);
         var sent = Assert.Single(game.Services.Analytics.Named(analyticsEvent));
         Assert.Equal("1", sent["level"]);
-        Assert.Contains(jingle, SoundManager.Instance!.Requests);
+        var sound = SoundManager.Instance!;
+        Assert.Same(winJingle ? sound.SoundData.AudioWin : sound.SoundData.AudioLose, sound.FxSound2.Clip);
+        Assert.True(sound.FxSound2.IsPlaying);
         Assert.Empty(Interstitials);
 
         game.Host.Advance(0.45);
@@ -71,7 +73,7 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal(0, game.Manager.UiController!.WinScreensOpened + game.Manager.UiController.LoseScreensOpened);
         Assert.DoesNotContain(game.AnalyticsEvents, e => e.StartsWith("level_", StringComparison.Ordinal));
         Assert.Empty(Interstitials);
-        Assert.DoesNotContain(SoundManager.Instance!.Requests, r => r is "win" or "lose");
+        Assert.False(SoundManager.Instance!.FxSound2.IsPlaying);
         Assert.True(game.Host.LogSink.Contains("NotDecided is out of range for a result jingle", LogLevel.Error));
         Assert.Equal(displayLevelAfter, game.Manager.DataLevel!.DisplayLevel);
     }
@@ -80,7 +82,6 @@ public sealed class EndGameTests : IDisposable
     public void AnUndecidedEndShowsNothingPlaysNothingAndDoesNotThrow()
     {
         game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
-        var sounds = SoundManager.Instance!.Requests.Count;
         var saved = game.Prefs.GetString("DataLevel");
         game.Manager.EndLevel(LevelResult.NotDecided);
         game.Host.Advance(1);
@@ -90,7 +91,7 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal(0, game.Runtime.UnhandledCount);
         Assert.Equal(0, game.Manager.UiController!.WinScreensOpened + game.Manager.UiController.LoseScreensOpened);
         Assert.Empty(Interstitials);
-        Assert.DoesNotContain(SoundManager.Instance.Requests.Skip(sounds), r => r is "win" or "lose" or "stop fx");
+        Assert.False(SoundManager.Instance!.FxSound2.IsPlaying);
         Assert.DoesNotContain(game.AnalyticsEvents, e => e.StartsWith("level_", StringComparison.Ordinal));
         Assert.Equal(1, game.Manager.DataLevel!.DisplayLevel);
         Assert.Equal(1, game.Manager.CurrentLevel);
@@ -105,7 +106,11 @@ public sealed class EndGameTests : IDisposable
         Assert.Equal(1, level.StartLevelCalls);
         game.Manager.LoadAddressbleLevel((int)LEVEL_NAME.LVL_EGG);
         game.WaitForLevel(LEVEL_NAME.LVL_EGG);
-        Assert.Contains("fade out music", SoundManager.Instance!.Requests);
+        // Leaving the game fades the music out over a second of game time, then stops it.
+        var music = SoundManager.Instance!.BgMusic;
+        Assert.InRange(music.Volume, 0.01f, 0.99f);
+        game.Host.Advance(1.1);
+        Assert.False(music.IsPlaying);
         Assert.Equal(GameState.LOBBY, game.Manager.GameStateController.CurrentGameState);
     }
 }

@@ -180,7 +180,11 @@ public sealed class LevelFlowTests : IDisposable
         Assert.False(game.Manager.UiController.UIInGameChallenge_.IsShown);
         Assert.Equal(0, game.Prefs.GetInt("STICK_BRIDGES_IN_ENDLESS_MODE"));
         Assert.Null(game.LoadedLevel);
-        Assert.Contains("lobby music", SoundManager.Instance!.Requests);
+        // A lobby tune fades in over a second.
+        var music = SoundManager.Instance!.BgMusic;
+        Assert.Contains(music.Clip!, SoundManager.Instance.SoundData.AudiosLobby);
+        Assert.True(music.IsPlaying);
+        Assert.InRange(music.Volume, 0.01f, 0.99f);
     }
 
     [Fact]

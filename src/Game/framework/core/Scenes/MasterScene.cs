@@ -1,9 +1,10 @@
 using Engine;
 using Engine.Scenes;
+using Orvalen.Notifications;
 
 namespace Orvalen;
 
-/// <summary>The first permanent scene: the player data, the service start-up object, the sound player, the consent step and the ad object.</summary>
+/// <summary>The first permanent scene: the player data, the service start-up object, the sound player, the reminders, the consent step and the ad object.</summary>
 public sealed class MasterScene : SceneBuilder
 {
     public const string Key = "Master";
@@ -17,5 +18,8 @@ public sealed class MasterScene : SceneBuilder
         new GameObject("SoundManager").AddComponent<SoundManager>();
         new GameObject("UMPSdkManager").AddComponent<UMPSdkManager>();
         AdManager.Create();
+        new GameObject("NotificationManager").AddComponent<NotificationManager>();
+        var notifications = new GameObject("NotificationConsole");
+        notifications.AddComponent<NotificationConsole>().manager = notifications.AddComponent<GameNotificationsManager>();
     }
 }

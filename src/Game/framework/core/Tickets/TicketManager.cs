@@ -1,0 +1,53 @@
+using Engine;
+
+namespace Minigame.Zirto;
+
+/// <summary>The player's tickets, kept in the preference store; made from its template on first use.</summary>
+public sealed class TicketManager : Behaviour
+{
+    public const string TemplateKey = "System/PfTicketManager";
+    public const string TicketKey = "TicketCount";
+
+    private static TicketManager? _instance;
+
+    public event Action<int>? TicketChanged;
+
+    public static TicketManager Instance
+    {
+        get
+        {
+            if (HaveInstance) return _instance!;
+            var go = Runtime.Current.Prefabs.Load(TemplateKey)?.Instantiate() ?? new GameObject("PfTicketManager");
+            var made = go.GetComponent<TicketManager>() ?? go.AddComponent<TicketManager>();
+            GameObject.DontDestroyOnLoad(go);
+            _instance = made;
+            return made;
+        }
+        set { }
+    }
+
+    public static bool HaveInstance
+    {
+        get => _instance != null && !_instance.IsDestroyed && _instance.owner == Runtime.Current;
+        set { }
+    }
+
+    private Runtime? owner;
+
+    protected override void Awake() => owner = Runtime.Current;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    public int Ticket
+    {
+        get => Runtime.Current.Prefs.GetInt(TicketKey, 0);
+        set
+        {
+            Runtime.Current.Prefs.SetInt(TicketKey, value);
+            TicketChanged?.Invoke(value);
+        }
+    }
+}
