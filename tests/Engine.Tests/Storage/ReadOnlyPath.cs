@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace Engine.Tests.Storage;
+
+/// <summary>
+/// Makes a file or folder refuse writes for a while. Permissions stop an ordinary user; root
+/// ignores them, so there the path is made immutable instead.
+/// </summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+public sealed class ReadOnlyPath : IDisposable
+{
+    private readonly string path;
+
+    private ReadOnlyPath(string path) => this.path = path;
+
+    public static ReadOnlyPath Make(string path)
+    {
+        if (Environment.IsPrivilegedProcess) Attributes("+i", path);
+        else File.SetUnixFileMode(path, Directory.Exists(path) ? UnixFileMode.UserRead | UnixFileMode.UserExecute : UnixFileMode.UserRead);
+        return new ReadOnlyPath(path);
+    }
+
+    public void Dispose()
+    {
+        if (Environment.IsPrivilegedProcess) Attributes("-i", path);
+        else File.SetUnixFileMode(path, Directory.Exists(path) ? UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute : UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+
+    /// <summary>Why paths cannot be made read-only here, or null where they can.</summary>
+    public static string? UnavailableReason()
+    {
+        var probe = Path.Combine(Path.GetTempPath(), $"orvalen-readonly-probe-{Environment.ProcessId}");
+        File.WriteAllText(probe, "");
+        try
+        {
+            using (Make(probe))
+            {
+                try
+                {
+                    File.AppendAllText(probe, "x");
+                    return "this user can write a read-only file";
+                }
+                catch (UnauthorizedAccessException) { return null; }
+                catch (IOException) { return null; }
+            }
+        }
+        catch (Exception ex)
+        {
+            return $"files cannot be made read-only here ({ex.Message})";
+        }
+        finally
+        {
+            File.Delete(probe);
+        }
+    }
+
+    private static void Attributes(string change, string path)
+    {
+        using var chattr = Process.Start(new ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true })!;
+        var error = chattr.StandardError.ReadToEnd();
+        chattr.WaitForExit();
+        if (chattr.ExitCode != 0) throw new IOException($"chattr {change} {path}: {error.Trim()}");
+    }
+}
+
+/// <summary>A table of cases that needs read-only paths; skipped, with the reason, where they cannot be made.</summary>
+public sealed class ReadOnlyPathTheoryAttribute : TheoryAttribute
+{
+    private static readonly string? Reason =
+        OperatingSystem.IsWindows() ? "read-only files are made with Unix permissions" : ReadOnlyPath.UnavailableReason();
+
+    public ReadOnlyPathTheoryAttribute()
+    {
+        if (Reason != null) Skip = Reason;
+    }
+}
