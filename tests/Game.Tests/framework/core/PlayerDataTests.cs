@@ -193,12 +193,13 @@ public sealed class PlayerDataTests
     [Theory]
     [InlineData("a level type the game does not have", """{"levelType":0,"displayLevel":5,"levelTypesIndex":{"Normal":{"levelType":7,"currentLevel":2,"maxLevel":2}}}""")]
     [InlineData("a level type named by its number", """{"levelType":0,"displayLevel":5,"levelTypesIndex":{"7":{"levelType":0,"currentLevel":2,"maxLevel":2}}}""")]
-    [InlineData("a lone surrogate", "{\"levelType\":0,\"displayLevel\":5,\"isKeyCollected\":\ud800}")]
+    [InlineData("a lone surrogate", """{"levelType":0,"displayLevel":5,"name":"<lone>"}""")]
     [InlineData("an escaped lone surrogate as a type name", """{"levelType":0,"levelTypesIndex":{"\udc00":{}}}""")]
     [InlineData("text cut short", """{"levelType":0,"displayLev""")]
     public void DamagedLevelProgressIsKeptAsideAndWinsAreSavedAgain(string damage, string saved)
     {
         _ = damage;
+        saved = LoneSurrogate.In(saved);
         var store = new MemoryPreferenceStore();
         store.SetString("DataLevel", saved);
         using var game = new GameHarness(prefs: store);
