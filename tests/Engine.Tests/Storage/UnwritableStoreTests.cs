@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Storage;
+using Engine.Testing;
 using Microsoft.Data.Sqlite;
 
 namespace Engine.Tests.Storage;

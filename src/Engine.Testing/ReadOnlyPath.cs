@@ -1,18 +1,18 @@
 using System.Diagnostics;
 
-namespace Engine.Tests.Storage;
+namespace Engine.Testing;
 
 /// <summary>
 /// Makes a file or folder refuse writes for a while. Permissions stop an ordinary user; root
 /// ignores them, so there the path is made immutable instead.
 /// </summary>
-[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class ReadOnlyPath : IDisposable
 {
     private readonly string path;
 
     private ReadOnlyPath(string path) => this.path = path;
 
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public static ReadOnlyPath Make(string path)
     {
         if (Environment.IsPrivilegedProcess) Attributes("+i", path);
@@ -22,6 +22,7 @@ public sealed class ReadOnlyPath : IDisposable
 
     public void Dispose()
     {
+        if (OperatingSystem.IsWindows()) return;
         if (Environment.IsPrivilegedProcess) Attributes("-i", path);
         else File.SetUnixFileMode(path, Directory.Exists(path) ? UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute : UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
@@ -29,6 +30,7 @@ public sealed class ReadOnlyPath : IDisposable
     /// <summary>Why paths cannot be made read-only here, or null where they can.</summary>
     public static string? UnavailableReason()
     {
+        if (OperatingSystem.IsWindows()) return "read-only paths are made with Unix permissions";
         var probe = Path.Combine(Path.GetTempPath(), $"orvalen-readonly-probe-{Environment.ProcessId}");
         File.WriteAllText(probe, "");
         try
@@ -60,17 +62,5 @@ public sealed class ReadOnlyPath : IDisposable
         var error = chattr.StandardError.ReadToEnd();
         chattr.WaitForExit();
         if (chattr.ExitCode != 0) throw new IOException($"chattr {change} {path}: {error.Trim()}");
-    }
-}
-
-/// <summary>A table of cases that needs read-only paths; skipped, with the reason, where they cannot be made.</summary>
-public sealed class ReadOnlyPathTheoryAttribute : TheoryAttribute
-{
-    private static readonly string? Reason =
-        OperatingSystem.IsWindows() ? "read-only files are made with Unix permissions" : ReadOnlyPath.UnavailableReason();
-
-    public ReadOnlyPathTheoryAttribute()
-    {
-        if (Reason != null) Skip = Reason;
     }
 }
