@@ -47,7 +47,7 @@ public sealed class SkeletonAnimation : Behaviour, ITicked, IColorTarget
             Rig.SetSkin(skin);
             Rig.SetSlotsToSetupPose();
         }
-        State = new RigAnimationState(data, mixes);
+        State = new RigAnimationState(data, mixes) { Owner = this };
         drawItems = new RigDrawItem[data.Slots.Count];
         Refresh();
     }

@@ -1,4 +1,6 @@
+using Engine.Animation;
 using Engine.Particles;
+using Engine.Rigs;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.Testing;
@@ -71,7 +73,9 @@ public sealed class EngineCallbackGuardTests : IDisposable
     [InlineData("pause event", "PauseChanged")]
     [InlineData("focus event", "FocusChanged")]
     [InlineData("object destroyed event", "ObjectDestroyed")]
-    [InlineData("particles stopped event", "Stopped")]
+    [InlineData("particles stopped event", "ParticleSystem.Stopped")]
+    [InlineData("clip finished event", "AnimationPlayer.Finished")]
+    [InlineData("rig animation event", "SkeletonAnimation.Event")]
     public void AThrowingCallbackIsLoggedCountedAndTheGameGoesOn(string callback, string origin)
     {
         var progress = new GameObject("progress").AddComponent<Progress>();
@@ -142,6 +146,20 @@ public sealed class EngineCallbackGuardTests : IDisposable
                 particles.StartLifetime = 0.1f;
                 particles.Stopped += _ => Fault();
                 particles.Stopped += _ => other();
+                break;
+            case "clip finished event":
+                var player = new GameObject("door").AddComponent<AnimationPlayer>();
+                player.AddClip(new AnimationClip("open").Rotation("", new Keyframe<float>(0f, 0f), new Keyframe<float>(0.5f, 90f)));
+                player.Finished += _ => Fault();
+                player.Finished += _ => other();
+                player.Play("open");
+                break;
+            case "rig animation event":
+                var cat = new GameObject("cat").AddComponent<SkeletonAnimation>();
+                cat.Initialize(Rigs.RigFixtures.Character());
+                cat.State!.Event += (_, _) => Fault();
+                cat.State.Event += (_, _) => other();
+                cat.Play("wave");
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(callback), callback, null);
