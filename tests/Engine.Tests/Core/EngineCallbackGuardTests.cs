@@ -95,6 +95,34 @@ public sealed class EngineCallbackGuardTests : IDisposable
         Assert.Equal(progress.Frames, host.Runtime.Prefs.GetInt("frames"));
     }
 
+    [Fact]
+    public void AQuittingHandlerThatThrowsStillLetsTheRunCloseItsSaves()
+    {
+        var folder = Directory.CreateTempSubdirectory("orvalen-quit-").FullName;
+        try
+        {
+            var quitter = new HeadlessHost(new HeadlessOptions { Prefs = SqlitePreferenceStore.Open(folder, (_, _) => { }) });
+            var others = 0;
+            quitter.Runtime.Quitting += () => throw new InvalidOperationException("quitting fault");
+            quitter.Runtime.Quitting += () => others++;
+            quitter.Runtime.Prefs.SetInt("coins", 12);
+
+            quitter.Dispose();
+
+            Assert.Equal(1, others);
+            Assert.Equal(1, quitter.Runtime.UnhandledCount);
+            Assert.True(quitter.LogSink.Contains("Quitting"));
+            // Closed properly: the write-ahead log was folded back into the file.
+            Assert.False(File.Exists(Path.Combine(folder, SqlitePreferenceStore.FileName + "-wal")));
+            using var reopened = SqlitePreferenceStore.Open(folder, (_, _) => { });
+            Assert.Equal(12, reopened.GetInt("coins"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private void Inject(string callback, Action other)
     {
         var runtime = host.Runtime;
