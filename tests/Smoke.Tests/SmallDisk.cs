@@ -70,25 +70,3 @@ internal sealed class SmallDisk : IDisposable
         if (p.ExitCode != 0) throw new IOException($"{program} {string.Join(' ', args)}: {error.Trim()}");
     }
 }
-
-/// <summary>A test that runs the game on a small disk; skipped, with the reason, where none can be mounted.</summary>
-public sealed class SmallDiskFactAttribute : FactAttribute
-{
-    private static readonly string? Reason = SmallDisk.UnavailableReason();
-
-    public SmallDiskFactAttribute()
-    {
-        if (Reason != null) Skip = Reason;
-    }
-}
-
-/// <summary>A test that needs read-only paths; skipped, with the reason, where they cannot be made.</summary>
-public sealed class ReadOnlyPathFactAttribute : FactAttribute
-{
-    private static readonly string? Reason = Engine.Testing.ReadOnlyPath.UnavailableReason();
-
-    public ReadOnlyPathFactAttribute()
-    {
-        if (Reason != null) Skip = Reason;
-    }
-}

@@ -51,11 +51,10 @@ public sealed class DamagedConfigTests
         Assert.Equal(0, game.Runtime.UnhandledCount);
     }
 
-    [Fact]
+    [UnreadableFileFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void AConfigFileWithoutReadPermissionLeavesTheDefaultsAndTheServiceUp()
     {
-        // Root reads any file; the folder case above covers the same path there.
-        if (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess) return;
         using var game = new GameHarness(boot: false);
         var path = Path.Combine(game.Runtime.DataFolder, RemoteConfigStandIn.FileName);
         File.WriteAllText(path, """{ "config_level_show_inter_ad": 9 }""");
