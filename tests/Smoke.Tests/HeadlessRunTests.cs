@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Storage;
 using Engine.Testing;
 
 namespace Smoke.Tests;
@@ -38,6 +39,57 @@ public sealed class HeadlessRunTests
         {
             File.Delete(blocker);
         }
+    }
+
+    // Each run counts one start in the saves: the count shows what survived the hostile run.
+    private static int StartsCounted(string dataFolder)
+    {
+        using var store = SqlitePreferenceStore.OpenFile(Path.Combine(dataFolder, SqlitePreferenceStore.FileName));
+        return store.GetInt("NumberLoginShowAds", 0);
+    }
+
+    [ReadOnlyPathFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void AStoreThatCannotBeWrittenStillRunsWithTheSavesIntact()
+    {
+        var dir = Directory.CreateTempSubdirectory("orvalen-readonly-");
+        try
+        {
+            Assert.Equal(0, RunProgram("--headless", "--seconds", "1", "--data-dir", dir.FullName).ExitCode);
+            var prefs = Path.Combine(dir.FullName, SqlitePreferenceStore.FileName);
+            using (ReadOnlyPath.Make(prefs))
+            using (ReadOnlyPath.Make(dir.FullName))
+            {
+                var (exitCode, output) = RunProgram("--headless", "--seconds", "5", "--data-dir", dir.FullName);
+                Assert.True(exitCode == 0, output);
+                Assert.Contains("300 frames", output);
+                Assert.Contains("can only be read", File.ReadAllText(Path.Combine(dir.FullName, "logs", "game.log")));
+            }
+            Assert.Equal(1, StartsCounted(dir.FullName));
+            Assert.Equal(0, RunProgram("--headless", "--seconds", "1", "--data-dir", dir.FullName).ExitCode);
+            Assert.Equal(2, StartsCounted(dir.FullName));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [SmallDiskFact]
+    public void AFullDiskStillRunsWithTheSavesIntact()
+    {
+        using var disk = SmallDisk.Mount();
+        Assert.Equal(0, RunProgram("--headless", "--seconds", "1", "--data-dir", disk.Path).ExitCode);
+        disk.Fill();
+
+        var (exitCode, output) = RunProgram("--headless", "--seconds", "5", "--data-dir", disk.Path);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("300 frames", output);
+        disk.Free();
+        Assert.True(StartsCounted(disk.Path) >= 1);
+        Assert.Equal(0, RunProgram("--headless", "--seconds", "1", "--data-dir", disk.Path).ExitCode);
+        Assert.True(StartsCounted(disk.Path) >= 2);
     }
 
     [Fact]

@@ -134,7 +134,7 @@ public sealed class AnimationPlayer : Behaviour, ITicked
         if (done)
         {
             playing = false;
-            Finished?.Invoke(clip);
+            CallbackGuard.Raise(this, Finished, clip, nameof(Finished));
         }
     }
 }

@@ -233,7 +233,7 @@ public sealed class Animator : Behaviour, ITicked
                 b.Apply(head.LocalTime(clip, target.Loop));
             }
         }
-        StateEntered?.Invoke(target);
+        CallbackGuard.Raise(this, StateEntered, target, nameof(StateEntered));
     }
 
     private ClipBinding? BindingOf(AnimatorState s)

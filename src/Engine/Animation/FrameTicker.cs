@@ -29,6 +29,12 @@ internal sealed class FrameTicker<T>(int frameOrder) : IFrameSystem where T : cl
     private static FrameTicker<T> Create(Runtime runtime, int frameOrder) =>
         runtime.GetOrAddSystem(() => new FrameTicker<T>(frameOrder));
 
+    private static void Fail(T member, Exception ex)
+    {
+        if (member is Component c) CallbackGuard.Report(c, ex, "Tick");
+        else System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(ex);
+    }
+
     public void Add(T member)
     {
         if (!members.Contains(member)) members.Add(member);
@@ -47,7 +53,13 @@ internal sealed class FrameTicker<T>(int frameOrder) : IFrameSystem where T : cl
         ticking = true;
         try
         {
-            for (var i = 0; i < members.Count; i++) members[i]?.Tick();
+            for (var i = 0; i < members.Count; i++)
+            {
+                // One member that throws (its own code or a handler of its events) must not cost
+                // the members after it their frame.
+                try { members[i]?.Tick(); }
+                catch (Exception ex) { Fail(members[i]!, ex); }
+            }
         }
         finally
         {

@@ -16,8 +16,8 @@ internal sealed class ReceiverRelay(Component owner) : IClipEventSink
         for (var i = 0; i < receivers.Count; i++)
         {
             try { receivers[i].OnAnimationEvent(e); }
-            catch (Exception ex) { Log.Error($"Animation event '{e.Name}' failed on {owner.GameObject.Path}: {ex}"); }
+            catch (Exception ex) { CallbackGuard.Report(receivers[i] as Component ?? owner, ex, $"animation event '{e.Name}'"); }
         }
-        Callback?.Invoke(e);
+        CallbackGuard.Raise(owner, Callback, e, "animation event callback");
     }
 }

@@ -294,7 +294,7 @@ public sealed class AudioSource : Behaviour
         }
         var done = fadeDone;
         fadeDone = null;
-        done?.Invoke();
+        CallbackGuard.Raise(this, done, "fade done");
         return false;
     }
 

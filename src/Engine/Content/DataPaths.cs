@@ -17,15 +17,30 @@ public static class DataPaths
         }
         else if (OperatingSystem.IsMacOS())
         {
-            root = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support");
+            root = Under(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support");
         }
         else
         {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            root = !string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathRooted(xdg)
-                ? xdg
-                : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            return LinuxDataFolder(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), folderName);
         }
-        return System.IO.Path.Combine(root, folderName);
+        return System.IO.Path.Combine(Absolute(root), folderName);
     }
+
+    internal static string LinuxDataFolder(string? xdgDataHome, string? home, string folderName)
+    {
+        var root = !string.IsNullOrEmpty(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome)
+            ? xdgDataHome
+            : Under(home, ".local", "share");
+        return System.IO.Path.Combine(Absolute(root), folderName);
+    }
+
+    // An empty or relative home would put the saves wherever the game happened to be started from,
+    // a different place each time: such a base is refused like a relative XDG_DATA_HOME.
+    private static string Under(string? home, string first, string second) =>
+        !string.IsNullOrEmpty(home) && System.IO.Path.IsPathRooted(home) ? System.IO.Path.Combine(home, first, second) : "";
+
+    // With no usable base at all the saves go to this user's folder under the system's temporary
+    // folder: it may be cleared between boots, but it is the same place every start.
+    private static string Absolute(string root) =>
+        System.IO.Path.IsPathRooted(root) ? root : System.IO.Path.Combine(System.IO.Path.GetTempPath(), "user-data-" + Environment.UserName);
 }

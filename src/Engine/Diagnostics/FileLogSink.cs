@@ -7,6 +7,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter writer;
     private readonly object gate = new();
+    private bool quiet;
 
     public FileLogSink(string path)
     {
@@ -20,29 +21,60 @@ public sealed class FileLogSink : ILogSink, IDisposable
         Path = path;
     }
 
+    /// <summary>Writes to a stream already open (a device that fails on purpose, in tests).</summary>
+    internal FileLogSink(string path, Stream stream)
+    {
+        writer = new StreamWriter(stream, new UTF8Encoding(false));
+        Path = path;
+    }
+
     public string Path { get; }
 
     public void Write(LogLevel level, string message)
     {
         lock (gate)
         {
-            writer.Write(DateTime.Now.ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture));
-            writer.Write(' ');
-            writer.Write(level switch { LogLevel.Debug => "DBG", LogLevel.Info => "INF", LogLevel.Warning => "WRN", _ => "ERR" });
-            writer.Write(' ');
-            writer.WriteLine(message);
-            if (level >= LogLevel.Warning) writer.Flush();
+            if (quiet) return;
+            try
+            {
+                writer.Write(DateTime.Now.ToString("HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture));
+                writer.Write(' ');
+                writer.Write(level switch { LogLevel.Debug => "DBG", LogLevel.Info => "INF", LogLevel.Warning => "WRN", _ => "ERR" });
+                writer.Write(' ');
+                writer.WriteLine(message);
+                if (level >= LogLevel.Warning) writer.Flush();
+            }
+            catch (Exception ex) { GoQuiet(ex); }
         }
     }
 
     public void Flush()
     {
-        lock (gate) writer.Flush();
+        lock (gate)
+        {
+            if (quiet) return;
+            try { writer.Flush(); }
+            catch (Exception ex) { GoQuiet(ex); }
+        }
     }
 
     public void Dispose()
     {
-        lock (gate) writer.Dispose();
+        lock (gate)
+        {
+            // A writer whose disk is full throws again on the flush inside dispose; the handle still has to go.
+            try { writer.Dispose(); }
+            catch (Exception ex) { if (!quiet) GoQuiet(ex); }
+            quiet = true;
+        }
+    }
+
+    // Logging is how the game tells of trouble, so it must never become trouble itself: a full or
+    // vanished disk costs the rest of the log, said once where someone may still read it.
+    private void GoQuiet(Exception ex)
+    {
+        quiet = true;
+        SinkFailure.Tell($"Log file {Path} cannot be written ({ex.Message}); the log stays quiet for the rest of this run");
     }
 }
 

@@ -33,7 +33,11 @@ public sealed class Logger
     {
         if (level < MinimumLevel) return;
         if (!Enabled && level < LogLevel.Error) return;
-        foreach (var s in sinks) s.Write(level, message);
+        for (var i = 0; i < sinks.Count; i++)
+        {
+            try { sinks[i].Write(level, message); }
+            catch (Exception ex) { Silence(i--, ex); }
+        }
     }
 
     public void Debug(string message) => Write(LogLevel.Debug, message);
@@ -43,7 +47,20 @@ public sealed class Logger
 
     public void Flush()
     {
-        foreach (var s in sinks) s.Flush();
+        for (var i = 0; i < sinks.Count; i++)
+        {
+            try { sinks[i].Flush(); }
+            catch (Exception ex) { Silence(i--, ex); }
+        }
+    }
+
+    // A sink that throws (a full disk, a closed pipe) would take down whatever was logging, often
+    // the very code reporting that something else failed: it is dropped, with one line to stderr.
+    private void Silence(int index, Exception ex)
+    {
+        var sink = sinks[index];
+        sinks.RemoveAt(index);
+        SinkFailure.Tell($"Log sink {sink.GetType().Name} failed ({ex.Message}); it gets no more lines this run");
     }
 }
 

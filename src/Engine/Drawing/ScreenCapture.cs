@@ -78,6 +78,6 @@ public sealed class ScreenCapture : IDrawSystem, IFrameSystem
     private void Call(Action a)
     {
         try { a(); }
-        catch (Exception ex) { runtime.Log.Error($"Screen capture callback failed: {ex}"); }
+        catch (Exception ex) { CallbackGuard.Report(runtime, ex, "screen capture callback"); }
     }
 }

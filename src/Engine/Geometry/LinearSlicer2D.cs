@@ -38,14 +38,14 @@ public class LinearSlicer2D : Behaviour
     /// <summary>Cuts every sliceable on the layers along the segment; returns how many were cut.</summary>
     public int Slice(Segment2D segment)
     {
-        CutMade?.Invoke(segment);
+        CallbackGuard.Raise(this, CutMade, segment, nameof(CutMade));
         var cut = 0;
         foreach (var s in FindObjectsOfType<Sliceable2D>())
         {
             if (!s.IsActiveAndEnabled || (SliceLayers & (1 << s.GameObject.Layer)) == 0) continue;
             var pieces = s.Slice(segment.Start, segment.End);
             if (pieces.Count > 0) cut++;
-            PiecesReady?.Invoke(s, pieces);
+            CallbackGuard.Raise(this, PiecesReady, s, pieces, nameof(PiecesReady));
         }
         return cut;
     }

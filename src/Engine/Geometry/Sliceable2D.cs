@@ -95,7 +95,7 @@ public sealed class Sliceable2D : Behaviour
                 again.PiecesSliceable = true;
                 again.PieceCreated = PieceCreated;
             }
-            PieceCreated?.Invoke(piece, region);
+            CallbackGuard.Raise(this, PieceCreated, piece, region, nameof(PieceCreated));
             return piece;
         }
         finally

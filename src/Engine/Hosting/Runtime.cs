@@ -142,7 +142,8 @@ public sealed class Runtime : IDisposable
         Clock.Tick(realDelta);
         MainThread.Drain();
 
-        Input.ReadAndDispatch();
+        try { Input.ReadAndDispatch(); }
+        catch (Exception ex) { CallbackGuard.Report(this, ex, "input dispatch"); }
 
         Lifecycle.JoinPending();
         var steps = Clock.TakeFixedSteps();
@@ -151,7 +152,11 @@ public sealed class Runtime : IDisposable
         Lifecycle.JoinPending();
         Lifecycle.RunUpdates();
         Routines.RunFramePass();
-        for (var i = 0; i < frameSystems.Count; i++) frameSystems[i].FrameUpdate();
+        for (var i = 0; i < frameSystems.Count; i++)
+        {
+            try { frameSystems[i].FrameUpdate(); }
+            catch (Exception ex) { CallbackGuard.Report(this, ex, $"{frameSystems[i].GetType().Name}.FrameUpdate"); }
+        }
         Lifecycle.RunLateUpdates();
 
         Lifecycle.CommitDestroys();
@@ -195,9 +200,17 @@ public sealed class Runtime : IDisposable
         try
         {
             var dt = Clock.FixedDeltaTime;
-            for (var s = 0; s < fixedSystems.Count; s++) fixedSystems[s].Simulate(dt);
+            for (var s = 0; s < fixedSystems.Count; s++)
+            {
+                try { fixedSystems[s].Simulate(dt); }
+                catch (Exception ex) { CallbackGuard.Report(this, ex, $"{fixedSystems[s].GetType().Name}.Simulate"); }
+            }
             Lifecycle.RunFixedUpdates();
-            for (var s = 0; s < fixedSystems.Count; s++) fixedSystems[s].AfterFixedStep();
+            for (var s = 0; s < fixedSystems.Count; s++)
+            {
+                try { fixedSystems[s].AfterFixedStep(); }
+                catch (Exception ex) { CallbackGuard.Report(this, ex, $"{fixedSystems[s].GetType().Name}.AfterFixedStep"); }
+            }
             Routines.RunFixedPass();
         }
         finally
@@ -245,7 +258,7 @@ public sealed class Runtime : IDisposable
         paused = value;
         Log.Info(value ? "App paused" : "App resumed");
         Lifecycle.BroadcastPause(value);
-        PauseChanged?.Invoke(value);
+        CallbackGuard.Raise(this, PauseChanged, value, nameof(PauseChanged));
     }
 
     public void SetFocus(bool value)
@@ -253,7 +266,7 @@ public sealed class Runtime : IDisposable
         if (focused == value) return;
         focused = value;
         Lifecycle.BroadcastFocus(value);
-        FocusChanged?.Invoke(value);
+        CallbackGuard.Raise(this, FocusChanged, value, nameof(FocusChanged));
     }
 
     /// <summary>Asks the host to end the run after this frame.</summary>
@@ -263,14 +276,20 @@ public sealed class Runtime : IDisposable
     {
         UnhandledCount++;
         FirstUnhandled ??= ex;
-        UnhandledException?.Invoke(ex);
+        // Not through the guard: a handler that throws here would be reported to itself.
+        if (UnhandledException == null) return;
+        foreach (var h in Delegate.EnumerateInvocationList(UnhandledException))
+        {
+            try { h(ex); }
+            catch (Exception inner) { Log.Error($"{inner.GetType().Name} in {nameof(UnhandledException)} handler: {inner.Message}"); }
+        }
     }
 
-    internal void RaiseObjectDestroyed(GameObject go) => ObjectDestroyed?.Invoke(go);
+    internal void RaiseObjectDestroyed(GameObject go) => CallbackGuard.Raise(this, ObjectDestroyed, go, nameof(ObjectDestroyed));
 
     public void Dispose()
     {
-        Quitting?.Invoke();
+        CallbackGuard.Raise(this, Quitting, nameof(Quitting));
         foreach (var s in systems.Values)
             if (s is IDisposable d) d.Dispose();
         Prefs.Dispose();

@@ -429,7 +429,7 @@ public sealed class ParticleSystem : Behaviour, ITicked
         playing = false;
         paused = false;
         emitting = false;
-        Stopped?.Invoke(this);
+        CallbackGuard.Raise(this, Stopped, this, nameof(Stopped));
         switch (StopAction)
         {
             case ParticleStopAction.Disable: GameObject.SetActive(false); break;

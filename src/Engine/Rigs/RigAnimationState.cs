@@ -23,6 +23,9 @@ public sealed class RigAnimationState
     public float TimeScale { get; set; } = 1f;
     public int TrackCount => tracks.Count;
 
+    /// <summary>The component that plays this state; its handlers' failures are reported against it.</summary>
+    internal Component? Owner { get; set; }
+
     public event Action<TrackEntry>? Start;
     public event Action<TrackEntry>? Complete;
     public event Action<TrackEntry>? End;
@@ -257,8 +260,8 @@ public sealed class RigAnimationState
             if (e.Time > to) break;
             if (e.Time > from || (includeFrom && e.Time == from))
             {
-                entry.RaiseEvent(e);
-                Event?.Invoke(entry, e);
+                entry.RaiseEvent(Owner, e);
+                RigCallbacks.Raise(Owner, Event, entry, e, nameof(Event));
             }
         }
     }
@@ -272,17 +275,17 @@ public sealed class RigAnimationState
         while (tracks.Count <= track) tracks.Add(null);
     }
 
-    private void RaiseStart(TrackEntry e) => Start?.Invoke(e);
+    private void RaiseStart(TrackEntry e) => RigCallbacks.Raise(Owner, Start, e, nameof(Start));
 
     private void RaiseComplete(TrackEntry e)
     {
-        e.RaiseComplete();
-        Complete?.Invoke(e);
+        e.RaiseComplete(Owner);
+        RigCallbacks.Raise(Owner, Complete, e, nameof(Complete));
     }
 
     private void RaiseEnd(TrackEntry e)
     {
-        e.RaiseEnd();
-        End?.Invoke(e);
+        e.RaiseEnd(Owner);
+        RigCallbacks.Raise(Owner, End, e, nameof(End));
     }
 }

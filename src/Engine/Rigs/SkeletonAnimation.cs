@@ -47,7 +47,7 @@ public sealed class SkeletonAnimation : Behaviour, ITicked, IColorTarget
             Rig.SetSkin(skin);
             Rig.SetSlotsToSetupPose();
         }
-        State = new RigAnimationState(data, mixes);
+        State = new RigAnimationState(data, mixes) { Owner = this };
         drawItems = new RigDrawItem[data.Slots.Count];
         Refresh();
     }
@@ -70,7 +70,7 @@ public sealed class SkeletonAnimation : Behaviour, ITicked, IColorTarget
         if (Rig == null || State == null) return;
         State.Update(seconds * TimeScale);
         State.Apply(Rig);
-        UpdateLocal?.Invoke(this);
+        CallbackGuard.Raise(this, UpdateLocal, this, nameof(UpdateLocal));
         Refresh();
     }
 
@@ -92,7 +92,7 @@ public sealed class SkeletonAnimation : Behaviour, ITicked, IColorTarget
             n++;
         }
         drawCount = n;
-        UpdateComplete?.Invoke(this);
+        CallbackGuard.Raise(this, UpdateComplete, this, nameof(UpdateComplete));
     }
 
     /// <summary>A slot's bone matrix in the world (for sticking effects or props to a hand).</summary>

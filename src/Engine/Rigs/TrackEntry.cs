@@ -70,9 +70,9 @@ public sealed class TrackEntry
     /// <summary>When the entry is no longer applied (replaced and mixed out, or cleared).</summary>
     public event Action<TrackEntry>? End;
 
-    internal void RaiseComplete() => Complete?.Invoke(this);
-    internal void RaiseEvent(RigEvent e) => Event?.Invoke(this, e);
-    internal void RaiseEnd() => End?.Invoke(this);
+    internal void RaiseComplete(Component? owner) => RigCallbacks.Raise(owner, Complete, this, "track Complete");
+    internal void RaiseEvent(Component? owner, RigEvent e) => RigCallbacks.Raise(owner, Event, this, e, "track Event");
+    internal void RaiseEnd(Component? owner) => RigCallbacks.Raise(owner, End, this, "track End");
 
     public override string ToString() => $"{TrackIndex}:{Animation.Name}";
 }

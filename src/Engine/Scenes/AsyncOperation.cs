@@ -24,11 +24,24 @@ public class AsyncOperation
 
     protected internal void Finish()
     {
-        if (IsDone) return;
+        if (!MarkDone(out var c)) return;
+        c?.Invoke(this);
+    }
+
+    /// <summary>Finishes on the engine's behalf: each handler is guarded as any engine call into game code.</summary>
+    internal void Finish(Runtime runtime, string origin)
+    {
+        if (!MarkDone(out var c)) return;
+        CallbackGuard.Raise(runtime, c, this, origin);
+    }
+
+    private bool MarkDone(out Action<AsyncOperation>? handlers)
+    {
+        handlers = completed;
+        if (IsDone) return false;
         IsDone = true;
         Progress = 1f;
-        var c = completed;
         completed = null;
-        c?.Invoke(this);
+        return true;
     }
 }

@@ -164,7 +164,7 @@ public sealed class SceneSystem
                     break;
             }
         }
-        op.Finish();
+        op.Finish(runtime, "scene load completion");
     }
 
     private Scene Build(SceneOperation op)
@@ -188,7 +188,7 @@ public sealed class SceneSystem
         {
             building = previous;
         }
-        SceneLoaded?.Invoke(scene);
+        CallbackGuard.Raise(runtime, SceneLoaded, scene, nameof(SceneLoaded));
         return scene;
     }
 
@@ -200,7 +200,7 @@ public sealed class SceneSystem
         loaded.Remove(scene);
         if (explicitActive == scene) explicitActive = null;
         if (levelClaim?.Scene == scene) levelClaim = null;
-        SceneUnloaded?.Invoke(scene);
+        CallbackGuard.Raise(runtime, SceneUnloaded, scene, nameof(SceneUnloaded));
         return true;
     }
 

@@ -17,9 +17,13 @@ internal static class PreferenceSchema
 
     private static readonly string[] Columns = ["key", "kind", "value"];
 
-    public static void Prepare(SqliteConnection connection)
+    /// <summary>Checks the file and readies it; false where it is new and, being read-only, stays empty.</summary>
+    public static bool Prepare(SqliteConnection connection, bool readOnly)
     {
-        var check = Scalar(connection, "PRAGMA quick_check") as string;
+        // The full check, not the quick one: only it compares each index with its table, and a
+        // mismatch there passes the quick check yet fails the first write on every start. The
+        // file holds a few hundred rows, so it costs next to nothing.
+        var check = Scalar(connection, "PRAGMA integrity_check") as string;
         if (check != "ok") throw new UnreadablePreferencesException($"integrity check failed: {check}");
 
         var applicationId = (long)Scalar(connection, "PRAGMA application_id")!;
@@ -28,6 +32,7 @@ internal static class PreferenceSchema
 
         if (applicationId == 0 && version == 0 && objects == 0)
         {
+            if (readOnly) return false;
             Create(connection);
         }
         else if (applicationId != ApplicationId || version != Version)
@@ -43,8 +48,14 @@ internal static class PreferenceSchema
         // WAL with synchronous=NORMAL: a commit reaches the log file before the call returns, so a
         // killed process loses nothing it was told was written; only a power cut can drop the
         // last commits, and it cannot corrupt the file.
+        if (readOnly) return true;
+        // The file was opened for writing, yet after reading its header SQLite will not write it:
+        // the header names a newer writer. Every save would fail, on every start.
+        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            throw new UnreadablePreferencesException("its header refuses writes");
         Scalar(connection, "PRAGMA journal_mode=WAL");
         Scalar(connection, "PRAGMA synchronous=NORMAL");
+        return true;
     }
 
     private static void Create(SqliteConnection connection)

@@ -12,6 +12,7 @@ internal static class PreferenceStoreOpening
 {
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+    private const int SqliteError = 1;
 
     public static IPreferenceStore Open(string dataFolder, Action<LogLevel, string> log) =>
         Open(dataFolder, log, () => DateTime.Now);
@@ -24,7 +25,7 @@ internal static class PreferenceStoreOpening
         {
             Directory.CreateDirectory(dataFolder);
             if (Directory.Exists(path)) throw new UnreadablePreferencesException("a folder is in its place");
-            return Opened(SqlitePreferenceStore.OpenFile(path), log);
+            return Opened(SqlitePreferenceStore.OpenFile(path, log), log);
         }
         catch (Exception ex) when (IsDamage(ex))
         {
@@ -33,7 +34,9 @@ internal static class PreferenceStoreOpening
         catch (Exception ex)
         {
             // Not damage (no permission, no disk, a path that cannot exist): the file may be fine,
-            // so it stays where it is, and whatever went wrong the game still starts.
+            // so it stays where it is, and whatever went wrong the game still starts, with the
+            // player's progress where the file can at least be read.
+            if (OpenForReading(path, log) is { } readable) return readable;
             log(LogLevel.Error, $"Saved preferences at {path} could not be opened ({Describe(ex)}); this run keeps them in memory only");
             return new MemoryPreferenceStore();
         }
@@ -51,7 +54,7 @@ internal static class PreferenceStoreOpening
 
         try
         {
-            var store = SqlitePreferenceStore.OpenFile(path);
+            var store = SqlitePreferenceStore.OpenFile(path, log);
             log(LogLevel.Warning, $"Saved preferences at {path} could not be read ({reason}); set aside as {asideName} and started afresh");
             return store;
         }
@@ -62,19 +65,38 @@ internal static class PreferenceStoreOpening
         }
     }
 
+    // A folder that refuses writes cannot hold the log SQLite keeps beside the file, so the
+    // ordinary open fails there even though the saves themselves read fine.
+    private static SqlitePreferenceStore? OpenForReading(string path, Action<LogLevel, string> log)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            return (SqlitePreferenceStore)Opened(SqlitePreferenceStore.OpenFileForReading(path, log), log);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
     private static IPreferenceStore Opened(SqlitePreferenceStore store, Action<LogLevel, string> log)
     {
         if (store.SkippedRows > 0)
             log(LogLevel.Warning, $"{store.SkippedRows} saved preference(s) in {store.Path} did not match their type and read as missing");
+        if (store.ReadOnly)
+            log(LogLevel.Warning, $"Saved preferences at {store.Path} can only be read; this run keeps changes in memory only");
         return store;
     }
 
+    // "Unsupported file format" is what a header with a wrong byte in it reads as.
     private static bool IsDamage(Exception ex) =>
         ex is UnreadablePreferencesException ||
-        ex is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+        ex is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase } ||
+        ex is SqliteException { SqliteErrorCode: SqliteError } e && e.Message.Contains("unsupported file format", StringComparison.Ordinal);
 
     // SQLite's messages read "SQLite Error 26: 'file is not a database'."; the quoted part is the news.
-    private static string Describe(Exception ex)
+    internal static string Describe(Exception ex)
     {
         var message = ex.Message;
         var first = message.IndexOf('\'');

@@ -6,7 +6,9 @@ namespace Engine.Storage;
 /// <summary>
 /// Preferences saved in a SQLite file. Every value is cached at open, so reads never touch the
 /// disk; every set, delete and delete-all is committed before it returns. Used from the main
-/// thread only, like the rest of the engine.
+/// thread only, like the rest of the engine. A write never throws into game code: where the disk
+/// refuses one (read-only, full, damaged under us) the store keeps everything in memory for the
+/// rest of the run and says so in one line.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
@@ -21,14 +23,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly SqliteCommand delete;
     private readonly SqliteParameter deleteKey;
     private readonly SqliteCommand deleteAll;
+    private readonly Action<LogLevel, string> log;
     private bool disposed;
 
-    private SqlitePreferenceStore(string path, SqliteConnection connection, Dictionary<string, StoredPreference> cache, int skippedRows)
+    private SqlitePreferenceStore(string path, SqliteConnection connection, Dictionary<string, StoredPreference> cache, int skippedRows, bool readOnly, Action<LogLevel, string> log)
     {
         Path = path;
         this.connection = connection;
         this.cache = cache;
+        this.log = log;
         SkippedRows = skippedRows;
+        ReadOnly = readOnly;
+        InMemoryOnly = readOnly;
 
         // Each statement runs on its own, so each is one small implicit transaction.
         upsert = connection.CreateCommand();
@@ -38,15 +44,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
         upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
         upsertValue = upsert.Parameters.Add("$value", SqliteType.Blob);
-        upsert.Prepare();
 
         delete = connection.CreateCommand();
         delete.CommandText = $"DELETE FROM {PreferenceSchema.Table} WHERE key = $key";
         deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
-        delete.Prepare();
 
         deleteAll = connection.CreateCommand();
         deleteAll.CommandText = $"DELETE FROM {PreferenceSchema.Table}";
+        if (readOnly) return;
+        upsert.Prepare();
+        delete.Prepare();
         deleteAll.Prepare();
     }
 
@@ -55,6 +62,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>Rows found at open whose value did not match their type; they read as missing.</summary>
     internal int SkippedRows { get; }
+
+    /// <summary>The open connection, for tests that make the disk misbehave under the store.</summary>
+    internal SqliteConnection Connection => connection;
+
+    /// <summary>The file could only be read when it was opened: changes never reach it.</summary>
+    public bool ReadOnly { get; }
+
+    /// <summary>Changes stay in memory for the rest of the run (the file refused a write, or can only be read).</summary>
+    public bool InMemoryOnly { get; private set; }
 
     /// <summary>
     /// Opens <see cref="FileName"/> in the data folder. A file that cannot be read is set aside and
@@ -66,22 +82,45 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <inheritdoc cref="Open(string, Logger)"/>
     public static IPreferenceStore Open(string dataFolder, Action<LogLevel, string> log) => PreferenceStoreOpening.Open(dataFolder, log);
 
-    /// <summary>Opens (or creates) the database at this path; throws where it cannot be read.</summary>
-    public static SqlitePreferenceStore OpenFile(string path)
+    /// <summary>
+    /// Opens (or creates) the database at this path; throws where it cannot be read. A file that
+    /// can only be read opens as <see cref="ReadOnly"/>. Write failures later go to <paramref name="log"/>.
+    /// </summary>
+    public static SqlitePreferenceStore OpenFile(string path, Action<LogLevel, string>? log = null) =>
+        OpenFile(path, SqliteOpenMode.ReadWriteCreate, log);
+
+    /// <summary>
+    /// Opens an existing database for reading only, where its folder refuses writes. The log files
+    /// SQLite keeps beside it cannot be made there, so the file is read as one that nothing else
+    /// changes while we run: true of a folder nobody may write.
+    /// </summary>
+    internal static SqlitePreferenceStore OpenFileForReading(string path, Action<LogLevel, string>? log = null) =>
+        OpenFile(ImmutableUri(path), SqliteOpenMode.ReadOnly, log, path);
+
+    private static string ImmutableUri(string path) =>
+        "file:" + path.Replace("%", "%25").Replace("?", "%3f").Replace("#", "%23") + "?immutable=1";
+
+    private static SqlitePreferenceStore OpenFile(string path, SqliteOpenMode mode, Action<LogLevel, string>? log) =>
+        OpenFile(path, mode, log, path);
+
+    private static SqlitePreferenceStore OpenFile(string source, SqliteOpenMode mode, Action<LogLevel, string>? log, string path)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            DataSource = source,
+            Mode = mode,
             // One connection for the store's whole life; closing it must really close the file.
             Pooling = false,
         }.ToString());
         try
         {
             connection.Open();
-            PreferenceSchema.Prepare(connection);
-            var cache = Load(connection, out var skipped);
-            return new SqlitePreferenceStore(path, connection, cache, skipped);
+            // SQLite opens a file it may not write read-only without a word; asking is the only way to know.
+            var readOnly = SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
+            var hasTable = PreferenceSchema.Prepare(connection, readOnly);
+            var skipped = 0;
+            var cache = hasTable ? Load(connection, out skipped) : new Dictionary<string, StoredPreference>(StringComparer.Ordinal);
+            return new SqlitePreferenceStore(path, connection, cache, skipped, readOnly, log ?? Ignore);
         }
         catch
         {
@@ -117,14 +156,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(disposed, this);
         deleteKey.Value = key;
-        delete.ExecuteNonQuery();
+        Commit(delete);
         cache.Remove(key);
     }
 
     public void DeleteAll()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        deleteAll.ExecuteNonQuery();
+        Commit(deleteAll);
         cache.Clear();
     }
 
@@ -138,9 +177,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         try
         {
             // Fold the log back into the main file so what is left on disk is one plain database.
-            using var checkpoint = connection.CreateCommand();
-            checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
-            checkpoint.ExecuteNonQuery();
+            // Nothing to fold where nothing could be written, and a disk that is full now may
+            // refuse this too: what was committed is safe in the log either way.
+            if (!InMemoryOnly)
+            {
+                using var checkpoint = connection.CreateCommand();
+                checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+                checkpoint.ExecuteNonQuery();
+            }
+        }
+        catch (Exception ex)
+        {
+            log(LogLevel.Warning, $"Saved preferences at {Path} were not folded into one file at exit ({PreferenceStoreOpening.Describe(ex)})");
         }
         finally
         {
@@ -158,7 +206,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         return cache.TryGetValue(key, out preference) && preference.Kind == kind;
     }
 
-    // The disk first, then the cache: a write that throws leaves the cache saying what the disk says.
     private void Write(string key, StoredPreference preference)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -166,9 +213,28 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         upsertKey.Value = key;
         upsertKind.Value = (long)preference.Kind;
         upsertValue.Value = preference.Kind == PreferenceKind.String ? preference.Text! : (long)preference.Bits;
-        upsert.ExecuteNonQuery();
+        Commit(upsert);
         cache[key] = preference;
     }
+
+    // The game asked to save and cannot do anything better with a failure than we can: the cache
+    // already holds every value read and written, so it carries the run and the disk is left alone
+    // (each further attempt would fail the same way, or land half the changes of a run).
+    private void Commit(SqliteCommand command)
+    {
+        if (InMemoryOnly) return;
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch (Exception ex)
+        {
+            InMemoryOnly = true;
+            log(LogLevel.Error, $"Saved preferences at {Path} can no longer be written ({PreferenceStoreOpening.Describe(ex)}); this run keeps changes in memory only");
+        }
+    }
+
+    private static void Ignore(LogLevel level, string line) { }
 
     private static Dictionary<string, StoredPreference> Load(SqliteConnection connection, out int skipped)
     {

@@ -138,7 +138,7 @@ public sealed class RecyclingListView : ScrollRect
             rowItem[slot] = item;
             var row = rows[slot];
             Place(row, item);
-            if (fresh || rebindAll) BindRow?.Invoke(row, item);
+            if (fresh || rebindAll) CallbackGuard.Raise(this, BindRow, row, item, nameof(BindRow));
         }
         firstShown = first;
         lastShown = last;

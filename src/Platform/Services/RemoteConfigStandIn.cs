@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Engine.Content;
 
 namespace Platform.Services;
 
@@ -131,25 +132,39 @@ public sealed class RemoteConfigStandIn
     private Dictionary<string, string> ReadFile()
     {
         var path = Path.Combine(services.Runtime.DataFolder, FileName);
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(path)) return values;
+        string text;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                values[p.Name] = p.Value.ValueKind switch
-                {
-                    JsonValueKind.String => p.Value.GetString() ?? "",
-                    JsonValueKind.True => "true",
-                    JsonValueKind.False => "false",
-                    _ => p.Value.GetRawText(),
-                };
-            }
+            text = File.ReadAllText(path);
         }
-        catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException)
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
+            return new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+        catch (Exception ex)
+        {
+            // Whatever stops the read (permissions, a folder in its place, a failing disk), the
+            // fetch still succeeds with no values, so the service and analytics carry on.
             services.Runtime.Log.Warn($"{FileName} could not be read, the defaults stand: {ex.Message}");
+            return new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+        if (SafeJson.TryRead(text, ReadValues, out var values, out var error)) return values;
+        services.Runtime.Log.Warn($"{FileName} could not be read, the defaults stand: {error}");
+        return new Dictionary<string, string>(StringComparer.Ordinal);
+    }
+
+    private static Dictionary<string, string> ReadValues(JsonElement root)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var p in root.EnumerateObject())
+        {
+            values[p.Name] = p.Value.ValueKind switch
+            {
+                JsonValueKind.String => p.Value.GetString() ?? "",
+                JsonValueKind.True => "true",
+                JsonValueKind.False => "false",
+                _ => p.Value.GetRawText(),
+            };
         }
         return values;
     }

@@ -150,4 +150,29 @@ public class MicrophoneTests
             File.Delete(path);
         }
     }
+
+    [Theory]
+    [InlineData(3, 192000, 44100)]
+    [InlineData(1, 96000, 48000)]
+    [InlineData(7, 44100, 44100)]
+    public void AShortFileAtAHighRateLoopsWithinItsSamples(int length, int fileRate, int recordRate)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"mic-{Guid.NewGuid():N}.wav");
+        WavFile.Write(path, Enumerable.Range(0, length).Select(i => 0.5f).ToArray(), 1, fileRate);
+        try
+        {
+            using var host = new HeadlessHost();
+            host.Runtime.AddSystem(new MicrophoneSystem(host.Runtime, new FileMicrophoneSource(path)));
+            var clip = Microphone.Start(null, true, 1, recordRate)!;
+
+            host.Advance(0.5);
+
+            Assert.Equal(0, host.Runtime.UnhandledCount);
+            Assert.Equal(0.5f, clip.Data![recordRate / 4], 3);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }

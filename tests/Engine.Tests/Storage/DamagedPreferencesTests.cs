@@ -20,6 +20,9 @@ public sealed partial class DamagedPreferencesTests : IDisposable
     [InlineData("an unknown table layout", false)]
     [InlineData("a folder with log files beside it", true)]
     [InlineData("garbage with stale log files", false)]
+    [InlineData("an index that no longer matches its table", false)]
+    [InlineData("a header byte off by one", false)]
+    [InlineData("a schema format from the future", false)]
     public void AnUnreadableFileIsSetAsideWholeAndAFreshStoreWorks(string damage, bool logsSurvive)
     {
         Damage(damage);
@@ -87,6 +90,22 @@ public sealed partial class DamagedPreferencesTests : IDisposable
                 File.WriteAllBytes(path + "-wal", Garbage(3000, seed: 3));
                 File.WriteAllBytes(path + "-shm", Garbage(32768, seed: 4));
                 break;
+            case "an index that no longer matches its table":
+                using (var store = folder.Open())
+                    for (var i = 0; i < 20; i++) store.SetInt($"key{i:00}", i);
+                // The table's rows sit on page 2, the key index on page 3: a key renamed in the
+                // table alone leaves a file every row of which still reads.
+                EditBytes(path, b => b[Array.IndexOf(b, (byte)'5', b.AsSpan(4096).IndexOf("key05"u8) + 4096)] = (byte)'9');
+                break;
+            case "a header byte off by one":
+                using (var store = folder.Open()) store.SetInt("coins", 1);
+                // The version a writer must understand: reads still work, every write is refused.
+                EditBytes(path, b => b[18]++);
+                break;
+            case "a schema format from the future":
+                using (var store = folder.Open()) store.SetInt("coins", 1);
+                EditBytes(path, b => b[47]++);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(damage), damage, null);
         }
@@ -149,6 +168,13 @@ public sealed partial class DamagedPreferencesTests : IDisposable
         var line = Assert.Single(folder.Log);
         Assert.Contains("5 saved preference(s)", line.Line);
         Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "*corrupt*"));
+    }
+
+    private static void EditBytes(string path, Action<byte[]> edit)
+    {
+        var bytes = File.ReadAllBytes(path);
+        edit(bytes);
+        File.WriteAllBytes(path, bytes);
     }
 
     private static byte[] Garbage(int length, int seed)

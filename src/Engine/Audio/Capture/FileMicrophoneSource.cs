@@ -56,8 +56,10 @@ public sealed class FileMicrophoneSource : IFrameDrivenMicrophoneSource
                 var frac = (float)(readPosition - i0);
                 var i1 = i0 + 1 >= mono.Length ? 0 : i0 + 1;
                 chunk[i] = mono[i0] + (mono[i1] - mono[i0]) * frac;
+                // A step may be longer than the whole file (a few samples at a high rate), so one
+                // subtraction is not always enough to wrap.
                 readPosition += step;
-                if (readPosition >= mono.Length) readPosition -= mono.Length;
+                if (readPosition >= mono.Length) readPosition %= mono.Length;
             }
             sink.Write(chunk.AsSpan(0, n));
             frames -= n;

@@ -45,4 +45,30 @@ public sealed class CatalogueAssetTests
         Assert.Equal([2, -1], data.indexLevel);
         Assert.Equal(2, host.LogSink.Lines.Count(l => l.Message.StartsWith("The level catalogue's ListLevelChoose names no game", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData("an array", """["LVL_EGG"]""")]
+    [InlineData("a string", "\"LVL_EGG\"")]
+    [InlineData("a game named by number", """{ "ListLevelChoose": ["LVL_EGG", "7"] }""")]
+    [InlineData("a lone surrogate", """{ "ListLevelChoose": ["LVL_EGG", "<lone>"] }""")]
+    public void ACatalogueThatDoesNotParseGivesAnEmptyLobbyAndOneError(string damage, string json)
+    {
+        _ = damage;
+        using var host = new Engine.Testing.HeadlessHost();
+        var data = DataLevel.Parse(Harness.LoneSurrogate.In(json), _ => true);
+
+        Assert.Empty(data.ListLevelChoose);
+        Assert.Empty(data.indexLevel);
+        Assert.Single(host.LogSink.Lines, l => l.Message.StartsWith("The level catalogue does not parse", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void OnlyAGamesOwnNameIsTakenAsThatGame()
+    {
+        using var host = new Engine.Testing.HeadlessHost();
+        var data = DataLevel.Parse("""{ "ListLevelChoose": ["LVL_EGG", " LVL_TOOTH", "LVL_TOOTH, LVL_EGG", "lvl_egg"] }""", _ => true);
+
+        Assert.Equal([LEVEL_NAME.LVL_EGG], data.ListLevelChoose);
+        Assert.Equal(3, host.LogSink.Lines.Count(l => l.Message.StartsWith("The level catalogue's ListLevelChoose names no game", StringComparison.Ordinal)));
+    }
 }

@@ -111,6 +111,22 @@ public sealed class PlayerDataTests
         Assert.Equal(1, game.Prefs.GetInt("Own" + right));
     }
 
+    [Theory]
+    [InlineData("7Days")]
+    [InlineData("30Days")]
+    public void ARightGrantedInTheFutureCountsFromNow(string right)
+    {
+        using var game = new GameHarness(beforeBoot: r =>
+        {
+            r.Prefs.SetInt("NoAds" + right, 1);
+            r.Prefs.SetString("NoAdsTime" + right, Ago(-400));
+        });
+
+        Assert.True(game.Data.IsNoAds());
+        var granted = DateTime.Parse(game.Prefs.GetString("NoAdsTime" + right), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+        Assert.InRange((DateTime.UtcNow - granted.ToUniversalTime()).TotalMinutes, 0, 1);
+    }
+
     [Fact]
     public void GrantingARightAgainRestartsItsPeriod()
     {
@@ -172,6 +188,29 @@ public sealed class PlayerDataTests
         var errors = game.Host.LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
         Assert.Single(errors, e => e.StartsWith("DataLevel did not parse", StringComparison.Ordinal));
         Assert.Single(errors, e => e.StartsWith("NoAdsTime30Days did not parse", StringComparison.Ordinal));
+    }
+
+    // Each of these once made the start or every later win throw, and was overwritten without a copy.
+    [Theory]
+    [InlineData("a level type the game does not have", """{"levelType":0,"displayLevel":5,"levelTypesIndex":{"Normal":{"levelType":7,"currentLevel":2,"maxLevel":2}}}""")]
+    [InlineData("a level type named by its number", """{"levelType":0,"displayLevel":5,"levelTypesIndex":{"7":{"levelType":0,"currentLevel":2,"maxLevel":2}}}""")]
+    [InlineData("a lone surrogate", """{"levelType":0,"displayLevel":5,"name":"<lone>"}""")]
+    [InlineData("an escaped lone surrogate as a type name", """{"levelType":0,"levelTypesIndex":{"\udc00":{}}}""")]
+    [InlineData("text cut short", """{"levelType":0,"displayLev""")]
+    public void DamagedLevelProgressIsKeptAsideAndWinsAreSavedAgain(string damage, string saved)
+    {
+        _ = damage;
+        saved = LoneSurrogate.In(saved);
+        var store = new MemoryPreferenceStore();
+        store.SetString("DataLevel", saved);
+        using var game = new GameHarness(prefs: store);
+
+        Assert.Equal(saved, game.Prefs.GetString(PlayerDataManager.DamagedDataLevelKey));
+        Assert.Equal(new OrvalenDataLevel(null).ToJson(), game.Prefs.GetString("DataLevel"));
+        game.Manager.IncreaseLevel();
+        game.Manager.IncreaseLevel();
+        Assert.Equal(3, OrvalenDataLevel.FromJson(game.Prefs.GetString("DataLevel"))!.DisplayLevel);
+        Assert.Equal(0, game.Runtime.UnhandledCount);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine;
+using Engine.Content;
 
 namespace Orvalen;
 
@@ -32,26 +33,34 @@ public sealed class DataLevel
         return Parse(text, isBuilt);
     }
 
+    /// <summary>
+    /// Reads the catalogue text. One that does not parse (not JSON, a root that is not an object,
+    /// games named by number) gives an empty catalogue and one error line; single names of no game
+    /// are skipped with a warning each.
+    /// </summary>
     public static DataLevel Parse(string json, Func<LEVEL_NAME, bool> isBuilt)
     {
-        var data = new DataLevel();
-        try
+        if (SafeJson.TryRead(json, root => Read(root, isBuilt), out var data, out var error)) return data;
+        Engine.Diagnostics.Log.Error($"The level catalogue does not parse: {error}");
+        return new DataLevel();
+    }
+
+    private static DataLevel Read(JsonElement root, Func<LEVEL_NAME, bool> isBuilt)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw new JsonException($"its root is a {root.ValueKind}, not an object");
+        var data = new DataLevel
         {
-            using var doc = JsonDocument.Parse(json);
-            var root = doc.RootElement;
-            data.ListLevelChoose = ReadList(root, "ListLevelChoose", isBuilt);
-            data.ListLevelCore = ReadList(root, "ListLevelCore", static _ => true);
-            data.ListLevelNew = ReadList(root, "ListLevelNew", isBuilt);
-            data.ListLevelHot = ReadList(root, "ListLevelHot", isBuilt);
-            if (root.TryGetProperty("indexLevel", out var idx) && idx.ValueKind == JsonValueKind.Array)
-                data.indexLevel = idx.EnumerateArray().Select(e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var v) ? v : -1).ToArray();
-        }
-        catch (JsonException ex)
-        {
-            Engine.Diagnostics.Log.Error($"The level catalogue does not parse: {ex.Message}");
-        }
+            ListLevelChoose = ReadList(root, "ListLevelChoose", isBuilt),
+            ListLevelCore = ReadList(root, "ListLevelCore", static _ => true),
+            ListLevelNew = ReadList(root, "ListLevelNew", isBuilt),
+            ListLevelHot = ReadList(root, "ListLevelHot", isBuilt),
+        };
+        if (root.TryGetProperty("indexLevel", out var idx) && idx.ValueKind == JsonValueKind.Array)
+            data.indexLevel = idx.EnumerateArray().Select(e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var v) ? v : -1).ToArray();
         return data;
     }
+
+    private static readonly HashSet<string> MemberNames = new(Enum.GetNames<LEVEL_NAME>(), StringComparer.Ordinal);
 
     private static List<LEVEL_NAME> ReadList(JsonElement root, string name, Func<LEVEL_NAME, bool> isBuilt)
     {
@@ -59,9 +68,14 @@ public sealed class DataLevel
         if (!root.TryGetProperty(name, out var arr) || arr.ValueKind != JsonValueKind.Array) return list;
         foreach (var e in arr.EnumerateArray())
         {
-            if (e.ValueKind == JsonValueKind.String && Enum.TryParse<LEVEL_NAME>(e.GetString(), out var level)
-                && Enum.IsDefined(level))
+            var text = e.ValueKind == JsonValueKind.String ? e.GetString()! : null;
+            // The enum parser also takes "7", " LVL_EGG" and "LVL_EGG, LVL_TOOTH"; only a member's own
+            // name is a game. A number where a name belongs means the file was written by something
+            // that does not know the names, so none of its entries can be trusted.
+            if (text != null && int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out _)) throw new JsonException($"{name} names a game by number: \"{text}\"");
+            if (text != null && MemberNames.Contains(text))
             {
+                var level = Enum.Parse<LEVEL_NAME>(text);
                 if (isBuilt(level)) list.Add(level);
             }
             else

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Engine.Content;
 using Engine.Diagnostics;
 
 namespace Orvalen;
@@ -146,41 +147,53 @@ public sealed class OrvalenDataLevel : IDataLevel
     /// Reads the saved form. Returns null for the JSON literal null; throws <see cref="JsonException"/>
     /// for a text that is not a JSON object of this shape.
     /// </summary>
-    public static OrvalenDataLevel? FromJson(string json)
+    public static OrvalenDataLevel? FromJson(string json) =>
+        TryFromJson(json, out var model, out var error) ? model : throw new JsonException(error);
+
+    /// <summary>
+    /// Reads the saved form; false, with the reason, for a text that is not a JSON object of this
+    /// shape or that names a level type the game does not have (such a model would fail every win).
+    /// The model is null for the JSON literal null.
+    /// </summary>
+    public static bool TryFromJson(string json, out OrvalenDataLevel? model, out string error)
     {
-        using var doc = JsonDocument.Parse(json);
-        var root = doc.RootElement;
-        if (root.ValueKind == JsonValueKind.Null) return null;
+        var read = SafeJson.TryRead(json, Read, out var box, out error);
+        model = read ? box!.Model : null;
+        return read;
+    }
+
+    // Boxed so that "null" (no model) and "did not read" stay apart.
+    private sealed record ReadResult(OrvalenDataLevel? Model);
+
+    private static ReadResult Read(JsonElement root)
+    {
+        if (root.ValueKind == JsonValueKind.Null) return new ReadResult(null);
         if (root.ValueKind != JsonValueKind.Object) throw new JsonException($"DataLevel is a {root.ValueKind}, not an object");
         var model = new OrvalenDataLevel(new LevelConstraint());
-        try
+        if (root.TryGetProperty("levelType", out var lt)) model.levelType = ReadType(lt);
+        if (root.TryGetProperty("displayLevel", out var dl)) model.displayLevel = dl.GetInt32();
+        if (root.TryGetProperty("isKeyCollected", out var kc)) model.isKeyCollected = kc.GetBoolean();
+        if (root.TryGetProperty("levelTypesIndex", out var idx) && idx.ValueKind == JsonValueKind.Object)
         {
-            if (root.TryGetProperty("levelType", out var lt)) model.levelType = (LevelType)lt.GetInt32();
-            if (root.TryGetProperty("displayLevel", out var dl)) model.displayLevel = dl.GetInt32();
-            if (root.TryGetProperty("isKeyCollected", out var kc)) model.isKeyCollected = kc.GetBoolean();
-            if (root.TryGetProperty("levelTypesIndex", out var idx) && idx.ValueKind == JsonValueKind.Object)
+            model.levelTypesIndex.Clear();
+            foreach (var p in idx.EnumerateObject())
             {
-                model.levelTypesIndex.Clear();
-                foreach (var p in idx.EnumerateObject())
-                {
-                    if (!Enum.TryParse<LevelType>(p.Name, out var t)) throw new JsonException($"Unknown level type {p.Name}");
-                    var info = new LevelTypeInfo(t);
-                    if (p.Value.TryGetProperty("levelType", out var ilt)) info.levelType = (LevelType)ilt.GetInt32();
-                    if (p.Value.TryGetProperty("currentLevel", out var cl)) info.currentLevel = cl.GetInt32();
-                    if (p.Value.TryGetProperty("maxLevel", out var ml)) info.maxLevel = ml.GetInt32();
-                    model.levelTypesIndex[t] = info;
-                }
+                // Member names only: Enum.TryParse also takes "7", which names no level type.
+                if (!Enum.GetNames<LevelType>().Contains(p.Name)) throw new JsonException($"Unknown level type {p.Name}");
+                var t = Enum.Parse<LevelType>(p.Name);
+                var info = new LevelTypeInfo(t);
+                if (p.Value.TryGetProperty("levelType", out var ilt)) info.levelType = ReadType(ilt);
+                if (p.Value.TryGetProperty("currentLevel", out var cl)) info.currentLevel = cl.GetInt32();
+                if (p.Value.TryGetProperty("maxLevel", out var ml)) info.maxLevel = ml.GetInt32();
+                model.levelTypesIndex[t] = info;
             }
         }
-        catch (InvalidOperationException ex)
-        {
-            throw new JsonException("DataLevel has a member of the wrong type", ex);
-        }
-        catch (FormatException ex)
-        {
-            throw new JsonException("DataLevel has a number out of range", ex);
-        }
-        if (!Enum.IsDefined(model.levelType)) throw new JsonException($"Unknown level type {(int)model.levelType}");
-        return model;
+        return new ReadResult(model);
+    }
+
+    private static LevelType ReadType(JsonElement e)
+    {
+        var t = (LevelType)e.GetInt32();
+        return Enum.IsDefined(t) ? t : throw new JsonException($"Unknown level type {(int)t}");
     }
 }

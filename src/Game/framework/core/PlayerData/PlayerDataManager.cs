@@ -64,26 +64,26 @@ public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
 
     // ---- the level progress ----
 
+    /// <summary>Where a saved level progress that does not read is kept before the game starts it anew.</summary>
+    public const string DamagedDataLevelKey = "DataLevel.corrupt";
+
     /// <summary>
-    /// Reads the level progress. A saved text that no longer parses is replaced by a new model,
-    /// which is written back, so a damaged save never stops the game from starting.
+    /// Reads the level progress. A saved text that does not read is kept under
+    /// <see cref="DamagedDataLevelKey"/> and replaced by a new model, which is written back, so a
+    /// damaged save never stops the game from starting and is never simply lost.
     /// </summary>
     public IDataLevel GetDataLevel(LevelConstraint levelConstraint)
     {
         _ = levelConstraint;
         var text = Prefs.GetString(Helper.DataLevel, "");
         if (string.IsNullOrEmpty(text)) return new OrvalenDataLevel(new LevelConstraint());
-        try
-        {
-            return OrvalenDataLevel.FromJson(text) ?? new OrvalenDataLevel(new LevelConstraint());
-        }
-        catch (JsonException ex)
-        {
-            Log.Error($"DataLevel did not parse, starting the level progress anew: {ex.Message}");
-            var fresh = new OrvalenDataLevel(new LevelConstraint());
-            SetDataLevel(fresh);
-            return fresh;
-        }
+        if (OrvalenDataLevel.TryFromJson(text, out var model, out var error))
+            return model ?? new OrvalenDataLevel(new LevelConstraint());
+        Log.Error($"{Helper.DataLevel} did not parse ({error}); kept as {DamagedDataLevelKey}, starting the level progress anew");
+        Prefs.SetString(DamagedDataLevelKey, text);
+        var fresh = new OrvalenDataLevel(new LevelConstraint());
+        SetDataLevel(fresh);
+        return fresh;
     }
 
     public void SetDataLevel(IDataLevel value)
@@ -127,6 +127,13 @@ public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
         {
             // The right stays and its period starts again from now: the player keeps what was bought.
             Log.Error($"{timeKey} did not parse; the no-ads period starts again now");
+            Prefs.SetString(timeKey, SavedTime.Format(now));
+            return;
+        }
+        if (granted > now)
+        {
+            // A clock that was set ahead when the right was granted would keep it forever.
+            Log.Warn($"{timeKey} lies in the future; the no-ads period counts from now");
             Prefs.SetString(timeKey, SavedTime.Format(now));
             return;
         }

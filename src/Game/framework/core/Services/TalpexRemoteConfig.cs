@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Engine;
+using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Storage;
 using Platform.Services;
@@ -42,16 +43,54 @@ public static class TalpexRemoteConfig
             DebugLog("RemoteConfig configured and ready!");
             s.InitSuccess = true;
         });
-        var cached = Prefs.GetString("CONFIG_CACHED", "");
+        var cached = Prefs.GetString(CachedKey, "");
         if (cached.Length == 0) return;
-        try
+        s.playfabConfig = ReadCached(cached);
+    }
+
+    private const string CachedKey = "CONFIG_CACHED";
+
+    // The cache is a flat object of texts. A number or a truth value is kept as its text, anything
+    // else is dropped on its own rather than the whole map with it; a cache that needed mending is
+    // rewritten once, so the next start reads it clean and logs nothing.
+    private static Dictionary<string, string> ReadCached(string cached)
+    {
+        var mended = 0;
+        if (!SafeJson.TryRead(cached, root => ReadTexts(root, ref mended), out var map, out var error))
         {
-            s.playfabConfig = JsonSerializer.Deserialize<Dictionary<string, string>>(cached) ?? new(StringComparer.Ordinal);
+            Log.Error($"{CachedKey} did not parse ({error}); it is rewritten empty");
+            map = new Dictionary<string, string>(StringComparer.Ordinal);
         }
-        catch (JsonException ex)
+        else if (mended == 0)
         {
-            Log.Error(ex.Message);
+            return map;
         }
+        else
+        {
+            Log.Error($"{CachedKey} held {mended} value(s) that are not texts; {map.Count} value(s) kept and it is rewritten");
+        }
+        Prefs.SetString(CachedKey, JsonSerializer.Serialize(map));
+        return map;
+    }
+
+    private static Dictionary<string, string> ReadTexts(JsonElement root, ref int mended)
+    {
+        var map = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (root.ValueKind != JsonValueKind.Object) throw new JsonException($"a {root.ValueKind}, not an object");
+        foreach (var p in root.EnumerateObject())
+        {
+            switch (p.Value.ValueKind)
+            {
+                case JsonValueKind.String:
+                    map[p.Name] = p.Value.GetString()!;
+                    continue;
+                case JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False:
+                    map[p.Name] = p.Value.GetRawText();
+                    break;
+            }
+            mended++;
+        }
+        return map;
     }
 
     public static void FetchData()

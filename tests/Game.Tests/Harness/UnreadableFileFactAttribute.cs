@@ -1,0 +1,11 @@
+namespace Game.Tests.Harness;
+
+/// <summary>A test that needs a file its user cannot read; skipped where permissions do not stop the reader.</summary>
+public sealed class UnreadableFileFactAttribute : FactAttribute
+{
+    public UnreadableFileFactAttribute()
+    {
+        if (OperatingSystem.IsWindows()) Skip = "unreadable files are made with Unix permissions";
+        else if (Environment.IsPrivilegedProcess) Skip = "root reads any file; the folder case covers the same read failure";
+    }
+}
