@@ -13,6 +13,7 @@ internal sealed class AppOptions
     public bool Offline { get; private set; }
     public string? MicFile { get; private set; }
     public bool Help { get; private set; }
+    public bool QuitAfterFirstPicture { get; private set; }
 
     public const string Usage = """
         Usage: OrvalenMinigames [options]
@@ -42,6 +43,8 @@ internal sealed class AppOptions
                 case "--offline": o.Offline = true; break;
                 case "--mic-file": o.MicFile = Value(args, ref i, a); break;
                 case "--help" or "-h": o.Help = true; break;
+                // Diagnostic, for the start-up bench: not listed in the usage text.
+                case "--quit-after-first-picture": o.QuitAfterFirstPicture = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'");
             }
         }

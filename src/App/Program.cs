@@ -11,6 +11,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        StartupTrace.Mark("main");
         AppOptions options;
         try
         {
@@ -33,6 +34,7 @@ internal static class Program
         // Without a log file the store's one line about its fallback still reaches the player's console.
         var prefs = SqlitePreferenceStore.Open(dataFolder, fileLog != null ? fileLog.Write : (_, message) => Console.Error.WriteLine(message));
         ILogSink[] logs = fileLog != null ? [fileLog] : [];
+        StartupTrace.Mark("prefs");
 
         return options.Headless ? RunHeadless(options, dataFolder, prefs, logs) : RunWindow(options, dataFolder, prefs, logs);
     }
@@ -73,6 +75,7 @@ internal static class Program
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfter,
             MicFile = options.MicFile,
+            QuitAfterFirstPicture = options.QuitAfterFirstPicture,
         });
         return host.Run(prefs, dataFolder, [.. logs, new ConsoleLogSink { MinimumLevel = LogLevel.Warning }], rt => Boot(rt, options));
     }
