@@ -32,9 +32,15 @@ internal static class Program
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataPaths.DefaultDataFolder());
         using var fileLog = OpenFileLog(dataFolder);
         // Without a log file the store's one line about its fallback still reaches the player's console.
-        var prefs = SqlitePreferenceStore.Open(dataFolder, fileLog != null ? fileLog.Write : (_, message) => Console.Error.WriteLine(message));
+        // Opened beside the window's start; the first use of the saves waits for it.
+        var prefs = new PendingPreferenceStore(Task.Run(() =>
+        {
+            var store = SqlitePreferenceStore.Open(dataFolder, fileLog != null ? fileLog.Write : (_, message) => Console.Error.WriteLine(message));
+            StartupTrace.Mark("prefs");
+            return store;
+        }));
         ILogSink[] logs = fileLog != null ? [fileLog] : [];
-        StartupTrace.Mark("prefs");
+        StartupTrace.Mark("log");
 
         return options.Headless ? RunHeadless(options, dataFolder, prefs, logs) : RunWindow(options, dataFolder, prefs, logs);
     }

@@ -1,5 +1,6 @@
 using Engine.Desktop.Audio;
 using Engine.Desktop.Drawing;
+using Engine.Desktop.Text;
 using Engine.Desktop.ThreeD;
 using Engine.Diagnostics;
 using Engine.Storage;
@@ -39,17 +40,23 @@ public sealed class DesktopHost : IDisposable
     {
         if (!WindowSupport.TryCheck(out var missing)) return NoWindow(logSinks, missing);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Finding and rasterising the font needs no window, so it runs while the window opens.
+        var fontRaster = Task.Run(() => RaylibFontRaster.Rasterize(FontLocator.Find()));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         StartupTrace.Mark("window");
-        if (!Raylib.IsWindowReady()) return NoWindow(logSinks, "the window system refused it");
+        if (!Raylib.IsWindowReady())
+        {
+            fontRaster.Result.Dispose();
+            return NoWindow(logSinks, "the window system refused it");
+        }
         windowOpen = true;
         Raylib.SetWindowMinSize(180, 320);
         // Escape is the phone's back key here, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        backend = new RaylibDrawBackend(CurrentLetterbox, FontLocator.Find());
+        backend = new RaylibDrawBackend(CurrentLetterbox, fontRaster.Result);
         StartupTrace.Mark("fonts");
         var runtime = new Runtime(new RuntimeOptions
         {

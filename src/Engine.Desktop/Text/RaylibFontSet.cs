@@ -39,32 +39,28 @@ internal sealed unsafe class RaylibFontSet : IDisposable
 
     public EngineFont Font { get; }
 
-    public static RaylibFontSet Load(string? path)
+    /// <summary>Loads the typeface's atlases now (on the thread that owns the window).</summary>
+    public static RaylibFontSet Load(string? path) => Load(RaylibFontRaster.Rasterize(path));
+
+    /// <summary>Uploads atlases rasterised ahead (<see cref="RaylibFontRaster"/>) and takes them over.</summary>
+    public static RaylibFontSet Load(RaylibFontRaster raster)
     {
-        if (path != null)
+        var path = raster.Path;
+        var loaded = path != null && raster.Count == AtlasSizes.Length ? raster.Upload() : null;
+        raster.Dispose();
+        if (path != null && loaded != null)
         {
-            var codepoints = Codepoints();
-            var loaded = new List<RlFont>();
-            foreach (var size in AtlasSizes)
-            {
-                var f = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-                if (f.Texture.Id == 0 || f.GlyphCount == 0) break;
-                Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-                loaded.Add(f);
-            }
-            if (loaded.Count == AtlasSizes.Length)
-            {
-                var m = TrueTypeMetrics.Read(path);
-                var ascent = m is { } v ? v.Ascender / (float)(v.Ascender - v.Descender) : 0.8f;
-                return new RaylibFontSet(loaded.ToArray(), true, ascent, Path.GetFileNameWithoutExtension(path));
-            }
-            foreach (var f in loaded) Raylib.UnloadFont(f);
+            var m = TrueTypeMetrics.Read(path);
+            var ascent = m is { } v ? v.Ascender / (float)(v.Ascender - v.Descender) : 0.8f;
+            return new RaylibFontSet(loaded, true, ascent, Path.GetFileNameWithoutExtension(path));
         }
         // raylib's own pixel font: always there, small, and not owned by us.
         return new RaylibFontSet([Raylib.GetFontDefault()], false, 0.8f, "raylib default");
     }
 
-    private static int[] Codepoints()
+    internal static IReadOnlyList<int> Sizes => AtlasSizes;
+
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
