@@ -76,6 +76,7 @@ internal static class Program
 
     private static int RunWindow(AppOptions options, string dataFolder, IPreferenceStore prefs, ILogSink[] logs)
     {
+        TitleScene.PaintAhead();
         using var host = new DesktopHost(new DesktopOptions
         {
             ScreenshotPath = options.ScreenshotPath,
