@@ -30,6 +30,7 @@ internal static class Program
         }
 
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataPaths.DefaultDataFolder());
+        StartupProfile.Begin(dataFolder);
         using var fileLog = OpenFileLog(dataFolder);
         // Without a log file the store's one line about its fallback still reaches the player's console.
         // Opened beside the window's start; the first use of the saves waits for it.
@@ -71,7 +72,7 @@ internal static class Program
         // The card stays up until the lobby exists to take its place.
         runtime.Scenes.Registry.Register<TitleScene>(TitleScene.Key);
         runtime.Scenes.LoadAsync(TitleScene.Key);
-        Orvalen.GameBoot.Start(runtime);
+        Orvalen.GameBoot.Start(runtime).Completed += _ => StartupProfile.End();
     }
 
     private static int RunWindow(AppOptions options, string dataFolder, IPreferenceStore prefs, ILogSink[] logs)
