@@ -11,6 +11,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ORVALEN_TRACE_STARTUP"))) StartupTrace.Begin();
         StartupTrace.Mark("main");
         AppOptions options;
         try

@@ -5,15 +5,13 @@ using System.Text;
 namespace Engine.Diagnostics;
 
 /// <summary>
-/// Timed marks along the way from launch to the first picture, kept only when the environment
-/// variable ORVALEN_TRACE_STARTUP is set and written to the log as one line once the picture is
-/// up. Times count from the process's start, so the runtime's own start shows as the first mark.
+/// Timed marks along the way from launch to the first picture, kept only once a program has
+/// switched them on (<see cref="Begin"/>) and written to the log as one line when the picture is
+/// up. Times count from the process's start, so the runtime's own start shows in the first mark.
 /// </summary>
 public static class StartupTrace
 {
-    public const string Variable = "ORVALEN_TRACE_STARTUP";
-
-    private static readonly bool On = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Variable));
+    private static bool on;
     private static readonly List<(string Name, double Ms)> Marks = [];
     private static readonly Lock Gate = new();
     private static Stopwatch? clock;
@@ -21,7 +19,10 @@ public static class StartupTrace
     private static bool flushed;
 
     /// <summary>True while marks are kept: tracing is on and the first picture is not up yet.</summary>
-    public static bool Enabled => On && !flushed;
+    public static bool Enabled => on && !flushed;
+
+    /// <summary>Starts keeping marks; call it first thing, before any other thread runs.</summary>
+    public static void Begin() => on = true;
 
     /// <summary>Notes that <paramref name="name"/> is done, now; free when tracing is off.</summary>
     public static void Mark(string name)
