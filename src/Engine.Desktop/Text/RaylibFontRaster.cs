@@ -6,7 +6,7 @@ namespace Engine.Desktop.Text;
 /// <summary>
 /// A typeface's glyphs rasterised and packed into atlas images in memory, every size at once, on
 /// any thread: this is what raylib's font loading does before its one step that needs the window,
-/// the texture upload (<see cref="Upload"/>). So the glyphs can be made while the window opens.
+/// the texture upload (<see cref="UploadAtlas"/>). So the glyphs can be made while the window opens.
 /// </summary>
 internal sealed unsafe class RaylibFontRaster : IDisposable
 {
@@ -82,30 +82,33 @@ internal sealed unsafe class RaylibFontRaster : IDisposable
         return a;
     }
 
-    /// <summary>On the window's thread: the atlases as raylib fonts, which then own the glyph data.</summary>
-    public RlFont[]? Upload()
+    /// <summary>
+    /// The atlases as raylib fonts, which then own the glyph data; their textures are not up yet
+    /// (id 0): <see cref="UploadAtlas"/> makes each when it is first drawn with.
+    /// </summary>
+    public RlFont[] TakeFonts()
     {
         var fonts = new RlFont[Count];
         for (var i = 0; i < Count; i++)
         {
             ref var a = ref atlases[i];
-            var texture = Raylib.LoadTextureFromImage(a.Image);
-            if (texture.Id == 0)
-            {
-                // The glyph data is still ours until every size is up; Dispose frees it.
-                for (var j = 0; j < i; j++) Raylib.UnloadTexture(fonts[j].Texture);
-                return null;
-            }
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            fonts[i] = new RlFont { BaseSize = a.Size, GlyphCount = a.Count, GlyphPadding = GlyphPadding, Texture = texture, Recs = a.Recs, Glyphs = a.Glyphs };
-        }
-        // The fonts own glyphs and rectangles now; only the atlas images are left to free.
-        for (var i = 0; i < Count; i++)
-        {
-            atlases[i].Glyphs = null;
-            atlases[i].Recs = null;
+            fonts[i] = new RlFont { BaseSize = a.Size, GlyphCount = a.Count, GlyphPadding = GlyphPadding, Recs = a.Recs, Glyphs = a.Glyphs };
+            a.Glyphs = null;
+            a.Recs = null;
         }
         return fonts;
+    }
+
+    /// <summary>On the window's thread: one atlas's texture (id 0 when it cannot be made, or was made already).</summary>
+    public Texture2D UploadAtlas(int index)
+    {
+        ref var a = ref atlases[index];
+        if (a.Image.Data == null) return default;
+        var texture = Raylib.LoadTextureFromImage(a.Image);
+        Raylib.UnloadImage(a.Image);
+        a.Image = default;
+        if (texture.Id != 0) Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 
     public void Dispose()
