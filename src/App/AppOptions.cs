@@ -16,6 +16,7 @@ internal sealed class AppOptions
     public bool Help { get; private set; }
     public bool ListGames { get; private set; }
     public int? MonkeySeed { get; private set; }
+    public bool QuitAfterFirstPicture { get; private set; }
 
     public const string Usage = """
         Usage: OrvalenMinigames [options]
@@ -53,6 +54,8 @@ internal sealed class AppOptions
                 case "--monkey": o.MonkeySeed = Integer(args, ref i, a); break;
                 case "--record-audio": o.RecordAudioPath = Value(args, ref i, a); break;
                 case "--help" or "-h": o.Help = true; break;
+                // Diagnostic, for the start-up bench: not listed in the usage text.
+                case "--quit-after-first-picture": o.QuitAfterFirstPicture = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'");
             }
         }

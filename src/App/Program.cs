@@ -13,6 +13,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ORVALEN_TRACE_STARTUP"))) StartupTrace.Begin();
+        StartupTrace.Mark("main");
         AppOptions options;
         try
         {
@@ -32,10 +34,18 @@ internal static class Program
         if (options.ListGames) return GameList.Print();
 
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataPaths.DefaultDataFolder(Product.DataFolderName));
+        StartupProfile.Begin(dataFolder);
         using var fileLog = OpenFileLog(dataFolder);
         // Without a log file the store's one line about its fallback still reaches the player's console.
-        var prefs = SqlitePreferenceStore.Open(dataFolder, fileLog != null ? fileLog.Write : (_, message) => Console.Error.WriteLine(message));
+        // Opened beside the window's start; the first use of the saves waits for it.
+        var prefs = new PendingPreferenceStore(Task.Run(() =>
+        {
+            var store = SqlitePreferenceStore.Open(dataFolder, fileLog != null ? fileLog.Write : (_, message) => Console.Error.WriteLine(message));
+            StartupTrace.Mark("prefs");
+            return store;
+        }));
         ILogSink[] logs = fileLog != null ? [fileLog] : [];
+        StartupTrace.Mark("log");
 
         var exit = options.Headless ? RunHeadless(options, dataFolder, prefs, logs) : RunWindow(options, dataFolder, prefs, logs);
         recorder?.Dispose();
@@ -72,11 +82,12 @@ internal static class Program
         // The card stays up until the lobby exists to take its place.
         runtime.Scenes.Registry.Register<TitleScene>(TitleScene.Key);
         runtime.Scenes.LoadAsync(TitleScene.Key);
-        Orvalen.GameBoot.Start(runtime);
+        Orvalen.GameBoot.Start(runtime).Completed += _ => StartupProfile.End();
     }
 
     private static int RunWindow(AppOptions options, string dataFolder, IPreferenceStore prefs, ILogSink[] logs)
     {
+        TitleScene.PaintAhead();
         using var host = new DesktopHost(new DesktopOptions
         {
             Title = Product.Title,
@@ -84,6 +95,7 @@ internal static class Program
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfter,
             MicFile = options.MicFile,
+            QuitAfterFirstPicture = options.QuitAfterFirstPicture,
         });
         var code = host.Run(prefs, dataFolder, [.. logs, new ConsoleLogSink { MinimumLevel = LogLevel.Warning }], rt => Boot(rt, options));
         return monkey != null && code == 0 ? monkey.Finish() : code;

@@ -1,5 +1,6 @@
 using Engine.Desktop.Audio;
 using Engine.Desktop.Drawing;
+using Engine.Desktop.Text;
 using Engine.Desktop.ThreeD;
 using Engine.Diagnostics;
 using Engine.Storage;
@@ -39,16 +40,24 @@ public sealed class DesktopHost : IDisposable
     {
         if (!WindowSupport.TryCheck(out var missing)) return NoWindow(logSinks, missing);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Finding and rasterising the font needs no window, so it runs while the window opens.
+        var fontRaster = Task.Run(() => RaylibFontRaster.Rasterize(FontLocator.Find()));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady()) return NoWindow(logSinks, "the window system refused it");
+        StartupTrace.Mark("window");
+        if (!Raylib.IsWindowReady())
+        {
+            fontRaster.Result.Dispose();
+            return NoWindow(logSinks, "the window system refused it");
+        }
         windowOpen = true;
         Raylib.SetWindowMinSize(180, 320);
         // Escape is the phone's back key here, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
 
-        backend = new RaylibDrawBackend(CurrentLetterbox, FontLocator.Find());
+        backend = new RaylibDrawBackend(CurrentLetterbox, fontRaster.Result);
+        StartupTrace.Mark("fonts");
         var runtime = new Runtime(new RuntimeOptions
         {
             Prefs = prefs,
@@ -60,20 +69,32 @@ public sealed class DesktopHost : IDisposable
         Runtime = runtime;
         renderer3D = new Raylib3DRenderer(CurrentLetterbox);
         Engine.ThreeD.World3D.For(runtime).Renderer = renderer3D;
-        audio = DesktopAudio.Start(runtime, options.MicFile, mixerName: options.MixerName);
+        StartupTrace.Mark("runtime");
+        audio = DesktopAudio.StartInBackground(runtime, options.MicFile, options.MixerName);
+        StartupTrace.Mark("audio");
         runtime.Log.Info($"Window {options.Width}x{options.Height} opened");
         boot(runtime);
+        StartupTrace.Mark("boot");
 
         var screenshotDue = options.ScreenshotPath != null ? options.ScreenshotAfterSeconds : double.PositiveInfinity;
         var screenshotAsked = false;
+        var pictureShown = false;
         var exitCode = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             TrackWindowState(runtime);
             ApplyFrameRate(runtime.Clock.TargetFrameRate);
             runtime.RunFrame(Raylib.GetFrameTime());
+            if (!pictureShown)
+            {
+                if (StartupTrace.Enabled) StartupTrace.Mark($"frame{runtime.Clock.FrameCount}");
+                pictureShown = runtime.Scenes.Loaded.Count > 0;
+                if (pictureShown) StartupTrace.Flush(runtime.Log);
+                if (pictureShown && options.QuitAfterFirstPicture) runtime.Quit();
+            }
 
-            if (!screenshotAsked && runtime.Clock.RealtimeSinceStartup >= screenshotDue)
+            // Never of a frame before the first picture: --after 0 means that picture.
+            if (!screenshotAsked && pictureShown && runtime.Clock.RealtimeSinceStartup >= screenshotDue)
             {
                 screenshotAsked = true;
                 runtime.CaptureScreen(png =>

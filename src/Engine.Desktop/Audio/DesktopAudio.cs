@@ -16,10 +16,37 @@ public static class DesktopAudio
     // The name miniaudio gives its null backend's devices.
     internal const string NullDevicePrefix = "Discard all samples";
 
+    /// <summary>Opens the devices now and hands them to the runtime before returning.</summary>
     public static DesktopAudioSession Start(Runtime runtime, string? micFile = null, bool forceNullOutput = false, string mixerName = DesktopOptions.DefaultMixerName)
+    {
+        var session = Begin(runtime);
+        session.Apply(Open(session.SampleRate, micFile, forceNullOutput, mixerName, CancellationToken.None));
+        return session;
+    }
+
+    /// <summary>
+    /// Opens the devices on a worker thread, so the first frame need not wait for them; the runtime
+    /// takes them at the start of the frame after they are ready. Until then sound plays into the
+    /// runtime's offline output, silent but keeping every position moving.
+    /// </summary>
+    public static DesktopAudioSession StartInBackground(Runtime runtime, string? micFile = null, string mixerName = DesktopOptions.DefaultMixerName)
+    {
+        var session = Begin(runtime);
+        session.OpenInBackground((sampleRate, cancel) => Open(sampleRate, micFile, forceNull: false, mixerName, cancel));
+        return session;
+    }
+
+    private static DesktopAudioSession Begin(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var audio = runtime.GetOrAddSystem(() => new AudioSystem(runtime));
+        runtime.GetOrAddSystem(() => new MicrophoneSystem(runtime));
+        return new DesktopAudioSession(runtime, audio.SampleRate);
+    }
+
+    // Touches nothing of the runtime, so it may run on any thread.
+    private static OpenedAudio Open(int sampleRate, string? micFile, bool forceNull, string mixerName, CancellationToken cancel)
+    {
         MiniAudioEngine? engine = null;
         string? reason = null;
         try
@@ -34,16 +61,12 @@ public static class DesktopAudio
             reason = $"SoundFlow is unavailable ({ex.GetType().Name}: {ex.Message})";
         }
 
-        var output = engine == null ? new PacedNullAudioOutput(audio.SampleRate) : OpenOutput(engine, audio.SampleRate, forceNullOutput, mixerName, ref reason);
-        audio.UseOutput(output);
-        runtime.Log.Info($"Sound: {output.Name} at {output.SampleRate} Hz, {output.LatencySeconds * 1000:0} ms latency{(reason == null ? "" : "; " + reason)}");
-
-        var microphone = runtime.GetOrAddSystem(() => new MicrophoneSystem(runtime));
-        microphone.UseSource(ChooseMicrophone(runtime, engine, micFile));
-        return new DesktopAudioSession(runtime, engine, output);
+        var output = engine == null ? new PacedNullAudioOutput(sampleRate) : OpenOutput(engine, sampleRate, forceNull, mixerName, cancel, ref reason);
+        var microphone = ChooseMicrophone(engine, micFile, out var micWarning);
+        return new OpenedAudio(engine, output, reason, microphone, micWarning);
     }
 
-    private static IAudioOutput OpenOutput(MiniAudioEngine engine, int sampleRate, bool forceNull, string mixerName, ref string? reason)
+    private static IAudioOutput OpenOutput(MiniAudioEngine engine, int sampleRate, bool forceNull, string mixerName, CancellationToken cancel, ref string? reason)
     {
         var devices = engine.PlaybackDevices;
         DeviceInfo? nullDevice = devices.FirstOrDefault(d => IsNullDevice(d.Name));
@@ -71,7 +94,7 @@ public static class DesktopAudio
             reason += $"; SoundFlow's null device cannot be opened ({nullFailure})";
             return new PacedNullAudioOutput(sampleRate);
         }
-        var pace = MeasurePull(nullOutput, sampleRate);
+        var pace = MeasurePull(nullOutput, sampleRate, cancel);
         if (pace < 0.5 || pace > 2.0)
         {
             reason += $"; SoundFlow's null device pulls at {pace:0.##} x real time, so a timer paces the mixer";
@@ -101,14 +124,15 @@ public static class DesktopAudio
     }
 
     // A null device that never asks for audio would freeze every position; check it pulls at a real pace.
-    private static double MeasurePull(SoundFlowAudioOutput output, int sampleRate)
+    // A quit during the measurement ends it early: its result is not used then.
+    private static double MeasurePull(SoundFlowAudioOutput output, int sampleRate, CancellationToken cancel)
     {
         var probe = new SilentRenderer(sampleRate);
         try
         {
             output.Start(probe);
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (clock.ElapsedMilliseconds < 150) Thread.Sleep(10);
+            while (clock.ElapsedMilliseconds < 150 && !cancel.IsCancellationRequested) Thread.Sleep(10);
             var seconds = clock.Elapsed.TotalSeconds;
             output.Stop();
             return probe.Frames / seconds / sampleRate;
@@ -120,8 +144,9 @@ public static class DesktopAudio
         }
     }
 
-    private static IMicrophoneSource ChooseMicrophone(Runtime runtime, MiniAudioEngine? engine, string? micFile)
+    private static IMicrophoneSource ChooseMicrophone(MiniAudioEngine? engine, string? micFile, out string? warning)
     {
+        warning = null;
         if (!string.IsNullOrEmpty(micFile))
         {
             try
@@ -130,7 +155,7 @@ public static class DesktopAudio
             }
             catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
             {
-                runtime.Log.Warn($"Microphone file '{micFile}' cannot be used ({ex.Message})");
+                warning = $"Microphone file '{micFile}' cannot be used ({ex.Message})";
             }
         }
         if (engine != null)

@@ -37,9 +37,20 @@ internal sealed unsafe class RaylibDrawBackend : IDrawBackend, ITextCoverageSour
     private SpriteMaskInteraction appliedMask;
 
     public RaylibDrawBackend(Func<Letterbox> letterbox, string? fontPath)
+        : this(letterbox, RaylibFontSet.Load(fontPath))
+    {
+    }
+
+    /// <summary>With glyphs rasterised ahead, while the window opened; the backend takes them over.</summary>
+    public RaylibDrawBackend(Func<Letterbox> letterbox, RaylibFontRaster fontRaster)
+        : this(letterbox, RaylibFontSet.Load(fontRaster))
+    {
+    }
+
+    private RaylibDrawBackend(Func<Letterbox> letterbox, RaylibFontSet fonts)
     {
         this.letterbox = letterbox;
-        fonts = RaylibFontSet.Load(fontPath);
+        this.fonts = fonts;
         effects = new EffectShader();
     }
 

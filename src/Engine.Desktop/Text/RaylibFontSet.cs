@@ -17,6 +17,8 @@ internal sealed unsafe class RaylibFontSet : IDisposable
     private readonly bool owned;
     private readonly Dictionary<int, int> glyphIndex = new();
     private readonly int[] asciiIndex = new int[256];
+    // The atlas images still waiting for their first use.
+    private RaylibFontRaster? notUploaded;
 
     private RaylibFontSet(RlFont[] atlases, bool owned, float ascentFraction, string name)
     {
@@ -39,32 +41,30 @@ internal sealed unsafe class RaylibFontSet : IDisposable
 
     public EngineFont Font { get; }
 
-    public static RaylibFontSet Load(string? path)
+    /// <summary>Loads the typeface's atlases now (on the thread that owns the window).</summary>
+    public static RaylibFontSet Load(string? path) => Load(RaylibFontRaster.Rasterize(path));
+
+    /// <summary>
+    /// Takes over atlases rasterised ahead (<see cref="RaylibFontRaster"/>). Each atlas goes up to
+    /// the GPU when text first needs its size: the first screen uses two of the four.
+    /// </summary>
+    public static RaylibFontSet Load(RaylibFontRaster raster)
     {
-        if (path != null)
+        var path = raster.Path;
+        if (path != null && raster.Count == AtlasSizes.Length)
         {
-            var codepoints = Codepoints();
-            var loaded = new List<RlFont>();
-            foreach (var size in AtlasSizes)
-            {
-                var f = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-                if (f.Texture.Id == 0 || f.GlyphCount == 0) break;
-                Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-                loaded.Add(f);
-            }
-            if (loaded.Count == AtlasSizes.Length)
-            {
-                var m = TrueTypeMetrics.Read(path);
-                var ascent = m is { } v ? v.Ascender / (float)(v.Ascender - v.Descender) : 0.8f;
-                return new RaylibFontSet(loaded.ToArray(), true, ascent, Path.GetFileNameWithoutExtension(path));
-            }
-            foreach (var f in loaded) Raylib.UnloadFont(f);
+            var m = TrueTypeMetrics.Read(path);
+            var ascent = m is { } v ? v.Ascender / (float)(v.Ascender - v.Descender) : 0.8f;
+            return new RaylibFontSet(raster.TakeFonts(), true, ascent, Path.GetFileNameWithoutExtension(path)) { notUploaded = raster };
         }
+        raster.Dispose();
         // raylib's own pixel font: always there, small, and not owned by us.
         return new RaylibFontSet([Raylib.GetFontDefault()], false, 0.8f, "raylib default");
     }
 
-    private static int[] Codepoints()
+    internal static IReadOnlyList<int> Sizes => AtlasSizes;
+
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
@@ -77,8 +77,14 @@ internal sealed unsafe class RaylibFontSet : IDisposable
     public RlFont AtlasFor(float pixelSize)
     {
         for (var i = 0; i < atlases.Length; i++)
-            if (atlases[i].BaseSize >= pixelSize) return atlases[i];
-        return atlases[^1];
+            if (atlases[i].BaseSize >= pixelSize) return Uploaded(i);
+        return Uploaded(atlases.Length - 1);
+    }
+
+    private RlFont Uploaded(int index)
+    {
+        if (atlases[index].Texture.Id == 0 && notUploaded != null) atlases[index].Texture = notUploaded.UploadAtlas(index);
+        return atlases[index];
     }
 
     /// <summary>Index of a codepoint's glyph (the same in every atlas), or -1.</summary>
@@ -90,6 +96,8 @@ internal sealed unsafe class RaylibFontSet : IDisposable
 
     public void Dispose()
     {
+        notUploaded?.Dispose();
+        notUploaded = null;
         if (!owned) return;
         foreach (var f in atlases) Raylib.UnloadFont(f);
     }

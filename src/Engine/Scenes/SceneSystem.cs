@@ -188,6 +188,7 @@ public sealed class SceneSystem
         {
             building = previous;
         }
+        if (Engine.Diagnostics.StartupTrace.Enabled) Engine.Diagnostics.StartupTrace.Mark("scene:" + op.Key);
         CallbackGuard.Raise(runtime, SceneLoaded, scene, nameof(SceneLoaded));
         return scene;
     }

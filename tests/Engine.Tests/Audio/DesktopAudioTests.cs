@@ -44,4 +44,51 @@ public class DesktopAudioTests
         host.Step();
         Assert.False(source.IsPlaying);
     }
+
+    [Fact]
+    public void OpensInTheBackgroundWhileTheGameAlreadyPlaysSound()
+    {
+        using var host = new HeadlessHost();
+        using var session = DesktopAudio.StartInBackground(host.Runtime);
+        var audio = host.Runtime.GetSystem<AudioSystem>()!;
+
+        // Played before any device is up: it runs on the runtime's own output and still ends on time.
+        var source = new GameObject("Early").AddComponent<AudioSource>();
+        source.Clip = AudioClip.Create("beep", 44100 * 20, 1, 44100);
+        source.Play();
+        host.Step();
+        Assert.True(source.IsPlaying);
+
+        var waited = Stopwatch.StartNew();
+        while (session.Output == null && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(5);
+            host.Step();
+        }
+        Assert.NotNull(session.Output);
+        Assert.Same(session.Output, audio.Output);
+        Assert.Single(host.LogSink.Lines, e => e.Level == LogLevel.Info && e.Message.StartsWith("Sound:"));
+        Assert.Single(host.LogSink.Lines, e => e.Level == LogLevel.Info && e.Message.StartsWith("Microphone:"));
+
+        // The device now pulls the mixer on its own, and the early sound has moved on with it.
+        var before = audio.Mixer.RenderedFrames;
+        Thread.Sleep(100);
+        Assert.True(audio.Mixer.RenderedFrames > before, "the device does not pull the mixer");
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void QuittingBeforeTheDevicesAreReadyClosesAtOnce()
+    {
+        using var host = new HeadlessHost();
+        var session = DesktopAudio.StartInBackground(host.Runtime);
+        var clock = Stopwatch.StartNew();
+        session.Dispose();
+        host.Step(2);
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"closing took {clock.ElapsedMilliseconds} ms");
+        Assert.Null(session.Output);
+        Assert.IsType<OfflineAudioOutput>(host.Runtime.GetSystem<AudioSystem>()!.Output);
+        Assert.DoesNotContain(host.LogSink.Lines, e => e.Message.StartsWith("Sound:"));
+    }
 }

@@ -39,6 +39,26 @@ public sealed class SpriteCacheTests
     }
 
     [Fact]
+    public void APictureStartedAheadIsTheOneTheCacheWouldPaint()
+    {
+        // A colour of its own: the painting ahead is shared by the whole process.
+        var colour = new Color(0.21f, 0.43f, 0.65f);
+        SpritePrefetch.Start([Badge(colour), Badge(colour)], density: 2);
+        Assert.Equal(1, SpritePrefetch.Pending);
+        using var cache = new SpriteCache();
+        var ahead = cache.Get(Badge(colour), pixelsPerUnit: 100, density: 2);
+        Assert.Equal(0, SpritePrefetch.Pending);
+        var inPlace = SpriteRasterizer.Rasterize(Badge(colour), 2);
+
+        Assert.Equal((inPlace.Width, inPlace.Height), (ahead.Texture.Width, ahead.Texture.Height));
+        Assert.Equal(inPlace.Pixels, ahead.Texture.Pixels);
+        Assert.Equal(new Vector4(20, 20, 20, 20), ahead.Border);
+        // Taken once: another cache paints its own.
+        using var second = new SpriteCache();
+        Assert.NotSame(ahead.Texture, second.Get(Badge(colour), pixelsPerUnit: 100, density: 2).Texture);
+    }
+
+    [Fact]
     public void ACachedRecipeCannotChangeUnderItsKey()
     {
         using var cache = new SpriteCache();

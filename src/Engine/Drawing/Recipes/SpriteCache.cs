@@ -29,7 +29,7 @@ public sealed class SpriteCache : IDisposable
             return s;
         }
         Misses++;
-        var texture = SpriteRasterizer.Rasterize(recipe, density, runtime?.Draw as ITextCoverageSource);
+        var texture = SpritePrefetch.Take(recipe, density) ?? SpriteRasterizer.Rasterize(recipe, density, runtime?.Draw as ITextCoverageSource);
         s = new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), recipe.Pivot, pixelsPerUnit * density, recipe.Border * density);
         sprites[key] = s;
         return s;
