@@ -2,11 +2,13 @@ using Engine.Testing;
 
 namespace Smoke.Tests;
 
+[Collection(WindowTests.Collection)]
 public sealed class WindowSmokeTests
 {
-    [WindowFact]
+    [Fact]
     public void TheProgramOpensItsWindowAndDrawsAPicture()
     {
+        WindowTests.SkipWhereUnavailable();
         var dir = Directory.CreateTempSubdirectory("orvalen-smoke-");
         try
         {
