@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Diagnostics;
 using Platform.Services;
 
@@ -11,7 +12,13 @@ public static class OrvalenAdManager
 {
     public const string Service = "ads";
 
-    public static bool IsInit { get; private set; }
+    private static readonly RuntimeLocal<bool> isInit = new();
+
+    public static bool IsInit
+    {
+        get => isInit.Value;
+        private set => isInit.Value = value;
+    }
 
     public static void Init()
     {

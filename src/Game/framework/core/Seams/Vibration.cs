@@ -1,15 +1,16 @@
 using System.Globalization;
+using Engine;
 using Orvalen;
 using Platform.Services;
 
 /// <summary>Vibration on a desktop: asked-for vibrations are written to the service journal.</summary>
 public static class Vibration
 {
-    private static bool initialised;
+    private static readonly RuntimeLocal<bool> initialised = new();
 
-    public static void Init() => initialised = true;
+    public static void Init() => initialised.Value = true;
 
-    public static bool IsInitialised => initialised;
+    public static bool IsInitialised => initialised.Value;
 
     public static void Vibrate(long milliseconds)
     {

@@ -15,8 +15,20 @@ public static class AnalyticsRevenueAds
     public const string MediationNetworkMediation = "applovin_max_sdk";
     public const string MediationNetworkMobileAds = "google_admob";
 
-    public static string AttributionID = "";
-    public static string AnalyticsID = "";
+    private static readonly RuntimeLocal<string> attributionId = new();
+    private static readonly RuntimeLocal<string> analyticsId = new();
+
+    public static string AttributionID
+    {
+        get => attributionId.Value ?? "";
+        set => attributionId.Value = value;
+    }
+
+    public static string AnalyticsID
+    {
+        get => analyticsId.Value ?? "";
+        set => analyticsId.Value = value;
+    }
 
     public static void SendEvent(ImpressionData data)
     {
