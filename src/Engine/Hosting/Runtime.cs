@@ -140,7 +140,10 @@ public sealed class Runtime : IDisposable
         finally { frameCurrent = outer; }
     }
 
-    /// <summary>Makes this the runtime of the running thread (until the caller restores the one returned) and of the caller's flow.</summary>
+    /// <summary>
+    /// Makes this the runtime of the running thread (until the caller puts back the one returned)
+    /// and of the caller's flow, so tasks the frame starts carry it along.
+    /// </summary>
     private Runtime? Enter()
     {
         var outer = frameCurrent;
@@ -271,7 +274,9 @@ public sealed class Runtime : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        var outer = Enter();
+        // The teardown runs here and now: this thread is the runtime's while it lasts.
+        var outer = frameCurrent;
+        frameCurrent = this;
         try
         {
             Quitting?.Invoke();
