@@ -211,8 +211,7 @@ public sealed class SceneSystem
     internal void UnloadAll()
     {
         pending.Clear();
-        for (var i = loaded.Count - 1; i >= 0; i--)
-            if (i < loaded.Count) Unload(loaded[i]);
+        for (var i = loaded.Count - 1; i >= 0; i--) Unload(loaded[i]);
         if (defaultScene != null) UnloadObjects(defaultScene);
         UnloadObjects(persistent);
         if (defaultScene != null) UnloadObjects(defaultScene);
