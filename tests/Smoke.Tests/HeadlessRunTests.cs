@@ -95,8 +95,7 @@ public sealed class HeadlessRunTests
     [Fact]
     public void WithoutADisplayTheWindowedGameSaysSoAndExitsInsteadOfCrashing()
     {
-        // Only X11 desktops can be taken away by unsetting a variable.
-        if (!OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux()) Assert.Skip("only an X11 desktop can be taken away by unsetting DISPLAY");
         var dir = Directory.CreateTempSubdirectory("orvalen-nodisplay-");
         try
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Testing;
 
 namespace Smoke.Tests;
@@ -7,7 +8,8 @@ public sealed class ReadOnlyPathFactAttribute : FactAttribute
 {
     private static readonly string? Reason = ReadOnlyPath.UnavailableReason();
 
-    public ReadOnlyPathFactAttribute()
+    public ReadOnlyPathFactAttribute([CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber)
     {
         if (Reason != null) Skip = Reason;
     }

@@ -2,6 +2,7 @@ using Engine.Testing;
 
 namespace Smoke.Tests;
 
+[Collection(WindowTests.Collection)]
 public sealed class ShowcaseScreenshotTests
 {
     private static string ShowcaseDll()
@@ -12,9 +13,10 @@ public sealed class ShowcaseScreenshotTests
         return dll;
     }
 
-    [WindowFact]
+    [Fact]
     public void TheThreeDimensionalRoadIsDrawnWithSkyGroundAndObjects()
     {
+        WindowTests.SkipWhereUnavailable();
         var dir = Directory.CreateTempSubdirectory("orvalen-road-");
         try
         {
@@ -34,9 +36,10 @@ public sealed class ShowcaseScreenshotTests
         }
     }
 
-    [WindowFact]
+    [Fact]
     public void TheEngineDemoShowsThePhysicsWorldAboveTheRoad()
     {
+        WindowTests.SkipWhereUnavailable();
         var dir = Directory.CreateTempSubdirectory("orvalen-demo-");
         try
         {

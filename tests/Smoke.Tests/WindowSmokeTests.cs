@@ -2,11 +2,13 @@ using Engine.Testing;
 
 namespace Smoke.Tests;
 
+[Collection(WindowTests.Collection)]
 public sealed class WindowSmokeTests
 {
-    [WindowFact]
+    [Fact]
     public void TheProgramOpensItsWindowAndDrawsAPicture()
     {
+        WindowTests.SkipWhereUnavailable();
         var dir = Directory.CreateTempSubdirectory("orvalen-smoke-");
         try
         {
@@ -26,9 +28,10 @@ public sealed class WindowSmokeTests
         }
     }
 
-    [WindowFact]
+    [Fact]
     public void AScreenshotThatCannotBeWrittenEndsTheRunWithAnError()
     {
+        WindowTests.SkipWhereUnavailable();
         var dir = Directory.CreateTempSubdirectory("orvalen-badshot-");
         try
         {
@@ -47,9 +50,10 @@ public sealed class WindowSmokeTests
         }
     }
 
-    [WindowFact]
+    [Fact]
     public void RandomPlayInTheWindowEndsWithTheWayHome()
     {
+        WindowTests.SkipWhereUnavailable();
         var dir = Directory.CreateTempSubdirectory("orvalen-monkeywin-");
         try
         {

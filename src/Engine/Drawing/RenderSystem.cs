@@ -28,7 +28,7 @@ public sealed class RenderSystem : IDrawSystem
         this.runtime = runtime;
         // Taps on world colliders land where the main camera shows them (and on the canvas camera
         // when no camera is on, which is also what physics assumes without us).
-        WorldPointer.ScreenToWorld = Camera.ScreenToWorldThroughMain;
+        WorldPointer.Use(runtime, Camera.ScreenToWorldThroughMain);
     }
 
     public static RenderSystem For(Runtime runtime) => runtime.GetOrAddSystem(() => new RenderSystem(runtime));

@@ -12,8 +12,14 @@ public static class SpriteGeometry
     /// <summary>No axis is cut into more tiles than this; past it the area shows this many tiles, each stretched.</summary>
     public const int MaxTilesPerAxis = 256;
 
-    private static readonly List<Segment> XSegments = new(16);
-    private static readonly List<Segment> YSegments = new(16);
+    // Per thread: runtimes side by side draw on their own threads.
+    [ThreadStatic]
+    private static List<Segment>? xSegments;
+    [ThreadStatic]
+    private static List<Segment>? ySegments;
+
+    private static List<Segment> XSegments => xSegments ??= new(16);
+    private static List<Segment> YSegments => ySegments ??= new(16);
 
     private readonly record struct Segment(float P0, float P1, float Uv0, float Uv1);
 

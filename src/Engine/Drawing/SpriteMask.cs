@@ -8,7 +8,11 @@ namespace Engine.Drawing;
 /// </summary>
 public sealed class SpriteMask : Behaviour
 {
-    private static readonly List<Quad> Scratch = new(1);
+    // Per thread: runtimes side by side draw on their own threads.
+    [ThreadStatic]
+    private static List<Quad>? scratch;
+
+    private static List<Quad> Scratch => scratch ??= new(1);
 
     public Sprite? Sprite { get; set; }
 

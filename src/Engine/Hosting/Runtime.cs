@@ -24,11 +24,21 @@ public sealed class RuntimeOptions
 
 /// <summary>
 /// One running game: its objects, scenes, clocks, input, routines and systems. The frame runs
-/// in a fixed order (see <see cref="RunFrame"/>); there is one current runtime per process.
+/// in a fixed order (see <see cref="RunFrame"/>). Several may run side by side (tests in
+/// parallel): each flow of code sees its own as <see cref="Current"/>.
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    private static Runtime? current;
+    // The runtime a flow of code made or last stepped; it follows awaits and tasks onto other threads.
+    private static readonly AsyncLocal<Runtime?> FlowCurrent = new();
+
+    // Inside a frame (and a teardown) the thread running it belongs to that runtime, and game code
+    // reads Current very often there: a thread-static read is the cheapest answer.
+    [ThreadStatic]
+    private static Runtime? frameCurrent;
+
+    private object?[] locals = [];
+    private bool disposed;
 
     private readonly Dictionary<Type, object> systems = new();
     private readonly List<IFixedStepSystem> fixedSystems = new();
@@ -41,7 +51,7 @@ public sealed class Runtime : IDisposable
 
     public Runtime(RuntimeOptions options)
     {
-        current = this;
+        FlowCurrent.Value = this;
         Log = new Logger();
         foreach (var s in options.LogSinks) Log.AddSink(s);
         Clock = new Clock();
@@ -57,10 +67,12 @@ public sealed class Runtime : IDisposable
         Draw = options.Draw;
     }
 
-    /// <summary>The runtime of this process. Game code reaches the engine through it.</summary>
-    public static Runtime Current => current ?? throw new InvalidOperationException("No engine runtime is running");
+    /// <summary>The runtime this code runs in. Game code reaches the engine through it.</summary>
+    public static Runtime Current => CurrentOrNull ?? throw new InvalidOperationException("No engine runtime is running");
 
-    public static bool HasCurrent => current != null;
+    public static bool HasCurrent => CurrentOrNull != null;
+
+    internal static Runtime? CurrentOrNull => frameCurrent ?? FlowCurrent.Value;
 
     public Logger Log { get; }
     public Clock Clock { get; }
@@ -133,7 +145,26 @@ public sealed class Runtime : IDisposable
     /// </summary>
     public void RunFrame(double realDelta)
     {
-        current = this;
+        var outer = Enter();
+        try { RunFrameSteps(realDelta); }
+        finally { frameCurrent = outer; }
+    }
+
+    /// <summary>
+    /// Makes this the runtime of the running thread (until the caller puts back the one returned)
+    /// and of the caller's flow, so tasks the frame starts carry it along.
+    /// </summary>
+    private Runtime? Enter()
+    {
+        var outer = frameCurrent;
+        frameCurrent = this;
+        // Only a change costs: setting the flow's value makes a new execution context.
+        if (FlowCurrent.Value != this) FlowCurrent.Value = this;
+        return outer;
+    }
+
+    private void RunFrameSteps(double realDelta)
+    {
         if (heldInBackground)
         {
             RunHeldFrame(realDelta);
@@ -177,7 +208,11 @@ public sealed class Runtime : IDisposable
         MainThread.Drain();
         Input.ReadWithoutDispatch();
         for (var i = 0; i < frameSystems.Count; i++)
-            if (frameSystems[i] is IRunsWhileHeld) frameSystems[i].FrameUpdate();
+        {
+            if (frameSystems[i] is not IRunsWhileHeld) continue;
+            try { frameSystems[i].FrameUpdate(); }
+            catch (Exception ex) { CallbackGuard.Report(this, ex, $"{frameSystems[i].GetType().Name}.FrameUpdate"); }
+        }
         if (Draw != null) DrawFrame(Draw);
         else AnswerCaptures(null);
     }
@@ -287,13 +322,37 @@ public sealed class Runtime : IDisposable
 
     internal void RaiseObjectDestroyed(GameObject go) => CallbackGuard.Raise(this, ObjectDestroyed, go, nameof(ObjectDestroyed));
 
+    /// <summary>The slot of a <see cref="RuntimeLocal{T}"/> in this runtime (made on first use).</summary>
+    internal ref object? Local(int slot)
+    {
+        if (slot >= locals.Length) Array.Resize(ref locals, Math.Max(slot + 1, locals.Length * 2));
+        return ref locals[slot];
+    }
+
+    /// <summary>
+    /// Ends the run: every scene is unloaded, the kept objects last, so each object gets its disable
+    /// and destroy calls; then the systems and the store close.
+    /// </summary>
     public void Dispose()
     {
-        CallbackGuard.Raise(this, Quitting, nameof(Quitting));
-        foreach (var s in systems.Values)
-            if (s is IDisposable d) d.Dispose();
-        Prefs.Dispose();
-        Log.Flush();
-        if (current == this) current = null;
+        if (disposed) return;
+        disposed = true;
+        // The teardown runs here and now: this thread is the runtime's while it lasts.
+        var outer = frameCurrent;
+        frameCurrent = this;
+        try
+        {
+            CallbackGuard.Raise(this, Quitting, nameof(Quitting));
+            Scenes.UnloadAll();
+            foreach (var s in systems.Values)
+                if (s is IDisposable d) d.Dispose();
+            Prefs.Dispose();
+            Log.Flush();
+        }
+        finally
+        {
+            frameCurrent = outer;
+            if (FlowCurrent.Value == this) FlowCurrent.Value = null;
+        }
     }
 }

@@ -73,7 +73,7 @@ public abstract class Collider2D : Behaviour
     }
 
     /// <summary>The material in force: this collider's, else its body's, else the default one.</summary>
-    public PhysicsMaterial2D EffectiveMaterial => sharedMaterial ?? Owner2D?.SharedMaterial ?? PhysicsMaterial2D.Default;
+    public PhysicsMaterial2D EffectiveMaterial => sharedMaterial ?? Owner2D?.SharedMaterial ?? PhysicsMaterial2D.DefaultOf(GameObject.Runtime);
 
     /// <summary>Friction of this collider; setting it overrides the material for this collider only.</summary>
     public float Friction

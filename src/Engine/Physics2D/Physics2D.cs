@@ -23,10 +23,18 @@ public static class Physics2D
     }
 
     /// <summary>Whether queries report trigger colliders (they do by default).</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
+    public static bool QueriesHitTriggers
+    {
+        get => World.QueriesHitTriggers;
+        set => World.QueriesHitTriggers = value;
+    }
 
     /// <summary>Whether a ray that starts inside a collider reports it at distance 0 (it does by default).</summary>
-    public static bool QueriesStartInColliders { get; set; } = true;
+    public static bool QueriesStartInColliders
+    {
+        get => World.QueriesStartInColliders;
+        set => World.QueriesStartInColliders = value;
+    }
 
     // ---- collision matrix ----
 
@@ -120,7 +128,11 @@ public static class Physics2D
     /// that runs thousands of queries a frame over many bodies can switch it off and call
     /// <see cref="SyncTransforms"/> when it has moved things; changed shapes are pushed either way.
     /// </summary>
-    public static bool AutoSyncTransforms { get; set; } = true;
+    public static bool AutoSyncTransforms
+    {
+        get => World.AutoSyncTransforms;
+        set => World.AutoSyncTransforms = value;
+    }
 
     /// <summary>Pushes transforms moved by code to their bodies now, instead of at the next step.</summary>
     public static void SyncTransforms() => World.SyncNow();

@@ -18,8 +18,19 @@ public sealed class PhysicsMaterial2D
         Bounciness = bounciness;
     }
 
+    // One per runtime: a game that changes the default changes it for its own colliders only.
+    private static readonly RuntimeLocal<PhysicsMaterial2D> defaults = new();
+
     /// <summary>The values a collider gets when neither it nor its body names a material.</summary>
-    public static PhysicsMaterial2D Default { get; } = new("Default");
+    public static PhysicsMaterial2D Default => DefaultOf(Runtime.Current);
+
+    internal static PhysicsMaterial2D DefaultOf(Runtime runtime)
+    {
+        if (defaults.Get(runtime) is { } made) return made;
+        made = new PhysicsMaterial2D("Default");
+        defaults.Set(runtime, made);
+        return made;
+    }
 
     public string Name { get; set; }
 

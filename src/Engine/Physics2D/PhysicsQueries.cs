@@ -58,12 +58,12 @@ internal sealed class PhysicsQueries
         world.SyncForQuery();
         hits.Clear();
         mask = layerMask;
-        hitTriggers = Physics2D.QueriesHitTriggers;
+        hitTriggers = world.QueriesHitTriggers;
         closestOnly = closest;
         var dirLength = direction.Length();
         var dir = dirLength > 1e-9f ? direction / dirLength : Vector2.Zero;
 
-        if (Physics2D.QueriesStartInColliders)
+        if (world.QueriesStartInColliders)
         {
             found.Clear();
             CollectAtPoint(origin, int.MaxValue);
@@ -150,7 +150,7 @@ internal sealed class PhysicsQueries
         a.Combine(ref b);
         world.SyncForQuery();
         mask = layerMask;
-        hitTriggers = Physics2D.QueriesHitTriggers;
+        hitTriggers = world.QueriesHitTriggers;
         candidates.Clear();
         Query(candidateCallback, ref a);
 
@@ -221,7 +221,7 @@ internal sealed class PhysicsQueries
     {
         world.SyncForQuery();
         mask = layerMask;
-        hitTriggers = Physics2D.QueriesHitTriggers;
+        hitTriggers = world.QueriesHitTriggers;
         found.Clear();
         CollectAtPoint(p, max);
         return found;
@@ -259,7 +259,7 @@ internal sealed class PhysicsQueries
     {
         world.SyncForQuery();
         mask = layerMask;
-        hitTriggers = Physics2D.QueriesHitTriggers;
+        hitTriggers = world.QueriesHitTriggers;
         found.Clear();
         queryProxy = query.Proxy;
         queryTransform = xf;

@@ -24,6 +24,11 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
     private readonly WorldPointerLayer pointer;
     private bool dirty = true;
 
+    // The query settings of Physics2D, kept per world so runtimes side by side do not share them.
+    public bool QueriesHitTriggers { get; set; } = true;
+    public bool QueriesStartInColliders { get; set; } = true;
+    public bool AutoSyncTransforms { get; set; } = true;
+
     private PhysicsWorld2D(Runtime runtime)
     {
         this.runtime = runtime;
@@ -87,7 +92,7 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
     /// <summary>Queries see what the code has set up so far in this frame, not only what the last step saw.</summary>
     public void SyncForQuery()
     {
-        if (World.IsLocked || (!Physics2D.AutoSyncTransforms && !dirty)) return;
+        if (World.IsLocked || (!AutoSyncTransforms && !dirty)) return;
         Sync();
     }
 

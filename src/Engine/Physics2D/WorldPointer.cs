@@ -19,6 +19,14 @@ public static class WorldPointer
         return new Vector2((screen.X - (CanvasWidth / 2)) / pointsPerUnit, (screen.Y - (CanvasHeight / 2)) / pointsPerUnit);
     };
 
-    /// <summary>Screen to world; the drawing kit's camera replaces it.</summary>
-    public static Func<Vector2, Vector2> ScreenToWorld { get; set; } = DefaultScreenToWorld;
+    private static readonly RuntimeLocal<Func<Vector2, Vector2>> screenToWorld = new();
+
+    /// <summary>Screen to world in the current runtime; the drawing kit's camera replaces it.</summary>
+    public static Func<Vector2, Vector2> ScreenToWorld
+    {
+        get => screenToWorld.Value ?? DefaultScreenToWorld;
+        set => screenToWorld.Value = value;
+    }
+
+    internal static void Use(Runtime runtime, Func<Vector2, Vector2> mapping) => screenToWorld.Set(runtime, mapping);
 }

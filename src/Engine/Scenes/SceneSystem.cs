@@ -205,6 +205,19 @@ public sealed class SceneSystem
         return true;
     }
 
+    /// <summary>
+    /// The runtime's end: the loaded scenes go, newest first, then the kept objects. Objects made
+    /// meanwhile land in the default scene, which goes after each round.
+    /// </summary>
+    internal void UnloadAll()
+    {
+        pending.Clear();
+        for (var i = loaded.Count - 1; i >= 0; i--) Unload(loaded[i]);
+        if (defaultScene != null) UnloadObjects(defaultScene);
+        UnloadObjects(persistent);
+        if (defaultScene != null) UnloadObjects(defaultScene);
+    }
+
     private void UnloadObjects(Scene scene)
     {
         // Disable and destroy calls may make objects (a spark left behind), and they land in this

@@ -7,8 +7,8 @@ namespace Engine.Tweening;
 /// </summary>
 public sealed class TweenSystem : IFrameSystem, IDisposable
 {
-    private static Runtime? cachedRuntime;
-    private static TweenSystem? cachedSystem;
+    // Looked up once per runtime: tweens are made often, and a slot is cheaper than the system table.
+    private static readonly RuntimeLocal<TweenSystem> cached = new();
 
     private readonly Runtime runtime;
     private readonly List<TweenCore> tweens = new(256);
@@ -37,12 +37,10 @@ public sealed class TweenSystem : IFrameSystem, IDisposable
         get
         {
             var r = Runtime.Current;
-            if (r != cachedRuntime || cachedSystem == null)
-            {
-                cachedSystem = r.GetOrAddSystem(static () => new TweenSystem());
-                cachedRuntime = r;
-            }
-            return cachedSystem;
+            if (cached.Get(r) is { } system) return system;
+            system = r.GetOrAddSystem(static () => new TweenSystem());
+            cached.Set(r, system);
+            return system;
         }
     }
 
@@ -179,7 +177,7 @@ public sealed class TweenSystem : IFrameSystem, IDisposable
         killedSinceCompact = 0;
     }
 
-    /// <summary>The runtime is going away: its tweens die with it, and the cache lets go of it.</summary>
+    /// <summary>The runtime is going away: its tweens die with it.</summary>
     public void Dispose()
     {
         tweens.Clear();
@@ -187,11 +185,6 @@ public sealed class TweenSystem : IFrameSystem, IDisposable
         freeSequences.Clear();
         freePaths.Clear();
         killedSinceCompact = 0;
-        if (cachedSystem == this)
-        {
-            cachedSystem = null;
-            cachedRuntime = null;
-        }
     }
 
     internal void Report(Exception ex, TweenCore tween, string what)

@@ -13,7 +13,11 @@ public class Image : Graphic, ILayoutElement
     /// <summary>UI units per world unit of a sprite.</summary>
     public const float ReferencePixelsPerUnit = 100f;
 
-    private static readonly List<Quad> Scratch = new(9);
+    // Per thread: runtimes side by side draw on their own threads.
+    [ThreadStatic]
+    private static List<Quad>? scratch;
+
+    private static List<Quad> Scratch => scratch ??= new(9);
     private Sprite? sprite;
     private ImageType type;
     private bool preserveAspect;

@@ -1,3 +1,4 @@
+using Engine.Tests.Testing;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Testing;
@@ -5,6 +6,7 @@ using Engine.Tweening;
 
 namespace Engine.Tests.Animation;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class AnimatorTests : IDisposable
 {
     private readonly HeadlessHost host = new(new HeadlessOptions { FrameStep = 0.0625 });

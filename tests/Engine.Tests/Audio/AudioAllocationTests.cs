@@ -1,9 +1,11 @@
+using Engine.Tests.Testing;
 using Engine.Audio;
 using Engine.Audio.Capture;
 using Engine.Audio.Synthesis;
 
 namespace Engine.Tests.Audio;
 
+[Collection(AllocationCountCollection.Name)]
 public class AudioAllocationTests
 {
     private sealed class Jukebox : Behaviour

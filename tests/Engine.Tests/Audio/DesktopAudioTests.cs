@@ -7,6 +7,7 @@ using Engine.Testing;
 
 namespace Engine.Tests.Audio;
 
+[Collection(SoundFlowCollection.Name)]
 public class DesktopAudioTests
 {
     [Fact]
@@ -22,15 +23,15 @@ public class DesktopAudioTests
         var latency = audio.Output.LatencySeconds + (double)audio.Output.SchedulingLeadFrames / audio.SampleRate;
         Assert.True(latency < 0.050, $"latency {latency * 1000} ms");
 
-        // A frame that takes 250 ms: the output keeps pulling the mixer on its own thread. The band is
-        // wide because a busy machine may not schedule that thread on time; a stalled mixer renders ~0.
+        // A frame that stalls: the output keeps pulling the mixer on its own thread meanwhile, and
+        // at the device's pace, never ahead of the time that passed (plus what it renders ahead).
         host.Step(2);
         var before = audio.Mixer.RenderedFrames;
         var clock = Stopwatch.StartNew();
-        Thread.Sleep(250);
-        var rendered = audio.Mixer.RenderedFrames - before;
-        var expected = clock.Elapsed.TotalSeconds * audio.SampleRate;
-        Assert.InRange(rendered, expected * 0.5, expected * 1.5);
+        var quarterSecond = audio.SampleRate / 4;
+        Assert.True(AudioThread.WaitUntil(() => audio.Mixer.RenderedFrames - before >= quarterSecond), "the mixer stopped with the frame");
+        var ahead = (audio.Output.LatencySeconds * audio.SampleRate) + audio.Output.SchedulingLeadFrames;
+        Assert.InRange(audio.Mixer.RenderedFrames - before, quarterSecond, (clock.Elapsed.TotalSeconds * audio.SampleRate) + ahead + quarterSecond);
         Assert.Equal(0, audio.Output.Underruns);
 
         // Sound plays (into nothing) and ends on time, so games that wait for a clip's end go on.
@@ -40,7 +41,9 @@ public class DesktopAudioTests
         source.Play();
         host.Step();
         Assert.True(source.IsPlaying);
-        Thread.Sleep(200);
+        // The mixer's clock, not the game's, ends it: wait for the clip's tenth of a second to be rendered.
+        var started = audio.Mixer.RenderedFrames;
+        Assert.True(AudioThread.WaitUntil(() => audio.Mixer.RenderedFrames - started >= 4410 + ahead), "the clip was never rendered to its end");
         host.Step();
         Assert.False(source.IsPlaying);
     }

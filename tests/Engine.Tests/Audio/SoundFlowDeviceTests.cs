@@ -5,6 +5,7 @@ using Engine.Audio.Capture;
 
 namespace Engine.Tests.Audio;
 
+[Collection(SoundFlowCollection.Name)]
 public class SoundFlowDeviceTests
 {
     private sealed class Constant(float value) : IAudioRenderer
@@ -32,10 +33,9 @@ public class SoundFlowDeviceTests
             Volatile.Write(ref r, samples[1]);
             Interlocked.Increment(ref blocks);
         };
-        var waited = 0;
-        while (Volatile.Read(ref blocks) < 3 && waited++ < 100) Thread.Sleep(10);
+        var asked = AudioThread.WaitUntil(() => Volatile.Read(ref blocks) >= 3);
         output.Stop();
-        Assert.True(blocks >= 3, "the device never asked for audio");
+        Assert.True(asked, "the device never asked for audio");
         // Near full scale too: nothing on the way may scale, clip or limit the finished mix.
         Assert.Equal(level, l, 4);
         Assert.Equal(level, r, 4);
@@ -55,11 +55,10 @@ public class SoundFlowDeviceTests
         Assert.True(Microphone.Devices.Single().IsDefault);
 
         var clip = Microphone.Start(null, true, 5, 44100)!;
-        var waited = 0;
-        while (Microphone.GetPosition(null) < 4410 && waited++ < 200) Thread.Sleep(10);
+        var delivered = AudioThread.WaitUntil(() => Microphone.GetPosition(null) >= 4410);
         Microphone.End(null);
 
-        Assert.True(waited < 200, "the capture device delivered nothing");
+        Assert.True(delivered, "the capture device delivered nothing");
         Assert.All(clip.Data!, v => Assert.InRange(v, -1f, 1f));
     }
 }

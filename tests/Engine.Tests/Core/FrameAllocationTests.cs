@@ -1,9 +1,11 @@
+using Engine.Tests.Testing;
 using System.Collections;
 using Engine.Testing;
 using Engine.Tweening;
 
 namespace Engine.Tests.Core;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class FrameAllocationTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -10,6 +10,7 @@ namespace Engine.Tests.Drawing;
 /// textures and render targets, sprite masks (inside and outside), rectangular clipping.
 /// One world unit is 100 canvas points, 50 pixels in the 540 x 960 window.
 /// </summary>
+[Collection(TestWindow.Collection)]
 public sealed class RaylibBackendPixelTests
 {
     private static readonly Color Gray = Color.FromBytes(60, 60, 60);
@@ -46,12 +47,7 @@ public sealed class RaylibBackendPixelTests
     [Fact]
     public void MasksClipsAndTargetsLandWhereTheyShould()
     {
-        using var window = CanvasWindow.TryOpen(540, 960, out var reason);
-        if (window == null)
-        {
-            Console.WriteLine($"Skipping the backend pixel test: {reason}");
-            return;
-        }
+        using var window = TestWindow.OpenOrSkip();
         using var runtime = window.CreateRuntime();
         var camGo = new GameObject("cam");
         camGo.Transform.LocalPosition = new Vector3(5.4f, 9.6f, 0);
@@ -138,12 +134,7 @@ public sealed class RaylibBackendPixelTests
     [Fact]
     public void GpuCopiesOfDroppedTexturesAreFreedAndKeptOnesStay()
     {
-        using var window = CanvasWindow.TryOpen(540, 960, out var reason);
-        if (window == null)
-        {
-            Console.WriteLine($"Skipping the texture sweep test: {reason}");
-            return;
-        }
+        using var window = TestWindow.OpenOrSkip();
         using var runtime = window.CreateRuntime();
         var cam = new GameObject("cam").AddComponent<Camera>();
         cam.OrthographicSize = 9.6f;

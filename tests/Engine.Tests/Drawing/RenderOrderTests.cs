@@ -1,3 +1,4 @@
+using Engine.Tests.Testing;
 using System.Numerics;
 using Engine.Drawing;
 using Engine.Testing;
@@ -5,6 +6,7 @@ using Engine.Text;
 
 namespace Engine.Tests.Drawing;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class RenderOrderTests : IDisposable
 {
     private readonly HeadlessHost host = new();

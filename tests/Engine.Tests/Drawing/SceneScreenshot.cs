@@ -13,18 +13,13 @@ internal static class SceneScreenshot
     public sealed record Shot(Runtime Runtime, byte[] Png, int DistinctColours);
 
     /// <summary>
-    /// Null (with the reason written out) when no window can be opened here. The checks run while
+    /// Skips the test (with the reason) when no window can be opened here. The checks run while
     /// the scene is still loaded.
     /// </summary>
-    public static Shot? Take(string key, Func<SceneBuilder> scene, string fileName, int captureFrame = 20,
+    public static Shot Take(string key, Func<SceneBuilder> scene, string fileName, int captureFrame = 20,
         Action<Runtime>? afterEachFrame = null, Action<Shot>? check = null)
     {
-        using var window = CanvasWindow.TryOpen(540, 960, out var reason);
-        if (window == null)
-        {
-            Console.WriteLine($"Skipping the {fileName} screenshot: {reason}");
-            return null;
-        }
+        using var window = TestWindow.OpenOrSkip();
         using var runtime = window.CreateRuntime();
         runtime.Scenes.Registry.Register(key, scene);
         runtime.Scenes.LoadAsync(key);

@@ -1,5 +1,6 @@
 namespace Engine.Tests.Drawing;
 
+[Collection(TestWindow.Collection)]
 public sealed class ShowcaseScreenshotTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Engine.Tests.Drawing;
 
 namespace Engine.Tests.Particles;
 
+[Collection(TestWindow.Collection)]
 public sealed class EffectsScreenshotTests
 {
     [Fact]

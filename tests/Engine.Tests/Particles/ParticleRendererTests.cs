@@ -1,3 +1,4 @@
+using Engine.Tests.Testing;
 using System.Numerics;
 using Engine.Drawing;
 using Engine.Particles;
@@ -6,6 +7,7 @@ using Engine.Tests.Drawing;
 
 namespace Engine.Tests.Particles;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class ParticleRendererTests : IDisposable
 {
     private readonly HeadlessHost host = new(new HeadlessOptions { FrameStep = 0.0625 });

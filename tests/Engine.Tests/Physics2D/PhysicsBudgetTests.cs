@@ -1,7 +1,9 @@
+using Engine.Tests.Testing;
 using Engine.Physics2D;
 
 namespace Engine.Tests.Physics;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class PhysicsBudgetTests : IDisposable
 {
     private readonly PhysicsScene scene = new();

@@ -1,3 +1,4 @@
+using Engine.Tests.Testing;
 using System.Numerics;
 using Engine.Physics2D;
 
@@ -6,6 +7,7 @@ namespace Engine.Tests.Physics;
 // Inside the Engine namespaces the bare name would mean the Engine.Physics2D namespace.
 using Physics2D = Engine.Physics2D.Physics2D;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class QueryTests : IDisposable
 {
     private const int Walls = 8;

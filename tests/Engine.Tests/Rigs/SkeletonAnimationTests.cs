@@ -1,3 +1,4 @@
+using Engine.Tests.Testing;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Rigs;
@@ -5,6 +6,7 @@ using Engine.Testing;
 
 namespace Engine.Tests.Rigs;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class SkeletonAnimationTests : IDisposable
 {
     private readonly HeadlessHost host = new(new HeadlessOptions { FrameStep = 0.0625 });

@@ -164,4 +164,35 @@ public sealed class SceneTests : IDisposable
         Assert.Contains("Scenes.Loaded.Count > 3", ex.Message);
         Assert.Contains("frame 4", ex.Message);
     }
+
+    [Fact]
+    public void DisposingTheRuntimeDestroysEveryObjectTheKeptOnesLast()
+    {
+        host.LoadScene("Master");
+        host.LoadScene("LevelA");
+        var kept = new GameObject("Kept");
+        kept.AddComponent<Tracker>().Label = "Kept";
+        GameObject.DontDestroyOnLoad(kept);
+        // One that is destroyed while the teardown runs makes an object: it goes too.
+        kept.AddComponent<Spawner>();
+        var level = Scenes.GetSceneByKey("LevelA")!;
+        var unloaded = new List<string>();
+        Scenes.SceneUnloaded += s => unloaded.Add(s.Key);
+
+        host.Dispose();
+
+        Assert.Equal(["destroy LevelA", "destroy Master", "destroy Kept", "destroy Spark"], Events.Where(e => e.StartsWith("destroy", StringComparison.Ordinal)));
+        Assert.Equal(["LevelA", "Master"], unloaded);
+        Assert.False(level.IsLoaded);
+        Assert.True(kept.IsDestroyed);
+        Assert.Equal(0, host.Runtime.UnhandledCount);
+        // A second dispose (the test class's own) finds nothing left to do.
+        host.Dispose();
+        Assert.Equal(4, Events.Count(e => e.StartsWith("destroy", StringComparison.Ordinal)));
+    }
+
+    private sealed class Spawner : Behaviour
+    {
+        protected override void OnDestroy() => new GameObject("Spark").AddComponent<Tracker>().Label = "Spark";
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Testing;
 
 namespace Engine.Tests.Storage;
@@ -7,7 +8,8 @@ public sealed class ReadOnlyPathTheoryAttribute : TheoryAttribute
 {
     private static readonly string? Reason = ReadOnlyPath.UnavailableReason();
 
-    public ReadOnlyPathTheoryAttribute()
+    public ReadOnlyPathTheoryAttribute([CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber)
     {
         if (Reason != null) Skip = Reason;
     }

@@ -1,8 +1,10 @@
+using Engine.Tests.Testing;
 using Engine.Storage;
 using Engine.Testing;
 
 namespace Engine.Tests.Storage;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class SqlitePreferenceStoreTests : IDisposable
 {
     private readonly PreferenceFolder folder = new();

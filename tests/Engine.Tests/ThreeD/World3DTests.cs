@@ -1,9 +1,11 @@
+using Engine.Tests.Testing;
 using System.Numerics;
 using Engine.Testing;
 using Engine.ThreeD;
 
 namespace Engine.Tests.ThreeD;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class World3DTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -1,9 +1,11 @@
+using Engine.Tests.Testing;
 using System.Numerics;
 using Engine.Testing;
 using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class TweenAllocationTests : IDisposable
 {
     private static readonly Action Tick = static () => ticks++;

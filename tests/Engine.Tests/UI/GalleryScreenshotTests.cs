@@ -3,6 +3,7 @@ using Engine.Tests.UI.Gallery;
 
 namespace Engine.Tests.UI;
 
+[Collection(TestWindow.Collection)]
 public sealed class GalleryScreenshotTests
 {
     [Fact]

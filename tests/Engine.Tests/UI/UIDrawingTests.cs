@@ -1,3 +1,4 @@
+using Engine.Tests.Testing;
 using System.Numerics;
 using Engine.Drawing;
 using Engine.Testing;
@@ -7,6 +8,7 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class UIDrawingTests : IDisposable
 {
     private static readonly Vector2 Nowhere = new(540, 1900);

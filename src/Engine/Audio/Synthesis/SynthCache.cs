@@ -9,7 +9,10 @@ public sealed class SynthCache
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private readonly object gate = new();
 
-    /// <summary>The cache the game's sounds share.</summary>
+    /// <summary>
+    /// The cache the game's sounds share, across runtimes too: a recipe always renders the same
+    /// samples, and every read and write of the table holds the lock.
+    /// </summary>
     public static SynthCache Shared { get; } = new();
 
     public int Count

@@ -16,12 +16,10 @@ namespace Orvalen;
 /// </summary>
 public sealed class GameManager : Behaviour
 {
-    private static GameManager? instance;
-    private Runtime? runtime;
+    private static readonly RuntimeLocal<GameManager> instance = new();
 
     /// <summary>The manager of the running game (none in a level scene opened alone).</summary>
-    public static GameManager? Instance =>
-        instance != null && !instance.IsDestroyed && Runtime.HasCurrent && instance.runtime == Runtime.Current ? instance : null;
+    public static GameManager? Instance => instance.Value;
 
     public LevelConstraint levelConstraint = new();
     public UiController? uiController;
@@ -71,8 +69,7 @@ public sealed class GameManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
-        runtime = Runtime.Current;
+        instance.Value = this;
         GameStateController = new GameFSM(this);
         Profile = new Profile();
         Application.TargetFrameRate = 60;
@@ -114,7 +111,7 @@ public sealed class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance.Value == this) instance.Value = null;
     }
 
     protected override void Update()

@@ -14,17 +14,9 @@ public sealed class AdManager : Behaviour
 {
     public const string ObjectName = "AdManager";
 
-    private static AdManager? instance;
-    private static Runtime? owner;
+    private static readonly RuntimeLocal<AdManager> instance = new();
 
-    public static AdManager? Instance
-    {
-        get
-        {
-            if (owner != Runtime.Current || instance is { IsDestroyed: true }) instance = null;
-            return instance;
-        }
-    }
+    public static AdManager? Instance => instance.Value is { IsDestroyed: false } held ? held : null;
 
     public IMediationManager? Mediation { get; private set; }
 
@@ -52,8 +44,7 @@ public sealed class AdManager : Behaviour
     {
         if (Instance == null)
         {
-            instance = this;
-            owner = Runtime.Current;
+            instance.Value = this;
             GameObject.DontDestroyOnLoad(GameObject);
         }
         else if (Instance != this)

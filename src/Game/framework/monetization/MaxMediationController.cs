@@ -13,13 +13,13 @@ namespace Orvalen;
 /// </summary>
 public sealed partial class MaxMediationController : Behaviour, IMediationManager, IMediationLifecycle
 {
-    private static MaxMediationController? instance;
+    private static readonly RuntimeLocal<MaxMediationController> instance = new();
 
     /// <summary>The controller set when its object is created; the one the ad manager chose, once it has chosen.</summary>
     public static MaxMediationController? Instance
     {
-        get => instance is { IsDestroyed: false } ? instance : null;
-        private set => instance = value;
+        get => instance.Value is { IsDestroyed: false } held ? held : null;
+        private set => instance.Value = value;
     }
 
     public bool isBannerShowing;
@@ -267,7 +267,7 @@ public sealed partial class MaxMediationController : Behaviour, IMediationManage
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance.Value == this) instance.Value = null;
         var service = PlatformServices.Current.Mediation;
         service.OnSdkInitializedEvent -= OnSdkInitialized;
     }

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Diagnostics;
 
 namespace Orvalen;
@@ -8,7 +9,18 @@ namespace Orvalen;
 /// </summary>
 public sealed class NativeAdsMananger
 {
-    public static NativeAdsMananger Instance { get; } = new();
+    private static readonly RuntimeLocal<NativeAdsMananger> instance = new();
+
+    public static NativeAdsMananger Instance
+    {
+        get
+        {
+            if (instance.Value is { } held) return held;
+            var made = new NativeAdsMananger();
+            instance.Value = made;
+            return made;
+        }
+    }
 
     public bool IsInit { get; private set; }
 

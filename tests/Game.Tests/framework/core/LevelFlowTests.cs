@@ -4,6 +4,7 @@ using Orvalen;
 
 namespace Game.Tests.framework.core;
 
+[Collection(AllocationCountCollection.Name)]
 public sealed class LevelFlowTests : IDisposable
 {
     private readonly GameHarness game = new(beforeBoot: r => r.Prefs.SetInt("STICK_BRIDGES_IN_ENDLESS_MODE", 1));

@@ -10,7 +10,6 @@ public sealed class AdsGame : IDisposable
 {
     public AdsGame(Action<PlatformServices>? services = null)
     {
-        Orvalen.Utilities.Helper.IsPausePermission = false;
         Game = new GameHarness(services: services);
         Game.Host.RunUntil(() => Mediation.IsInitialized && Game.Services.Journal.Of(MediationStandIn.Service).Any(e => e.Name == "LoadAppOpen"), 240);
     }

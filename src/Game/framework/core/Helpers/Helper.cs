@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Diagnostics;
 
 namespace Orvalen.Utilities;
@@ -6,7 +7,13 @@ namespace Orvalen.Utilities;
 public static class Helper
 {
     /// <summary>Raised before the game itself sends the player out of the app, so the return shows no app-open ad.</summary>
-    public static bool IsPausePermission;
+    public static bool IsPausePermission
+    {
+        get => pausePermission.Value;
+        set => pausePermission.Value = value;
+    }
+
+    private static readonly RuntimeLocal<bool> pausePermission = new();
 
     public const string DataLevel = "DataLevel";
     public const string DataMaxLevelReached = "DataMaxLevelReached";

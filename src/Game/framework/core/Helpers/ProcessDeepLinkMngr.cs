@@ -3,7 +3,13 @@ using Engine;
 /// <summary>Takes the link the app was opened with; "?scene1" or "?scene2" opens that scene in place of the current ones.</summary>
 public sealed class ProcessDeepLinkMngr : Behaviour
 {
-    public static ProcessDeepLinkMngr? Instance { get; private set; }
+    private static readonly RuntimeLocal<ProcessDeepLinkMngr> instance = new();
+
+    public static ProcessDeepLinkMngr? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     public string deeplinkURL = "";
 

@@ -9,19 +9,15 @@ namespace Orvalen;
 /// </summary>
 public abstract class LevelManager : Behaviour
 {
-    protected static LevelManager? instance;
+    private static readonly RuntimeLocal<LevelManager> instance = new();
 
-    private Runtime? runtime;
-
-    public static LevelManager? Instance =>
-        instance != null && !instance.IsDestroyed && Runtime.HasCurrent && instance.runtime == Runtime.Current ? instance : null;
+    public static LevelManager? Instance => instance.Value;
 
     public LevelResult Result { get; set; }
 
     protected override void Awake()
     {
-        instance = this;
-        runtime = Runtime.Current;
+        instance.Value = this;
     }
 
     protected override void Start()
@@ -51,6 +47,6 @@ public abstract class LevelManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance.Value == this) instance.Value = null;
     }
 }

@@ -14,16 +14,13 @@ public sealed class NotificationConsole : Behaviour
     public const string ThresholdKey = "notification_prompt_mini_relax";
     public const int DefaultThreshold = 2;
 
-    private static NotificationConsole? instance;
+    private static readonly RuntimeLocal<NotificationConsole> instance = new();
 
     public GameNotificationsManager? manager;
     public bool updatePendingNotifications;
     private bool listening;
-    private Runtime? owner;
 
-    // The console of the running game only: one left from an earlier runtime does not count.
-    public static NotificationConsole? Instance =>
-        instance != null && !instance.IsDestroyed && Runtime.HasCurrent && instance.owner == Runtime.Current ? instance : null;
+    public static NotificationConsole? Instance => instance.Value is { IsDestroyed: false } held ? held : null;
 
     protected override void Awake()
     {
@@ -32,13 +29,12 @@ public sealed class NotificationConsole : Behaviour
             GameObject.Destroy(GameObject);
             return;
         }
-        instance = this;
-        owner = Runtime.Current;
+        instance.Value = this;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance.Value == this) instance.Value = null;
     }
 
     protected override void Start()

@@ -13,21 +13,18 @@ public static class NotificationHelper
 {
     public const string TextsFile = "notification.csv";
 
-    private static Dictionary<Message, PendingNotification>? pushedMessageID;
-    private static Runtime? owner;
+    private static readonly RuntimeLocal<Dictionary<Message, PendingNotification>> pushedMessageID = new();
 
     /// <summary>The reminder last scheduled for each kind in this run.</summary>
     public static Dictionary<Message, PendingNotification> PushedMessageID
     {
         get
         {
-            // A new runtime is a new run: the ids of the last one mean nothing to it.
-            if (pushedMessageID == null || owner != Runtime.Current)
-            {
-                pushedMessageID = new Dictionary<Message, PendingNotification>();
-                owner = Runtime.Current;
-            }
-            return pushedMessageID;
+            // Each run keeps its own: the ids of another mean nothing to it.
+            if (pushedMessageID.Value is { } held) return held;
+            var made = new Dictionary<Message, PendingNotification>();
+            pushedMessageID.Value = made;
+            return made;
         }
     }
 

@@ -13,11 +13,9 @@ namespace Orvalen;
 /// </summary>
 public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
 {
-    private static PlayerDataManager? instance;
-    private Runtime? runtime;
+    private static readonly RuntimeLocal<PlayerDataManager> instance = new();
 
-    public static PlayerDataManager? Instance =>
-        instance != null && !instance.IsDestroyed && Runtime.HasCurrent && instance.runtime == Runtime.Current ? instance : null;
+    public static PlayerDataManager? Instance => instance.Value;
 
     public event Action<TypeItem>? actionUITop;
 
@@ -35,14 +33,13 @@ public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
 
     protected override void Awake()
     {
-        instance = this;
-        runtime = Runtime.Current;
+        instance.Value = this;
         DataLevel = DataLevel.Load(LevelCatalogue.HasScene);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance.Value == this) instance.Value = null;
     }
 
     internal void RaiseUITop(TypeItem item) => actionUITop?.Invoke(item);

@@ -10,25 +10,23 @@ public sealed class ExtraMaterialManager : Behaviour
 {
     public const string TemplateKey = "System/PfMaterialManager";
 
-    private static ExtraMaterialManager? instance;
+    private static readonly RuntimeLocal<ExtraMaterialManager> instance = new();
 
     private readonly Dictionary<Material, Dictionary<Color, Material>> colorMat = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Material, Dictionary<Texture, Material>> textureMat = new(ReferenceEqualityComparer.Instance);
 
-    private static Runtime? owner;
-
-    public static bool HaveInstance => instance != null && !instance.IsDestroyed && owner == Runtime.Current;
+    public static bool HaveInstance => instance.Value != null;
 
     public static ExtraMaterialManager Instance
     {
         get
         {
-            if (HaveInstance) return instance!;
+            if (instance.Value is { } kept) return kept;
             var template = Runtime.Current.Prefabs.Load(TemplateKey);
             var go = template != null ? template.Instantiate() : new GameObject(TemplateKey);
-            instance = go.GetComponent<ExtraMaterialManager>() ?? go.AddComponent<ExtraMaterialManager>();
-            owner = Runtime.Current;
-            return instance;
+            var made = go.GetComponent<ExtraMaterialManager>() ?? go.AddComponent<ExtraMaterialManager>();
+            instance.Value = made;
+            return made;
         }
     }
 
@@ -66,6 +64,6 @@ public sealed class ExtraMaterialManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance.Value == this) instance.Value = null;
     }
 }

@@ -10,8 +10,7 @@ public static class SimplePool
 {
     public const int DEFAULT_POOL_SIZE = 3;
 
-    private static Dictionary<GameObject, Pool>? pools;
-    private static Runtime? owner;
+    private static readonly RuntimeLocal<Dictionary<GameObject, Pool>> pools = new();
 
     /// <summary>One template's queue of inactive copies.</summary>
     public sealed class Pool
@@ -90,12 +89,10 @@ public static class SimplePool
     {
         get
         {
-            if (pools == null || owner != Runtime.Current)
-            {
-                pools = new Dictionary<GameObject, Pool>();
-                owner = Runtime.Current;
-            }
-            return pools;
+            if (pools.Value is { } kept) return kept;
+            var made = new Dictionary<GameObject, Pool>();
+            pools.Value = made;
+            return made;
         }
     }
 

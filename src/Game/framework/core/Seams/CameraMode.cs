@@ -3,7 +3,13 @@ using Engine;
 /// <summary>A level scene's own camera overlay holder (the voice games carry one).</summary>
 public sealed class CameraMode : Behaviour
 {
-    public static CameraMode? Ins { get; private set; }
+    private static readonly RuntimeLocal<CameraMode> ins = new();
+
+    public static CameraMode? Ins
+    {
+        get => ins.Value;
+        private set => ins.Value = value;
+    }
 
     public DeviceCamera? deviceCamera;
 

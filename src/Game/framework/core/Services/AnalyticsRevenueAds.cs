@@ -26,8 +26,20 @@ public static class AnalyticsRevenueAds
     /// <summary>The attribution code of the mobile-ads service.</summary>
     public static string MediationNetworkMobileAds => TalpexRemoteConfig.GetStringConfig(MediationNetworkMobileAdsKey, DefaultMediationNetworkMobileAds);
 
-    public static string AttributionID = "";
-    public static string AnalyticsID = "";
+    private static readonly RuntimeLocal<string> attributionId = new();
+    private static readonly RuntimeLocal<string> analyticsId = new();
+
+    public static string AttributionID
+    {
+        get => attributionId.Value ?? "";
+        set => attributionId.Value = value;
+    }
+
+    public static string AnalyticsID
+    {
+        get => analyticsId.Value ?? "";
+        set => analyticsId.Value = value;
+    }
 
     public static void SendEvent(ImpressionData data)
     {

@@ -6,38 +6,31 @@ namespace Orvalen;
 /// <summary>The scene container under which pooled and spawned objects live.</summary>
 public sealed class PrefabStorage : Behaviour
 {
-    private static PrefabStorage? instance;
+    private static readonly RuntimeLocal<PrefabStorage> instance = new();
 
     public static PrefabStorage? Instance
     {
         get
         {
-            if (instance != null && !instance.IsDestroyed && Runtime.HasCurrent && instance.IsOfCurrentRuntime) return instance;
-            instance = null;
+            if (instance.Value is { } kept) return kept;
+            if (!Runtime.HasCurrent) return null;
             var found = GameObject.FindObjectsOfType<PrefabStorage>();
             for (var i = 1; i < found.Length; i++)
             {
                 Log.Warn("There shouldn't be more than one PrefabStorage!");
                 GameObject.DestroyImmediate(found[i].GameObject);
             }
-            if (found.Length > 0) instance = found[0];
-            return instance;
+            if (found.Length == 0) return null;
+            instance.Value = found[0];
+            return found[0];
         }
     }
 
-    private Runtime? runtime;
-
-    private bool IsOfCurrentRuntime => runtime == Runtime.Current;
-
-    protected override void Awake()
-    {
-        runtime = Runtime.Current;
-        instance = this;
-    }
+    protected override void Awake() => instance.Value = this;
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance.Value == this) instance.Value = null;
     }
 
     public void DestroyAll()

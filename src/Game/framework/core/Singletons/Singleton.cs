@@ -7,10 +7,8 @@ using Engine;
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
-    private static T? _instance;
-    private static bool _instantiated;
-    // The runtime the lookup belongs to: a new runtime (a new test, a restart) looks again.
-    private static Runtime? _owner;
+    // Kept per runtime: one made by an earlier or a parallel runtime is never handed out.
+    private static readonly RuntimeLocal<T> _instance = new();
 
     protected bool isDestroy;
 
@@ -18,52 +16,42 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
     {
         get
         {
-            if (_owner != Runtime.Current || (_instance != null && _instance.IsDestroyed))
-            {
-                _instance = null;
-                _instantiated = false;
-            }
-            if (!_instantiated) Lookup();
-            return _instance;
+            if (!Runtime.HasCurrent) return null;
+            if (_instance.Value is { } kept && !kept.IsDestroyed) return kept;
+            _instance.Value = null;
+            return Lookup();
         }
-        set
-        {
-            _instance = value;
-            _instantiated = value != null;
-            _owner = Runtime.Current;
-        }
+        set => _instance.Value = value;
     }
 
-    public static bool Instantiated => _instantiated && _owner == Runtime.Current;
+    public static bool Instantiated => _instance.Value != null;
 
-    private static void Lookup()
+    private static T? Lookup()
     {
         var attribute = typeof(T).GetCustomAttribute<SingletonAttribute>();
         var found = GameObject.FindObjectsOfType<T>();
         if (found.Length > 0)
         {
-            _instance = found[0];
+            var first = found[0];
             for (var i = 1; i < found.Length; i++) GameObject.DestroyImmediate(found[i].GameObject);
-            if (attribute is { IsDontDestroy: true }) GameObject.DontDestroyOnLoad(_instance.GameObject);
+            if (attribute is { IsDontDestroy: true }) GameObject.DontDestroyOnLoad(first.GameObject);
+            _instance.Value = first;
+            return first;
         }
-        else
+        if (attribute == null || string.IsNullOrEmpty(attribute.Name)) return null;
+        var template = Runtime.Current.Prefabs.Load(attribute.Name);
+        if (template == null) return null;
+        var go = template.Instantiate();
+        var made = go.GetComponent<T>();
+        if (made == null)
         {
-            if (attribute == null || string.IsNullOrEmpty(attribute.Name)) return;
-            var template = Runtime.Current.Prefabs.Load(attribute.Name);
-            if (template == null) return;
-            var go = template.Instantiate();
-            var made = go.GetComponent<T>();
-            if (made == null)
-            {
-                GameObject.DestroyImmediate(go);
-                return;
-            }
-            go.Name = typeof(T).FullName ?? typeof(T).Name;
-            if (attribute.IsDontDestroy) GameObject.DontDestroyOnLoad(go);
-            _instance = made;
+            GameObject.DestroyImmediate(go);
+            return null;
         }
-        _instantiated = true;
-        _owner = Runtime.Current;
+        go.Name = typeof(T).FullName ?? typeof(T).Name;
+        if (attribute.IsDontDestroy) GameObject.DontDestroyOnLoad(go);
+        _instance.Value = made;
+        return made;
     }
 
     protected override void Awake()
@@ -86,6 +74,6 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 
     protected override void OnDestroy()
     {
-        if (_owner == Runtime.Current) _instantiated = false;
+        if (_instance.Value == this) _instance.Value = null;
     }
 }

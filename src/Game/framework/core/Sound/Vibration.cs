@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Orvalen;
 using Platform.Services;
 
@@ -8,14 +9,14 @@ using Platform.Services;
 /// </summary>
 public static class Vibration
 {
-    private static bool initialized;
+    private static readonly RuntimeLocal<bool> initialized = new();
 
-    public static bool IsInitialised => initialized;
+    public static bool IsInitialised => initialized.Value;
 
     public static void Init()
     {
-        if (initialized) return;
-        initialized = true;
+        if (initialized.Value) return;
+        initialized.Value = true;
     }
 
     /// <summary>The device's API level; a desktop reports no Android version.</summary>

@@ -8,7 +8,7 @@ public sealed class TicketManager : Behaviour
     public const string TemplateKey = "System/PfTicketManager";
     public const string TicketKey = "TicketCount";
 
-    private static TicketManager? _instance;
+    private static readonly RuntimeLocal<TicketManager> _instance = new();
 
     public event Action<int>? TicketChanged;
 
@@ -16,11 +16,11 @@ public sealed class TicketManager : Behaviour
     {
         get
         {
-            if (HaveInstance) return _instance!;
+            if (HaveInstance) return _instance.Value!;
             var go = Runtime.Current.Prefabs.Load(TemplateKey)?.Instantiate() ?? new GameObject("PfTicketManager");
             var made = go.GetComponent<TicketManager>() ?? go.AddComponent<TicketManager>();
             GameObject.DontDestroyOnLoad(go);
-            _instance = made;
+            _instance.Value = made;
             return made;
         }
         set { }
@@ -28,17 +28,13 @@ public sealed class TicketManager : Behaviour
 
     public static bool HaveInstance
     {
-        get => _instance != null && !_instance.IsDestroyed && _instance.owner == Runtime.Current;
+        get => _instance.Value is { IsDestroyed: false };
         set { }
     }
 
-    private Runtime? owner;
-
-    protected override void Awake() => owner = Runtime.Current;
-
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (_instance.Value == this) _instance.Value = null;
     }
 
     public int Ticket
