@@ -19,6 +19,8 @@ public sealed class PlatformServices
         Attribution = new AttributionStandIn(this);
         Reachability = new ReachabilityStandIn(this);
         runtime.AddSystem(Reachability);
+        Review = new ReviewStandIn(this);
+        UrlOpener = new DesktopUrlOpener(Journal);
     }
 
     public Runtime Runtime { get; }
@@ -27,6 +29,10 @@ public sealed class PlatformServices
     public AnalyticsStandIn Analytics { get; }
     public AttributionStandIn Attribution { get; }
     public ReachabilityStandIn Reachability { get; }
+    public ReviewStandIn Review { get; }
+
+    /// <summary>Where settings links go; tests put a recorder here.</summary>
+    public IUrlOpener UrlOpener { get; set; }
 
     public static PlatformServices For(Runtime runtime) => runtime.GetOrAddSystem(() => new PlatformServices(runtime));
 
