@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
+using Engine.UI;
 
 /// <summary>The lobby list's scroll marker: it slides in while the list moves and out again 1 s after it stops.</summary>
 public sealed class ScrollBarMove : Behaviour
@@ -38,7 +39,16 @@ public sealed class ScrollBarMove : Behaviour
         if (isInBack || pointMove == null) return;
         isInBack = true;
         Tweener.Kill(pointMove);
-        pointMove.TweenLocalMoveX(-55f, 0.5f);
+        SlideTo(-55f);
+    }
+
+    // A marker on the UI slides by its anchored x, from the edge it hangs on.
+    private void SlideTo(float x)
+    {
+        if (pointMove is RectTransform rt)
+            Tweener.To(rt, static r => r.AnchoredPosition.X, static (r, v) => r.AnchoredPosition = new Vector2(v, r.AnchoredPosition.Y), x, 0.5f).SetTarget(rt);
+        else
+            pointMove!.TweenLocalMoveX(x, 0.5f);
     }
 
     public void MoveBack()
@@ -46,6 +56,6 @@ public sealed class ScrollBarMove : Behaviour
         if (!isInBack || pointMove == null) return;
         isInBack = false;
         Tweener.Kill(pointMove);
-        pointMove.TweenLocalMoveX(55f, 0.5f);
+        SlideTo(55f);
     }
 }

@@ -57,7 +57,8 @@ public static class LobbyBuilder
 
         var empty = BuildEmptyState(screenRt);
 
-        var marker2 = screenRt.AddChild("ScrollMarker", Anchors.Right, new Vector2(55, -200), new Vector2(16, 240));
+        // The marker slides from its right edge: x -55 is in view, 55 out of it.
+        var marker2 = screenRt.AddChild("ScrollMarker", Anchors.Right, new Vector2(55, -260), new Vector2(16, 240), pivot: new Vector2(0.5f, 0.5f));
         marker2.AddImage(UISprites.RoundedRect(8, 0), new Color(1, 1, 1, 0.55f)).RaycastTarget = false;
         var scrollMarker = screenRt.GameObject.AddComponent<ScrollBarMove>();
         scrollMarker.pointMove = marker2;

@@ -30,7 +30,7 @@ public static class PopupBuilder
         var fade = root.GameObject.AddComponent<UITweenAnimation>();
         fade.kind = UITweenKind.Fade;
         fade.duration = 0.2f;
-        var panel = Panel(root, new Vector2(900, 1240), "Settings");
+        var panel = Panel(root, new Vector2(900, 1140), "Settings");
         var music = Row(panel, "Music", -260);
         var sound = Row(panel, "Sound", -420);
         var vibro = Row(panel, "Vibration", -580);
@@ -135,10 +135,9 @@ public static class PopupBuilder
         var pop = panel.GameObject.AddComponent<UITweenAnimation>();
         pop.kind = UITweenKind.Pop;
         pop.duration = 0.25f;
-        var head = panel.AddChild("Header", Anchors.Top, new Vector2(0, 0), new Vector2(0, 170));
-        head.AnchorMin = new Vector2(0, 1);
-        head.AnchorMax = new Vector2(1, 1);
-        head.SizeDelta = new Vector2(0, 170);
+        // The panel's sprite carries its shadow margin: the header sits on the visible face.
+        const float face = 31f;
+        var head = panel.AddChild("Header", new Anchors(new Vector2(0, 1), Vector2.One), new Vector2(0, -face), new Vector2(-2 * face, 170));
         head.AddImage(UISprites.RoundedRect(64, 0), ShellArt.Sky);
         head.AddChild("Title", Anchors.Stretch).AddText(title, 68);
         return panel;
@@ -157,7 +156,7 @@ public static class PopupBuilder
 
     private static Button CloseButton(RectTransform panel)
     {
-        var close = panel.AddChild("BtnClose", Anchors.TopRight, new Vector2(30, 30), new Vector2(110, 110));
+        var close = panel.AddChild("BtnClose", Anchors.TopRight, new Vector2(0, 0), new Vector2(110, 110));
         close.AddImage(UISprites.FromRecipe(RecipeLibrary.Ball(48, ShellArt.Pink)));
         close.AddChild("X", Anchors.Stretch).AddText("X", 56);
         return close.GameObject.AddComponent<Button>();
