@@ -39,16 +39,7 @@ public sealed class ScrollBarMove : Behaviour
         if (isInBack || pointMove == null) return;
         isInBack = true;
         Tweener.Kill(pointMove);
-        SlideTo(-55f);
-    }
-
-    // A marker on the UI slides by its anchored x, from the edge it hangs on.
-    private void SlideTo(float x)
-    {
-        if (pointMove is RectTransform rt)
-            Tweener.To(rt, static r => r.AnchoredPosition.X, static (r, v) => r.AnchoredPosition = new Vector2(v, r.AnchoredPosition.Y), x, 0.5f).SetTarget(rt);
-        else
-            pointMove!.TweenLocalMoveX(x, 0.5f);
+        AnchoredSlide.SlideX(pointMove, -55f, 0.5f);
     }
 
     public void MoveBack()
@@ -56,6 +47,6 @@ public sealed class ScrollBarMove : Behaviour
         if (!isInBack || pointMove == null) return;
         isInBack = false;
         Tweener.Kill(pointMove);
-        SlideTo(55f);
+        AnchoredSlide.SlideX(pointMove, 55f, 0.5f);
     }
 }

@@ -26,20 +26,12 @@ public sealed class UILeftMove : Behaviour
     public void AutoMove()
     {
         isLeft = !isLeft;
-        SlideTo(isLeft ? AwayX : 0f);
+        if (pointMove != null) AnchoredSlide.SlideX(pointMove, isLeft ? AwayX : 0f, 0.25f);
         if (imgBG != null) imgBG.Sprite = spriteMove[isLeft ? 1 : 0];
     }
 
     public void CheckMoveLeft()
     {
         if (!isLeft) OnClickBtnMove();
-    }
-
-    private void SlideTo(float x)
-    {
-        if (pointMove is RectTransform rt)
-            Tweener.To(rt, static r => r.AnchoredPosition.X, static (r, v) => r.AnchoredPosition = new Vector2(v, r.AnchoredPosition.Y), x, 0.25f).SetTarget(rt);
-        else
-            pointMove?.TweenLocalMoveX(x, 0.25f);
     }
 }
