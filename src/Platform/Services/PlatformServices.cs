@@ -29,6 +29,8 @@ public sealed class PlatformServices
         Vibration = new VibrationStandIn(this);
         Notifications = new NotificationsStandIn(this);
         runtime.AddSystem(Notifications);
+        Review = new ReviewStandIn(this);
+        UrlOpener = new DesktopUrlOpener(Journal);
     }
 
     public Runtime Runtime { get; }
@@ -42,6 +44,10 @@ public sealed class PlatformServices
     public ConsentStandIn Consent { get; }
     public VibrationStandIn Vibration { get; }
     public NotificationsStandIn Notifications { get; }
+    public ReviewStandIn Review { get; }
+
+    /// <summary>Where settings links go; tests put a recorder here.</summary>
+    public IUrlOpener UrlOpener { get; set; }
 
     public static PlatformServices For(Runtime runtime) => runtime.GetOrAddSystem(() => new PlatformServices(runtime));
 

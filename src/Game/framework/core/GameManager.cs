@@ -371,13 +371,13 @@ public sealed class GameManager : Behaviour
 
     public void Pause()
     {
-        Time.TimeScale = 0f;
+        PauseHold.Hold(this);
         GamePaused?.Invoke();
     }
 
     public void Resume()
     {
-        Time.TimeScale = 1f;
+        PauseHold.Release(this);
         GameResumed?.Invoke();
     }
 

@@ -86,8 +86,8 @@ public static partial class OrvalenAdManager
         Record("ShowAdsReward", P("placement", placement));
         var manager = AdManager.Instance;
         var status = manager?.ShowAdsReward(onRewarded, placement, isAutoLog) ?? RewardAdStatus.NoVideoNoInterstitialReward;
-        if (status == RewardAdStatus.NoVideoNoInterstitialReward) PopupDialogCanvas.Show("No Video!");
-        else if (status == RewardAdStatus.NoInternet) PopupDialogCanvas.Show("No Internet!");
+        if (status == RewardAdStatus.NoVideoNoInterstitialReward) PopupDialogCanvas.Instance?.Show("No Video!");
+        else if (status == RewardAdStatus.NoInternet) PopupDialogCanvas.Instance?.Show("No Internet!");
         return status;
     }
 

@@ -132,7 +132,7 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     [Fact]
-    public void TheOverlayOfALoadIsNotClosedByTheCloseOfTheLoadBefore()
+    public void ALoadDuringThePendingCloseMovesTheCloseToItsOwnStamp()
     {
         GameBoot.RegisterLevel(game.Runtime, LEVEL_NAME.LVL_BOMB, () => new SceneWithoutController());
         var loading = game.Manager.UiController!.Loading!;
@@ -140,10 +140,12 @@ public sealed class LevelFlowTests : IDisposable
         // The first overlay is still up for its minimum second when the next load begins.
         Assert.True(loading.IsShown);
         game.Manager.LoadAddressbleLevel((int)LEVEL_NAME.LVL_BOMB);
-        game.Host.Advance(3);
+        var reopened = game.Runtime.Clock.Time;
+        game.Host.Advance(0.9);
+        Assert.True(double.IsNaN(loading.CloseStartedAt), "the close waits for the second opening's stamp");
+        game.Host.RunUntil(() => !double.IsNaN(loading.CloseStartedAt), 30);
+        Assert.InRange(loading.CloseStartedAt - reopened, 1.0 - 1e-4, 1.0 + (2.0 / 60));
         Assert.Equal("load LVL_BOMB", game.SceneEvents[^1]);
-        // A scene without a level controller never ends its load: its overlay stays.
-        Assert.True(loading.IsShown);
         Assert.True(game.Manager.IsLevelLoading);
     }
 

@@ -52,7 +52,9 @@ public sealed class RewardedFlowTests
         Assert.Equal(RewardAdStatus.NoInternet, OrvalenAdManager.ShowAdsReward(() => paid = true, "video_btn_skip_lvl", true));
         ads.Game.Host.Advance(5);
         Assert.False(paid);
-        Assert.Equal("No Internet!", PopupDialogCanvas.ShownTexts.Single());
+        var dialog = PopupDialogCanvas.Instance!;
+        Assert.True(dialog.isShow);
+        Assert.Equal("No Internet!", dialog.text!.Value);
         Assert.Empty(ads.Calls("ShowRewarded"));
         Assert.Equal(1, ads.Events("Monetize_reward_no_internet"));
         Assert.Equal(1, ads.Events("Monetize_interstitial_no_internet"));

@@ -21,6 +21,7 @@ public static class GameBoot
         runtime.Prefabs.Register("GameService", parent => WithComponent<GameService>("GameService", parent));
         runtime.Prefabs.Register("SoundManager", parent => WithComponent<SoundManager>("SoundManager", parent));
         runtime.Prefabs.Register(Minigame.Zirto.TicketManager.TemplateKey, parent => WithComponent<Minigame.Zirto.TicketManager>("PfTicketManager", parent));
+        Orvalen.UI.PopupBuilder.RegisterTemplates(runtime);
         runtime.Prefabs.Register(ExtraMaterialManager.TemplateKey, parent => WithComponent<ExtraMaterialManager>("PfMaterialManager", parent));
     }
 

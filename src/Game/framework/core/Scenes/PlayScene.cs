@@ -30,6 +30,9 @@ public sealed class PlayScene : SceneBuilder
         ui.UIEmoji = new GameObject("UIEmoji", ui.Transform).AddComponent<UIInGame>();
         ui.UIInGameNormal_ = new GameObject("UIInGameNormal", ui.Transform).AddComponent<UIInGameNormal>();
         ui.UIInGameChallenge_ = new GameObject("UIInGameChallenge", ui.Transform).AddComponent<UIInGameChallenge>();
+        ui.uISetting = PopupBuilder.BuildSettings();
+        ui.lobbyRoot = LobbyBuilder.Build(ui, ui.uISetting);
+        PopupBuilder.BuildNoInternet();
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.uiController = ui;

@@ -1,0 +1,76 @@
+using Engine;
+using Engine.Diagnostics;
+using Engine.UI;
+using Orvalen.UI;
+
+namespace Orvalen;
+
+/// <summary>One mini-game cell of the lobby list: its icon, name, badges and favourite mark; a tap starts it in free play.</summary>
+public sealed class ItemChooseLevel : Behaviour
+{
+    public Button? btnChoose;
+    public Button? btnHeart;
+    public Image? iconBtn;
+    public Text? txtNameGame;
+    public GameObject? objHot;
+    public GameObject? objNew;
+    public int numChoose;
+    public int numBtn;
+
+    /// <summary>The list the cell reads its game from.</summary>
+    public UIChooseLevel? owner;
+
+    protected override void Awake()
+    {
+        btnChoose?.OnClick.AddListener(OnClickChangeLevel);
+        btnHeart?.OnClick.AddListener(OnClickBtnHeart);
+    }
+
+    public void Init(int numBtn)
+    {
+        var list = owner!.ListLevelChoose;
+        var level = list[numBtn];
+        numChoose = (int)level;
+        this.numBtn = numBtn;
+        if (txtNameGame != null) txtNameGame.Value = GameDisplayNames.Of(level);
+        if (iconBtn != null) iconBtn.Sprite = LobbyIconBook.IconFor(level);
+        var data = PlayerDataManager.Instance;
+        btnHeart?.GameObject.SetActive(data != null && data.GetIsHeartLevel(numChoose));
+        var hot = data != null && data.DataLevel.ListLevelHot.Contains(level);
+        var isNew = !hot && data != null && data.DataLevel.ListLevelNew.Contains(level);
+        objHot?.SetActive(hot);
+        objNew?.SetActive(isNew);
+    }
+
+    public void OnClickChangeLevel()
+    {
+        var gm = GameManager.Instance;
+        // A second tap while the first one's level loads would start a second load: it is ignored whole.
+        if (gm == null || gm.IsLevelLoading) return;
+        Log.Info("changeLevel");
+        PlayerDataManager.Instance?.SetChooseLevel(numChoose);
+        gm.numChooseVertical = 0;
+        gm.numChooseHorizontal = 0;
+        gm.typeLevelPlay = TypeLevelPlay.NORMAL;
+        gm.levelEnterChoose = numBtn;
+        gm.LoadAddressbleLevel(numChoose);
+        gm.UiController?.OpenChooseLevel(false);
+        if (gm.IsFirstOpenNormalGame) OrvalenAdManager.InitCappingTime();
+        else OrvalenAdManager.ShowInterstitial("inter_level_normal", true);
+        gm.IsFirstOpenNormalGame = false;
+        Analytics.LogEventByName(((LEVEL_NAME)numChoose).ToString());
+        gm.CurrentMinigamePlaying = (LEVEL_NAME)numChoose;
+        SoundManager.Instance?.PlaySoundButton();
+        SendNoti();
+    }
+
+    /// <summary>The reminders are moved on by the notification service; until it is here only the play count is kept.</summary>
+    public static void SendNoti() => PlayerDataManager.Instance?.SetPlayTimes(2);
+
+    public void OnClickBtnHeart()
+    {
+        PlayerDataManager.Instance?.SetHeartLevel(numChoose, false);
+        owner?.ResetListLevelChoose();
+        SoundManager.Instance?.PlaySoundButton();
+    }
+}

@@ -1,0 +1,107 @@
+using System.Collections;
+using Engine;
+using Engine.Routines;
+using Engine.Scenes;
+
+namespace Orvalen.UI;
+
+/// <summary>
+/// The holder of the persistent screens: it opens each and hands it its first data, keeps the
+/// loading overlay up for at least a second, and keeps the lobby out of sight and out of reach
+/// while a mini-game's level scene is loaded.
+/// </summary>
+public sealed class UiController : Behaviour
+{
+    public LoadingCanvas? Loading;
+    public UIChooseLevel? UIChooseLevel;
+    public Orvalen.UIInGame? UIEmoji;
+    public UIInGameNormal? UIInGameNormal_;
+    public UIInGameChallenge? UIInGameChallenge_;
+    public UISetting? uISetting;
+
+    /// <summary>The lobby's canvas: hidden while a level scene is loaded, so the level covers it.</summary>
+    public GameObject? lobbyRoot;
+
+    /// <summary>The earliest game-clock time at which the loading overlay may close.</summary>
+    public float finishLoadTime;
+
+    public int WinScreensOpened { get; private set; }
+    public int LoseScreensOpened { get; private set; }
+    public int LastWinGold { get; private set; }
+
+    private Routine? closeWhenDue;
+    private SceneSystem? scenes;
+
+    protected override void Awake()
+    {
+        scenes = Runtime.Current.Scenes;
+        scenes.SceneLoaded += OnSceneLoaded;
+        scenes.SceneUnloaded += OnSceneUnloaded;
+    }
+
+    protected override void Start() => Init();
+
+    protected override void OnDestroy()
+    {
+        if (scenes == null) return;
+        scenes.SceneLoaded -= OnSceneLoaded;
+        scenes.SceneUnloaded -= OnSceneUnloaded;
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (scene.Kind == SceneKind.Level) lobbyRoot?.SetActive(false);
+    }
+
+    private void OnSceneUnloaded(Scene scene)
+    {
+        if (scene.Kind == SceneKind.Level) lobbyRoot?.SetActive(true);
+    }
+
+    /// <summary>Start-up hand-over of data to the screens that need it before their first opening.</summary>
+    public void Init()
+    {
+        UIChooseLevel?.ResetFromData();
+    }
+
+    public void OpenLoading(bool isLoading, Action? actDone)
+    {
+        if (isLoading)
+        {
+            // A close already waiting keeps waiting, now for this later stamp.
+            finishLoadTime = Time.GameTime + 1f;
+            // Without an overlay there is nothing to wait for; the load must still go on.
+            if (Loading != null) Loading.OpenLoading(actDone);
+            else actDone?.Invoke();
+        }
+        else
+        {
+            if (closeWhenDue != null) StopCoroutine(closeWhenDue);
+            closeWhenDue = StartCoroutine(CloseWhenDue());
+        }
+    }
+
+    private IEnumerator CloseWhenDue()
+    {
+        while (finishLoadTime > Time.GameTime) yield return null;
+        closeWhenDue = null;
+        Loading?.CloseLoading(null);
+    }
+
+    /// <summary>
+    /// Opening shows the list when it is closed (home after a challenge run must not end on an empty
+    /// screen); closing asks nothing, the list stays as its own Show left it.
+    /// </summary>
+    public void OpenChooseLevel(bool isActive)
+    {
+        if (isActive && UIChooseLevel != null && !UIChooseLevel.IsShow) UIChooseLevel.Show(true, false);
+    }
+
+    public void OpenUiLose() => LoseScreensOpened++;
+
+    public void OpenUiWin(int gold)
+    {
+        WinScreensOpened++;
+        LastWinGold = gold;
+    }
+}
