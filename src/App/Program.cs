@@ -64,9 +64,6 @@ internal static class Program
         if (options.Offline) Platform.Services.PlatformServices.For(runtime).Reachability.IsReachable = false;
         runtime.ClearColor = Color.FromHex("#2A1F5E");
         Orvalen.GameBoot.Register(runtime);
-        // The card stays up until the lobby exists to take its place.
-        runtime.Scenes.Registry.Register<TitleScene>(TitleScene.Key);
-        runtime.Scenes.LoadAsync(TitleScene.Key);
         Orvalen.GameBoot.Start(runtime);
     }
 

@@ -188,6 +188,7 @@ public sealed class SceneSystem
         {
             building = previous;
         }
+        runtime.Log.WriteAlways(Diagnostics.LogLevel.Info, "Scene loaded: " + op.Key);
         SceneLoaded?.Invoke(scene);
         return scene;
     }

@@ -3,7 +3,7 @@ using Engine.Scenes;
 
 namespace Orvalen;
 
-/// <summary>The first permanent scene: the player data, the service start-up object, the sound player, the consent step and the ad object.</summary>
+/// <summary>The first permanent scene: the sound player.</summary>
 public sealed class MasterScene : SceneBuilder
 {
     public const string Key = "Master";
@@ -12,10 +12,6 @@ public sealed class MasterScene : SceneBuilder
 
     public override void Build(Scene scene)
     {
-        new GameObject("PlayerDataManager").AddComponent<PlayerDataManager>();
-        new GameObject("GameService").AddComponent<GameService>();
         new GameObject("SoundManager").AddComponent<SoundManager>();
-        new GameObject("UMPSdkManager").AddComponent<UMPSdkManager>();
-        AdManager.Create();
     }
 }
