@@ -27,7 +27,7 @@ public static class SplashArt
         root.AddChild("Background", Anchors.Stretch).AddImage(UISprites.FromRecipe(new SpriteRecipe(8, 64)
             .Fill(new RoundedRectShape(new Rect(-1, -1, 10, 66), 0), Paint.Vertical(Color.FromHex("#5B4BDB"), Color.FromHex("#2A1F5E"), new Rect(0, 0, 8, 64)))));
 
-        foreach (var (x, y, r, hex) in new[] { (170f, 1640f, 60f, "#FFD166"), (920f, 1720f, 44f, "#06D6A0"), (900f, 360f, 80f, "#4DA6FF"), (180f, 300f, 36f, "#FF5A7A"), (130f, 1180f, 26f, "#A37CF0"), (960f, 1050f, 30f, "#FFD166") })
+        foreach (var (x, y, r, hex) in new[] { (170f, 1640f, 60f, "#FFD166"), (920f, 1720f, 44f, "#06D6A0"), (900f, 640f, 80f, "#4DA6FF"), (170f, 560f, 36f, "#FF5A7A"), (130f, 1180f, 26f, "#A37CF0"), (960f, 1050f, 30f, "#FFD166") })
         {
             var ball = root.AddChild("Ball", Anchors.BottomLeft, new Vector2(x, y), new Vector2(r * 2.3f), pivot: Anchors.Center.Middle);
             ball.AddImage(UISprites.FromRecipe(RecipeLibrary.Ball(r, Color.FromHex(hex)))).RaycastTarget = false;
