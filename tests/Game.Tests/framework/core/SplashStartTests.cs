@@ -69,7 +69,7 @@ public sealed class SplashStartTests
         Assert.Single(game.Services.Journal.Of(OrvalenAdManager.Service), e => e.Name == "InitCappingTime");
         // The splash scene stays loaded under the permanent scenes; the loader and the manager live on.
         Assert.NotNull(game.Runtime.Scenes.GetSceneByKey(SplashScene.Key));
-        Assert.NotNull(SceneLoader.Instance);
+        Assert.Equal([PlayScene.Key, MasterScene.Key, SplashScene.Key], SceneLoader.Instance!.handles.Select(h => h.Key));
         Assert.Same(splash, LoadingStartManager.Instance);
     }
 
