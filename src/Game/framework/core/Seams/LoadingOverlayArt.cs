@@ -31,7 +31,8 @@ public static class LoadingOverlayArt
         circle.AddImage(UISprites.FromRecipe(new SpriteRecipe(recipeSide, recipeSide).Fill(new CircleHoleShape(recipeSide, recipeSide * 0.48f), Cover)));
         wipe.circle = circle;
 
-        var icon = root.AddChild("icon", Anchors.Center, size: new Vector2(300, 312));
+        // Above the middle, so that the MREC ad shown with the overlay leaves it in sight.
+        var icon = root.AddChild("icon", Anchors.Center, new Vector2(0, 420), new Vector2(300, 312));
         icon.AddImage(UISprites.FromRecipe(Orvalen.SplashArt.Logo()));
         icon.LocalScale = Vector3.Zero;
 
