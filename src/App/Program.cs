@@ -79,15 +79,12 @@ internal static class Program
         if (options.Offline) Platform.Services.PlatformServices.For(runtime).Reachability.IsReachable = false;
         runtime.ClearColor = Color.FromHex("#2A1F5E");
         Orvalen.GameBoot.Register(runtime);
-        // The card stays up until the lobby exists to take its place.
-        runtime.Scenes.Registry.Register<TitleScene>(TitleScene.Key);
-        runtime.Scenes.LoadAsync(TitleScene.Key);
         Orvalen.GameBoot.Start(runtime).Completed += _ => StartupProfile.End();
     }
 
     private static int RunWindow(AppOptions options, string dataFolder, IPreferenceStore prefs, ILogSink[] logs)
     {
-        TitleScene.PaintAhead();
+        Orvalen.SplashArt.PaintAhead();
         using var host = new DesktopHost(new DesktopOptions
         {
             Title = Product.Title,

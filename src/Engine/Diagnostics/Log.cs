@@ -40,6 +40,16 @@ public sealed class Logger
         }
     }
 
+    /// <summary>
+    /// A line of the engine's own (scene loads and the like) that the game's switch does not
+    /// silence: the host's log must say what happened even in a build that quiets its debug lines.
+    /// </summary>
+    public void WriteAlways(LogLevel level, string message)
+    {
+        if (level < MinimumLevel) return;
+        foreach (var s in sinks) s.Write(level, message);
+    }
+
     public void Debug(string message) => Write(LogLevel.Debug, message);
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warn(string message) => Write(LogLevel.Warning, message);

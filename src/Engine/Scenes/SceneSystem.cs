@@ -189,6 +189,7 @@ public sealed class SceneSystem
             building = previous;
         }
         if (Engine.Diagnostics.StartupTrace.Enabled) Engine.Diagnostics.StartupTrace.Mark("scene:" + op.Key);
+        runtime.Log.WriteAlways(Diagnostics.LogLevel.Info, "Scene loaded: " + op.Key);
         CallbackGuard.Raise(runtime, SceneLoaded, scene, nameof(SceneLoaded));
         return scene;
     }

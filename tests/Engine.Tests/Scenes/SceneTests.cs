@@ -59,6 +59,16 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void TheHostsLogNamesEachLoadedSceneEvenWithTheGamesLogSwitchedOff()
+    {
+        host.Runtime.Log.Enabled = false;
+        host.LoadScene("Master");
+        var failed = Scenes.LoadAsync("NoSuchScene");
+        host.RunUntil(() => failed.IsDone);
+        Assert.Equal(["Scene loaded: Master"], host.LogSink.Lines.Where(l => l.Level == Engine.Diagnostics.LogLevel.Info).Select(l => l.Message));
+    }
+
+    [Fact]
     public void OnlyOneLevelSceneAtATimeAndItsSlotIsTakenFromTheRequest()
     {
         host.LoadScene("Master");

@@ -51,10 +51,16 @@ public sealed class GameHarness : IDisposable
 
     public IEnumerable<string> AnalyticsEvents => Services.Analytics.Events.Select(e => e.Name);
 
-    public void Boot()
+    /// <summary>The splash bar's time in these boots: one poll of the services, to keep tests short.</summary>
+    public const float SplashSeconds = 0.2f;
+
+    public void Boot() => Boot(SplashSeconds);
+
+    /// <summary>Boots through the boot scene and the splash until the splash has faded onto the lobby.</summary>
+    public void Boot(float timeLoading)
     {
-        var boot = GameBoot.Start(Runtime);
-        Host.RunUntil(() => boot.IsDone && GameService.Instance is { IsGetConfigDone: true }, 600);
+        var boot = GameBoot.Start(Runtime, timeLoading);
+        Host.RunUntil(() => boot.IsDone && GameService.Instance is { IsGetConfigDone: true }, 600 + (int)(timeLoading * 60));
         // The play scene's objects take their first frame after it loads.
         Host.Step();
         // The game manager switches the log off as a release build does; tests read the log.

@@ -9,45 +9,47 @@ namespace Orvalen;
 /// </summary>
 public static class PauseHold
 {
-    private static readonly HashSet<object> holders = new();
-    private static Runtime? owner;
-    private static float scaleBefore = 1f;
+    // Each runtime (a restart, the next test, tests side by side) starts with nobody holding.
+    private sealed class State
+    {
+        public readonly HashSet<object> Holders = new();
+        public float ScaleBefore = 1f;
+    }
 
-    public static bool IsHeld
+    private static readonly RuntimeLocal<State> state = new();
+
+    private static State Current
     {
         get
         {
-            Sync();
-            return holders.Count > 0;
+            if (state.Value is { } held) return held;
+            var made = new State();
+            state.Value = made;
+            return made;
         }
+    }
+
+    public static bool IsHeld
+    {
+        get => Current.Holders.Count > 0;
     }
 
     public static bool IsHeldBy(object holder)
     {
-        Sync();
-        return holders.Contains(holder);
+        return Current.Holders.Contains(holder);
     }
 
     public static void Hold(object holder)
     {
-        Sync();
-        if (holders.Count == 0) scaleBefore = Time.TimeScale;
-        if (holders.Add(holder)) Time.TimeScale = 0f;
+        var s = Current;
+        if (s.Holders.Count == 0) s.ScaleBefore = Time.TimeScale;
+        if (s.Holders.Add(holder)) Time.TimeScale = 0f;
     }
 
     public static void Release(object holder)
     {
-        Sync();
-        if (!holders.Remove(holder)) return;
-        if (holders.Count == 0) Time.TimeScale = scaleBefore;
-    }
-
-    // A new runtime (a restart, the next test) starts with nobody holding.
-    private static void Sync()
-    {
-        if (owner == Runtime.Current) return;
-        owner = Runtime.Current;
-        holders.Clear();
-        scaleBefore = 1f;
+        var s = Current;
+        if (!s.Holders.Remove(holder)) return;
+        if (s.Holders.Count == 0) Time.TimeScale = s.ScaleBefore;
     }
 }

@@ -49,17 +49,6 @@ public sealed class ServiceStartTests
         Assert.Empty(game.Services.Analytics.Events);
     }
 
-    [Theory]
-    [InlineData(false, 0.0, 1.0)]
-    [InlineData(true, 5.0, 5.5)]
-    public void ThePlaySceneWaitsForTheServicesAtMostFiveSeconds(bool failCheck, double earliest, double latest)
-    {
-        using var game = new GameHarness(services: s => s.RemoteConfig.FailDependencyCheck = failCheck);
-        var started = game.Runtime.Clock.UnscaledTime;
-        Assert.InRange(started, earliest, latest);
-        Assert.Equal(failCheck ? 0 : 1, game.Services.Analytics.Named("screamChicken_halloween_skin_unlocked").Count());
-    }
-
     [Fact]
     public void TheOnceAnInstallEventIsNotSentAgainOnTheNextStart()
     {
@@ -92,7 +81,7 @@ public sealed class ServiceStartTests
             },
             beforeBoot: r => r.Scenes.SceneLoaded += scene =>
             {
-                if (scene.Key == Orvalen.MasterScene.Key) GameService.Instance!.ActRemoteConfigLoadSucces += () => signals++;
+                if (scene.Key == Orvalen.SplashScene.Key) GameService.Instance!.ActRemoteConfigLoadSucces += () => signals++;
             },
             boot: false);
         var boot = Orvalen.GameBoot.Start(game.Runtime);
@@ -123,7 +112,7 @@ public sealed class ServiceStartTests
             },
             beforeBoot: r => r.Scenes.SceneLoaded += scene =>
             {
-                if (scene.Key == Orvalen.MasterScene.Key) GameService.Instance!.ActRemoteConfigLoadSucces += () => signals++;
+                if (scene.Key == Orvalen.SplashScene.Key) GameService.Instance!.ActRemoteConfigLoadSucces += () => signals++;
             });
         game.Host.Step(10);
         Assert.Equal(1, signals);

@@ -11,8 +11,7 @@ public sealed class ConsentStepTests
     private static (GameHarness Game, UMPSdkManager Step, List<double> Done) Start(ConsentMode mode)
     {
         var game = new GameHarness(services: s => s.Consent.Mode = mode, boot: false);
-        game.Host.LoadScene(MasterScene.Key);
-        var step = GameObject.FindObjectOfType<UMPSdkManager>()!;
+        var step = new GameObject("UMPSdkManager").AddComponent<UMPSdkManager>();
         var done = new List<double>();
         step.InitDone = () => done.Add(game.Runtime.Clock.UnscaledTime);
         step.CheckGDPR();

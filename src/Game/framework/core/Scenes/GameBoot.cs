@@ -1,13 +1,11 @@
-using System.Collections;
 using Engine;
 using Engine.Scenes;
 
 namespace Orvalen;
 
 /// <summary>
-/// Registers the game's scenes and templates with a runtime and starts it: the master scene, the
-/// consent step, a wait for the services, the ads, then the play scene next to it. The splash takes
-/// over this order once it exists.
+/// Registers the game's scenes and templates with a runtime and starts it through the boot scene
+/// and the splash.
 /// </summary>
 public static class GameBoot
 {
@@ -36,54 +34,18 @@ public static class GameBoot
     public static void RegisterLevel(Runtime runtime, LEVEL_NAME level, Func<SceneBuilder> builder) =>
         RegisterLevel(runtime, new MiniGame { Level = level, DisplayName = level.ToString(), Scene = builder, AutoPlayer = static () => new IdlePlayer() });
 
-    /// <summary>The longest the start waits for analytics and configuration, as the splash will.</summary>
-    public const float ServiceWaitSeconds = 5f;
-
     /// <summary>
-    /// Loads the master scene, waits (at most <see cref="ServiceWaitSeconds"/>) for analytics and
-    /// configuration to come up, then loads the play scene; the returned operation ends with it.
+    /// Starts the run as a device does: the boot scene, then the splash in its place, which brings
+    /// up the services, the ads and the master and play scenes. The returned operation ends when
+    /// the splash has faded onto the lobby. <paramref name="timeLoading"/> is the splash bar's time.
     /// </summary>
-    public static AsyncOperation Start(Runtime runtime)
+    public static AsyncOperation Start(Runtime runtime, float timeLoading = LoadingStartManager.DefaultTimeLoading)
     {
         var done = new BootOperation();
-        runtime.Scenes.LoadAsync(MasterScene.Key).Completed += _ =>
-        {
-            // The services start with the master scene, so their wait counts from here, consent included.
-            var deadline = runtime.Clock.UnscaledTime + ServiceWaitSeconds;
-            AskConsentThen(runtime, () => runtime.Routines.Start(null, WaitThenLoadPlay(runtime, done, deadline)));
-        };
+        runtime.Scenes.Registry.Register<BootScene>(BootScene.Key);
+        runtime.Scenes.Registry.Register(SplashScene.Key, () => new SplashScene { TimeLoading = timeLoading, Faded = done.Complete });
+        runtime.Scenes.LoadAsync(BootScene.Key);
         return done;
-    }
-
-    // Nothing else starts before the consent step has ended; it ends exactly once, whatever the service does.
-    private static void AskConsentThen(Runtime runtime, Action next)
-    {
-        var consent = GameObject.FindObjectOfType<UMPSdkManager>();
-        if (consent == null)
-        {
-            runtime.Log.Warn("No consent step in the master scene; the start goes on without it");
-            next();
-            return;
-        }
-        consent.InitDone = next;
-        consent.CheckGDPR();
-    }
-
-    private static IEnumerator WaitThenLoadPlay(Runtime runtime, BootOperation done, double deadline)
-    {
-        while (runtime.Clock.UnscaledTime < deadline && GameService.Instance is not { IsGetConfigDone: true, ServiceInitialized: true })
-        {
-            yield return Yielders.Get(0.2f);
-        }
-        OrvalenAdManager.Init();
-        NativeAdsMananger.Instance.Init();
-        runtime.Scenes.LoadAsync(PlayScene.Key).Completed += _ =>
-        {
-            // The lobby is the first screen, as when the splash fades; the capping clocks start with it.
-            GameManager.Instance?.OpenUIMain();
-            OrvalenAdManager.InitCappingTime();
-            done.Complete();
-        };
     }
 
     private static GameObject WithComponent<T>(string name, Transform? parent) where T : Component, new()

@@ -4,7 +4,7 @@ using Orvalen.Notifications;
 
 namespace Orvalen;
 
-/// <summary>The first permanent scene: the player data, the service start-up object, the sound player, the reminders, the consent step and the ad object.</summary>
+/// <summary>The first permanent scene: the sound player and the reminders.</summary>
 public sealed class MasterScene : SceneBuilder
 {
     public const string Key = "Master";
@@ -13,11 +13,7 @@ public sealed class MasterScene : SceneBuilder
 
     public override void Build(Scene scene)
     {
-        new GameObject("PlayerDataManager").AddComponent<PlayerDataManager>();
-        new GameObject("GameService").AddComponent<GameService>();
         new GameObject("SoundManager").AddComponent<SoundManager>();
-        new GameObject("UMPSdkManager").AddComponent<UMPSdkManager>();
-        AdManager.Create();
         new GameObject("NotificationManager").AddComponent<NotificationManager>();
         var notifications = new GameObject("NotificationConsole");
         notifications.AddComponent<NotificationConsole>().manager = notifications.AddComponent<GameNotificationsManager>();

@@ -23,9 +23,7 @@ public sealed class PlayScene : SceneBuilder
 
         var ui = new GameObject("UiController").AddComponent<UiController>();
         var loading = new GameObject("LoadingCanvas", ui.Transform).AddComponent<LoadingCanvas>();
-        var overlay = new GameObject("objParent", loading.Transform);
-        overlay.SetActive(false);
-        loading.objParent = overlay;
+        LoadingOverlayArt.Build(loading);
         ui.Loading = loading;
         ui.UIEmoji = new GameObject("UIEmoji", ui.Transform).AddComponent<UIInGame>();
         ui.UIInGameNormal_ = new GameObject("UIInGameNormal", ui.Transform).AddComponent<UIInGameNormal>();

@@ -1,19 +1,25 @@
-using System.Collections;
+using System.Numerics;
 using Engine;
-using Engine.Routines;
 using Engine.Diagnostics;
+using Engine.Tweening;
+using Orvalen;
 
 /// <summary>
-/// The full-screen loading overlay. Its opening covers the screen 0.65 s after the call and its
-/// closing uncovers it 0.6 s after, both on unscaled time, as the circle-mask animation will; the
-/// art and the tweens come with the screens.
+/// The full-screen loading overlay: a circle closes over the screen and the game's icon pops in;
+/// the open is done 0.65 s after the call, and the close opens the circle again and hides the
+/// overlay 0.6 s after its call, both on unscaled time. The MREC ad shows while it is up.
 /// </summary>
 public sealed class LoadingCanvas : Behaviour
 {
     public const float OpenSeconds = 0.65f;
     public const float CloseSeconds = 0.6f;
 
+    public static readonly Vector3 OpenMaskScale = new(6, 6, 0);
+    public static readonly Vector3 ClosedMaskScale = new(7, 7, 7);
+
     public GameObject? objParent;
+    public Transform? icon;
+    public Transform? circleMask;
 
     /// <summary>True from an open until its close has finished.</summary>
     public bool IsShown => objParent?.ActiveSelf ?? false;
@@ -27,37 +33,54 @@ public sealed class LoadingCanvas : Behaviour
     /// <summary>When it last finished closing, on the game clock.</summary>
     public double ClosedAt { get; private set; } = double.NaN;
 
-    private Routine? closing;
+    private Tween? closing;
+    private Tween? iconClosing;
 
     public void OpenLoading(Action? actDone)
     {
-        if (closing != null)
-        {
-            StopCoroutine(closing);
-            closing = null;
-        }
+        // A close still under way belongs to the last load; this open takes the screen again.
+        closing?.Kill();
+        iconClosing?.Kill();
+        closing = iconClosing = null;
         objParent?.SetActive(true);
         OpenedAt = Runtime.Current.Clock.Time;
+
+        if (circleMask != null)
+        {
+            circleMask.LocalScale = OpenMaskScale;
+            circleMask.TweenScale(Vector3.Zero, 0.5f).SetUpdate(true).SetTarget(circleMask);
+        }
+        if (icon != null)
+        {
+            icon.LocalScale = Vector3.Zero;
+            icon.TweenScale(Vector3.One, 0.5f).SetDelay(0.15f).SetEase(Ease.OutBack).SetUpdate(true).SetTarget(icon)
+                .OnComplete(() => actDone?.Invoke());
+        }
+        else
+        {
+            Tweener.DelayedCall(OpenSeconds, () => actDone?.Invoke(), unscaled: true);
+        }
+
+        AdManager.Instance?.ShowMREC(true);
         Log.Info("show Mrec----");
-        StartCoroutine(RunAfter(OpenSeconds, actDone));
     }
 
     public void CloseLoading(Action? actDone)
     {
         CloseStartedAt = Runtime.Current.Clock.Time;
-        closing = StartCoroutine(RunAfter(CloseSeconds, () =>
-        {
-            objParent?.SetActive(false);
-            ClosedAt = Runtime.Current.Clock.Time;
-            closing = null;
-            actDone?.Invoke();
-            Log.Info("OFF Mrec----");
-        }));
+        closing = circleMask != null
+            ? circleMask.TweenScale(ClosedMaskScale, 0.3f).SetDelay(0.3f).SetUpdate(true).SetTarget(circleMask).OnComplete(() => Closed(actDone))
+            : Tweener.DelayedCall(CloseSeconds, () => Closed(actDone), unscaled: true);
+        iconClosing = icon?.TweenScale(Vector3.Zero, 0.2f).SetUpdate(true).SetTarget(icon);
     }
 
-    private static IEnumerator RunAfter(float seconds, Action? action)
+    private void Closed(Action? actDone)
     {
-        yield return new WaitForSecondsRealtime(seconds);
-        action?.Invoke();
+        closing = iconClosing = null;
+        objParent?.SetActive(false);
+        ClosedAt = Runtime.Current.Clock.Time;
+        actDone?.Invoke();
+        AdManager.Instance?.ShowMREC(false);
+        Log.Info("OFF Mrec----");
     }
 }
