@@ -132,6 +132,7 @@ public sealed class AudioSource : Behaviour
     public bool IsFading => fading;
 
     /// <summary>Position in the clip's sample frames.</summary>
+    [NotCloned]
     public int TimeSamples
     {
         get => (int)(PositionFixed >> 32);
@@ -139,6 +140,7 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Position in seconds of the clip (at the clip's own rate, not the playback rate).</summary>
+    [NotCloned]
     public float Time
     {
         get => clip == null ? 0f : (float)((double)PositionFixed / SoftwareMixer.One / clip.Frequency);

@@ -36,6 +36,7 @@ public sealed class Transform3D : Behaviour
 
     public Matrix4x4 LocalToWorld => Parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
 
+    [NotCloned]
     public Vector3 Position
     {
         get => LocalToWorld.Translation;
