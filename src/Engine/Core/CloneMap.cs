@@ -12,5 +12,5 @@ internal sealed class CloneMap
 
     /// <summary>The copy of a part of the template, or the value itself when it lies outside the tree.</summary>
     public T Resolve<T>(T value) where T : class =>
-        copies.TryGetValue(value, out var copy) ? value : value;
+        copies.TryGetValue(value, out var copy) ? (T)copy : value;
 }

@@ -292,6 +292,18 @@ public sealed class SharedPiecesTests : IDisposable
     }
 
     [Fact]
+    public void ASpinnerOnATurned3DObjectCarriesOnFromWhereItStands()
+    {
+        var solid = new GameObject("solid");
+        var pose = solid.AddComponent<Engine.ThreeD.Transform3D>();
+        pose.LocalEulerAngles = new Vector3(0, 90, 0);
+        var spinner = solid.AddComponent<Orvalen.Utilities.Spinner>();
+        spinner.rotationSpeed = new Vector3(0, 60, 0);
+        host.Advance(0.5);
+        Assert.InRange(pose.LocalEulerAngles.Y, 115f, 125f);
+    }
+
+    [Fact]
     public void SpinnersAndBillboardsTurnAsTold()
     {
         var flat = new GameObject("flat").AddComponent<Orvalen.Utilities.Spinner>();
