@@ -28,6 +28,7 @@ public sealed class AnimationPlayer : Behaviour, ITicked
     public AnimationClip? CurrentClip => current?.Clip;
 
     /// <summary>Time into the current clip, unwrapped (a looping clip keeps counting).</summary>
+    [NotCloned]
     public float Time
     {
         get => head.Time;
@@ -136,5 +137,11 @@ public sealed class AnimationPlayer : Behaviour, ITicked
             playing = false;
             CallbackGuard.Raise(this, Finished, clip, nameof(Finished));
         }
+    }
+
+    // Each clip is bound afresh to the copy's own objects; the default clip was already copied.
+    internal override void CloneStateFrom(Component template, CloneMap map)
+    {
+        foreach (var (name, binding) in ((AnimationPlayer)template).clips) clips[name] = new ClipBinding(binding.Clip, GameObject);
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Audio.Mixing;
+using Engine.Tweening;
 
 namespace Engine.Audio;
 
@@ -30,14 +31,11 @@ public sealed class AudioSource : Behaviour
     private bool seekPending;
     private long seekPosition;
 
-    private bool fading;
-    private float fadeFrom;
-    private float fadeTarget;
-    private float fadeDuration;
-    private float fadeElapsed;
-    private bool fadeUnscaled;
-    private bool fadeStops;
-    private Action? fadeDone;
+    // The fade of FadeOutAndStop, with the volume to put back once it has stopped the source.
+    private Tween stoppingFade;
+    private float volumeAfterStop;
+    private Action? stoppedByFade;
+    private Action? finishStoppingFade;
 
     /// <summary>Start playing when the component is enabled (the first time: right after it wakes).</summary>
     public bool PlayOnAwake { get; set; }
@@ -60,11 +58,7 @@ public sealed class AudioSource : Behaviour
     public float Volume
     {
         get => volume;
-        set
-        {
-            fading = false;
-            SetVolume(value);
-        }
+        set => SetVolume(value);
     }
 
     /// <summary>Stereo balance: -1 left only, 0 both at full level, 1 right only.</summary>
@@ -129,9 +123,8 @@ public sealed class AudioSource : Behaviour
 
     public bool IsPaused => paused;
 
-    public bool IsFading => fading;
-
     /// <summary>Position in the clip's sample frames.</summary>
+    [NotCloned]
     public int TimeSamples
     {
         get => (int)(PositionFixed >> 32);
@@ -139,6 +132,7 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Position in seconds of the clip (at the clip's own rate, not the playback rate).</summary>
+    [NotCloned]
     public float Time
     {
         get => clip == null ? 0f : (float)((double)PositionFixed / SoftwareMixer.One / clip.Frequency);
@@ -175,7 +169,6 @@ public sealed class AudioSource : Behaviour
     {
         if (voice >= 0) Sys.ReleaseVoice(voice);
         voice = -1;
-        fading = false;
     }
 
     private bool IsDestroying() => GameObject.IsDestroying || IsDestroyed;
@@ -256,56 +249,41 @@ public sealed class AudioSource : Behaviour
         Sys.Send(new AudioCommand { Kind = AudioCommandKind.PlayOneShot, Target = slot, Other = voice, Payload = oneShot, Value = Math.Max(0f, volumeScale) });
     }
 
-    /// <summary>Moves the volume to a target over a time on game time (or real time), ramped every frame.</summary>
-    public void FadeTo(float target, float seconds, bool unscaledTime = false, Action? onComplete = null) =>
-        BeginFade(target, seconds, unscaledTime, false, onComplete);
-
-    /// <summary>Fades to silence and stops; the volume is set back to where it was for the next play.</summary>
-    public void FadeOutAndStop(float seconds, bool unscaledTime = false, Action? onComplete = null) =>
-        BeginFade(0f, seconds, unscaledTime, true, onComplete);
-
-    private void BeginFade(float target, float seconds, bool unscaledTime, bool stops, Action? onComplete)
+    /// <summary>
+    /// Fades to silence on a volume tween and stops; the volume is set back to where it was for the
+    /// next play. Playing again before the fade ends cancels it, and the new sound keeps its volume.
+    /// </summary>
+    public Tween FadeOutAndStop(float seconds, bool unscaledTime = false, Action? onComplete = null)
     {
-        fadeFrom = volume;
-        fadeTarget = Math.Clamp(target, 0f, 1f);
-        fadeDuration = Math.Max(0f, seconds);
-        fadeElapsed = 0f;
-        fadeUnscaled = unscaledTime;
-        fadeStops = stops;
-        fadeDone = onComplete;
-        fading = true;
-        if (fadeDuration <= 0f) StepFade(0f, 0f);
-        else Sys.AddFade(this);
+        CancelStoppingFade();
+        volumeAfterStop = volume;
+        stoppedByFade = onComplete;
+        stoppingFade = this.TweenVolume(0f, seconds)
+            .SetEase(Ease.Linear)
+            .SetUpdate(unscaledTime)
+            .OnComplete(finishStoppingFade ??= FinishStoppingFade);
+        return stoppingFade;
     }
 
-    /// <summary>Advances the fade by the frame; false once it is over.</summary>
-    internal bool StepFade(float deltaTime, float unscaledDeltaTime)
+    private void FinishStoppingFade()
     {
-        if (!fading) return false;
-        fadeElapsed += fadeUnscaled ? unscaledDeltaTime : deltaTime;
-        var t = fadeDuration <= 0f ? 1f : Math.Min(1f, fadeElapsed / fadeDuration);
-        SetVolume(fadeFrom + (fadeTarget - fadeFrom) * t);
-        if (t < 1f) return true;
-        fading = false;
-        if (fadeStops)
-        {
-            Stop();
-            SetVolume(fadeFrom);
-        }
-        var done = fadeDone;
-        fadeDone = null;
+        stoppingFade = default;
+        Stop();
+        SetVolume(volumeAfterStop);
+        var done = stoppedByFade;
+        stoppedByFade = null;
         CallbackGuard.Raise(this, done, "fade done");
-        return false;
     }
 
     // A fade on its way to stopping the source must not stop what is played after it began; the
     // volume it would have put back is put back now.
     private void CancelStoppingFade()
     {
-        if (!fading || !fadeStops) return;
-        fading = false;
-        fadeDone = null;
-        SetVolume(fadeFrom);
+        if (!stoppingFade.IsActive) return;
+        stoppingFade.Kill();
+        stoppingFade = default;
+        stoppedByFade = null;
+        SetVolume(volumeAfterStop);
     }
 
     private void SetVolume(float value)

@@ -16,7 +16,6 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     private readonly long[] positions = new long[SoftwareMixer.MaxVoices];
     private readonly bool[] playing = new bool[SoftwareMixer.MaxVoices];
     private readonly long[] applied = new long[SoftwareMixer.MaxVoices];
-    private readonly List<AudioSource> fading = new(32);
     private long seq;
     private long stamp;
     private long stampFrame = -1;
@@ -106,13 +105,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 
     public void FrameUpdate()
     {
-        var dt = runtime.Clock.DeltaTime;
         var udt = runtime.Clock.UnscaledDeltaTime;
-        for (var i = fading.Count - 1; i >= 0; i--)
-        {
-            var s = fading[i];
-            if (s.IsDestroyed || !s.StepFade(dt, udt)) fading.RemoveAt(i);
-        }
         Commit();
         if (Output is IFrameDrivenAudioOutput driven) driven.AdvanceFrame(udt);
         TakeSnapshot();
@@ -125,11 +118,6 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     {
         Mixer.Snapshot.CopyTo(positions, playing, applied);
         snapshotTaken = true;
-    }
-
-    internal void AddFade(AudioSource source)
-    {
-        if (!fading.Contains(source)) fading.Add(source);
     }
 
     // ---- voices ----

@@ -6,7 +6,7 @@ namespace Engine;
 /// A node of the scene tree. It owns a transform and a list of components; its active flag
 /// and its parents' decide whether its behaviours run.
 /// </summary>
-public sealed class GameObject
+public sealed partial class GameObject
 {
     private readonly List<Component> components = new(4);
     private bool activeSelf = true;
@@ -30,6 +30,9 @@ public sealed class GameObject
             Scene.AddRoot(this);
         ActiveInHierarchy = parent == null || parent.GameObject.ActiveInHierarchy;
     }
+
+    /// <summary>An object around a transform made elsewhere (a copy's, of the template's transform kind).</summary>
+    internal static GameObject CreateWith(string name, Transform transform, Transform? parent) => new(name, transform, parent);
 
     /// <summary>Creates an object whose transform is of a derived kind (the UI's rect transform).</summary>
     public static GameObject Create<TTransform>(string name, Transform? parent = null)
@@ -73,6 +76,8 @@ public sealed class GameObject
         components.Add(c);
         Runtime.Lifecycle.OnComponentAdded(c);
     }
+
+    internal void AddComponentInstance(Component c) => AddComponent(c);
 
     internal void RemoveComponent(Component c) => components.Remove(c);
 

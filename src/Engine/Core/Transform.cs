@@ -189,6 +189,14 @@ public class Transform : Component
         go.UpdateActiveInHierarchy(parent == null || parent.GameObject.ActiveInHierarchy);
     }
 
+    /// <summary>Takes a template's local pose; a copy's transform is already under its parent when this runs.</summary>
+    internal virtual void CopyPoseFrom(Transform template)
+    {
+        LocalPosition = template.localPosition;
+        LocalRotation = template.localRotation;
+        LocalScale = template.localScale;
+    }
+
     /// <summary>For derived transforms that lay themselves out against their parent.</summary>
     protected virtual void OnParentChanged() { }
 

@@ -50,6 +50,7 @@ public sealed class LineRenderer : Renderer
 
     private float WidthMultiplierOrOne => WidthMultiplier == 0 ? 1 : WidthMultiplier;
 
+    [NotCloned]
     public int PositionCount
     {
         get => points.Count;
@@ -172,5 +173,11 @@ public sealed class LineRenderer : Renderer
     {
         var len = v.Length();
         return len < 1e-6f ? Vector2.Zero : v / len;
+    }
+
+    internal override void CloneStateFrom(Component template, CloneMap map)
+    {
+        points.Clear();
+        points.AddRange(((LineRenderer)template).points);
     }
 }

@@ -455,4 +455,10 @@ public sealed class ParticleSystem : Behaviour, ITicked
     /// <summary>This system, with the ones below it when asked. A fresh array only when there are children, so callbacks may re-enter.</summary>
     private ParticleSystem[] Family(bool withChildren) =>
         withChildren && Transform.ChildCount > 0 ? GetComponentsInChildren<ParticleSystem>(true) : (self ??= [this]);
+
+    internal override void CloneStateFrom(Component template, CloneMap map)
+    {
+        bursts.Clear();
+        bursts.AddRange(((ParticleSystem)template).bursts);
+    }
 }

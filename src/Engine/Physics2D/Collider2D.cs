@@ -76,6 +76,7 @@ public abstract class Collider2D : Behaviour
     public PhysicsMaterial2D EffectiveMaterial => sharedMaterial ?? Owner2D?.SharedMaterial ?? PhysicsMaterial2D.DefaultOf(GameObject.Runtime);
 
     /// <summary>Friction of this collider; setting it overrides the material for this collider only.</summary>
+    [NotCloned]
     public float Friction
     {
         get => friction ?? EffectiveMaterial.Friction;
@@ -83,6 +84,7 @@ public abstract class Collider2D : Behaviour
     }
 
     /// <summary>Bounciness of this collider; setting it overrides the material for this collider only.</summary>
+    [NotCloned]
     public float Bounciness
     {
         get => bounciness ?? EffectiveMaterial.Bounciness;
@@ -191,4 +193,6 @@ public abstract class Collider2D : Behaviour
         var sy = new Vector2(m.M21, m.M22).Length();
         return Math.Max(sx, sy);
     }
+
+    internal override void CloneStateFrom(Component template, CloneMap map) => CopySurfaceFrom((Collider2D)template);
 }

@@ -14,6 +14,7 @@ public sealed class PolygonCollider2D : Collider2D
     private readonly List<Vector2[]> paths = [DefaultPath()];
     private List<Vector2[]>? parts;
 
+    [NotCloned]
     public int PathCount
     {
         get => paths.Count;
@@ -27,6 +28,7 @@ public sealed class PolygonCollider2D : Collider2D
     }
 
     /// <summary>The points of path 0 (the usual single outline).</summary>
+    [NotCloned]
     public Vector2[] Points
     {
         get => GetPath(0);
@@ -126,4 +128,10 @@ public sealed class PolygonCollider2D : Collider2D
     }
 
     private static Vector2[] DefaultPath() => [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)];
+
+    internal override void CloneStateFrom(Component template, CloneMap map)
+    {
+        base.CloneStateFrom(template, map);
+        SetPaths(((PolygonCollider2D)template).paths);
+    }
 }

@@ -136,6 +136,7 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
+    [NotCloned]
     public Vector2 Position
     {
         get => Body?.Position.ToNumerics() ?? new Vector2(Transform.Position.X, Transform.Position.Y);
@@ -151,6 +152,7 @@ public sealed class Rigidbody2D : Behaviour
     }
 
     /// <summary>Degrees counter-clockwise.</summary>
+    [NotCloned]
     public float Rotation
     {
         get => Body != null ? Body.Rotation * Mathf.Rad2Deg : Transform.Rotation;
@@ -163,6 +165,7 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
+    [NotCloned]
     public Vector2 Velocity
     {
         get => Body?.LinearVelocity.ToNumerics() ?? pendingVelocity;
@@ -176,6 +179,7 @@ public sealed class Rigidbody2D : Behaviour
     }
 
     /// <summary>Degrees per second, counter-clockwise.</summary>
+    [NotCloned]
     public float AngularVelocity
     {
         get => Body != null ? Body.AngularVelocity * Mathf.Rad2Deg : pendingAngularVelocity;

@@ -118,4 +118,12 @@ public sealed class SkeletonAnimation : Behaviour, ITicked, IColorTarget
     protected override void OnDisable() => FrameTicker<SkeletonAnimation>.For(GameObject.Runtime, TickOrder).Remove(this);
 
     void ITicked.Tick() => Advance(UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime);
+
+    // A copy gets a rig of its own from the same data, in the template's skin and mixes.
+    internal override void CloneStateFrom(Component template, CloneMap map)
+    {
+        var source = (SkeletonAnimation)template;
+        if (source.Rig == null) return;
+        Initialize(source.Rig.Data, source.Rig.Skin?.Name, source.State?.Mixes);
+    }
 }

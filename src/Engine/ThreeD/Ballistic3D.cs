@@ -22,6 +22,7 @@ public sealed class Ballistic3D : Behaviour
 {
     private Vector3 pendingForce;
 
+    [NotCloned]
     public Vector3 Velocity { get; set; }
     public float Mass { get; set; } = 1f;
     public float GravityScale { get; set; } = 1f;

@@ -16,10 +16,23 @@ public sealed class Transform3D : Behaviour
     public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
     public Vector3 LocalScale { get => localScale; set => localScale = value; }
 
-    /// <summary>Rotation as yaw (y), pitch (x) and roll (z) in degrees.</summary>
+    /// <summary>
+    /// Rotation as yaw (y), pitch (x) and roll (z) in degrees. Read back, pitch lies within -90..90
+    /// and yaw and roll within -180..180: the same rotation, not always the numbers that were set.
+    /// </summary>
     public Vector3 LocalEulerAngles
     {
+        get => ToEulerDegrees(localRotation);
         set => localRotation = Quaternion.CreateFromYawPitchRoll(value.Y * Mathf.Deg2Rad, value.X * Mathf.Deg2Rad, value.Z * Mathf.Deg2Rad);
+    }
+
+    // The inverse of CreateFromYawPitchRoll (yaw about y, then pitch about x, then roll about z).
+    private static Vector3 ToEulerDegrees(Quaternion q)
+    {
+        var pitch = MathF.Asin(Math.Clamp(2f * ((q.W * q.X) - (q.Y * q.Z)), -1f, 1f));
+        var yaw = MathF.Atan2(2f * ((q.W * q.Y) + (q.X * q.Z)), 1f - (2f * ((q.X * q.X) + (q.Y * q.Y))));
+        var roll = MathF.Atan2(2f * ((q.W * q.Z) + (q.X * q.Y)), 1f - (2f * ((q.X * q.X) + (q.Z * q.Z))));
+        return new Vector3(pitch, yaw, roll) * Mathf.Rad2Deg;
     }
 
     public Transform3D? Parent
@@ -36,6 +49,7 @@ public sealed class Transform3D : Behaviour
 
     public Matrix4x4 LocalToWorld => Parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
 
+    [NotCloned]
     public Vector3 Position
     {
         get => LocalToWorld.Translation;

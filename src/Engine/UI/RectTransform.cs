@@ -152,6 +152,18 @@ public sealed class RectTransform : Transform
     /// <summary>Is a world point inside the rect (rotation and scale allowed).</summary>
     public bool ContainsWorldPoint(Vector2 world) => rect.Contains(InverseTransformPoint(world));
 
+    internal override void CopyPoseFrom(Transform template)
+    {
+        base.CopyPoseFrom(template);
+        if (template is not RectTransform r) return;
+        anchorMin = r.anchorMin;
+        anchorMax = r.anchorMax;
+        pivot = r.pivot;
+        sizeDelta = r.sizeDelta;
+        anchoredPosition = r.anchoredPosition;
+        Recalculate();
+    }
+
     protected override void OnParentChanged() => Recalculate();
 
     protected override void OnTransformChanged()

@@ -34,6 +34,7 @@ public sealed class RecyclingListView : ScrollRect
     public Func<RectTransform, RectTransform>? CreateRow { get; set; }
     public Action<RectTransform, int>? BindRow { get; set; }
 
+    [NotCloned]
     public int ItemCount
     {
         get => itemCount;

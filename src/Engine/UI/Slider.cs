@@ -32,6 +32,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         set => Set(value, true);
     }
 
+    [NotCloned]
     public float NormalizedValue
     {
         get => Mathf.Approximately(minValue, maxValue) ? 0 : Mathf.InverseLerp(minValue, maxValue, value);

@@ -2,6 +2,7 @@ using Engine.Tests.Testing;
 using Engine.Audio;
 using Engine.Audio.Capture;
 using Engine.Audio.Synthesis;
+using Engine.Tweening;
 
 namespace Engine.Tests.Audio;
 
@@ -24,7 +25,7 @@ public class AudioAllocationTests
             }
             Sources[0].Volume = 0.5f + 0.25f * MathF.Sin(frame * 0.1f);
             if (frame % 20 == 0) Sources[1].PlayOneShot(Hit!, 0.5f);
-            if (frame % 50 == 0) Sources[2].FadeTo(frame % 100 == 0 ? 0.2f : 0.8f, 0.4f);
+            if (frame % 50 == 0) Sources[2].TweenVolume(frame % 100 == 0 ? 0.2f : 0.8f, 0.4f);
             if (frame % 90 == 0) Sources[3].PlayAlignedTo(Sources[0]);
             if (frame % 70 == 0) Sources[4].Mute = !Sources[4].Mute;
         }

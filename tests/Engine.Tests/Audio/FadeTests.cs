@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Tweening;
 
 namespace Engine.Tests.Audio;
 
@@ -11,13 +12,13 @@ public class FadeTests
         var source = rig.Source(AudioRig.Constant(44100, 0.5f), loop: true);
         source.Play();
         var completed = 0;
-        source.FadeTo(0f, 1f, onComplete: () => completed++);
+        var fade = source.TweenVolume(0f, 1f).SetEase(Ease.Linear).OnComplete(() => completed++);
 
         rig.Host.Advance(0.5);
         Assert.InRange(source.Volume, 0.45f, 0.55f);
         rig.Host.Advance(0.6);
         Assert.Equal(0f, source.Volume);
-        Assert.False(source.IsFading);
+        Assert.False(fade.IsActive);
         Assert.Equal(1, completed);
         Assert.True(source.IsPlaying);
         var heard = rig.Output.Render(100);
@@ -33,8 +34,8 @@ public class FadeTests
         onGame.Play();
         onReal.Play();
         rig.Host.Runtime.Clock.TimeScale = 0f;
-        onGame.FadeTo(0.2f, 0.5f);
-        onReal.FadeTo(0.2f, 0.5f, unscaledTime: true);
+        onGame.TweenVolume(0.2f, 0.5f);
+        onReal.TweenVolume(0.2f, 0.5f).SetUpdate(unscaled: true);
 
         rig.Host.Advance(1.0);
         Assert.Equal(1f, onGame.Volume);
@@ -61,26 +62,27 @@ public class FadeTests
         var source = rig.Source(AudioRig.Constant(44100, 0.5f), loop: true);
         source.Volume = 0.7f;
         source.Play();
-        source.FadeOutAndStop(0.5f);
+        var fade = source.FadeOutAndStop(0.5f);
         rig.Host.Advance(0.25);
         source.Play();
         rig.Host.Advance(0.5);
         Assert.True(source.IsPlaying);
-        Assert.False(source.IsFading);
+        Assert.False(fade.IsActive);
         Assert.Equal(0.7f, source.Volume);
     }
 
     [Fact]
-    public void SettingTheVolumeCancelsAFade()
+    public void KillingTheSourcesTweensLeavesItWhereItIsAndPlaying()
     {
         using var rig = new AudioRig(followGameTime: true);
         var source = rig.Source(AudioRig.Constant(44100, 0.5f), loop: true);
         source.Play();
-        source.FadeTo(0f, 1f);
+        source.FadeOutAndStop(1f);
         rig.Host.Advance(0.2);
+        Assert.Equal(1, Tweener.Kill(source));
         source.Volume = 0.9f;
         rig.Host.Advance(1.0);
         Assert.Equal(0.9f, source.Volume);
-        Assert.False(source.IsFading);
+        Assert.True(source.IsPlaying);
     }
 }

@@ -1,7 +1,11 @@
 using Engine.Tests.Testing;
 using System.Numerics;
+using Engine.Audio;
+using Engine.Drawing;
 using Engine.Testing;
+using Engine.ThreeD;
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Tests.Tweening;
 
@@ -14,10 +18,21 @@ public sealed class TweenAllocationTests : IDisposable
 
     private readonly HeadlessHost host = new();
     private readonly Transform[] transforms = new Transform[1000];
+    private readonly GameObject[] widgets = new GameObject[300];
 
     public TweenAllocationTests()
     {
         for (var i = 0; i < transforms.Length; i++) transforms[i] = new GameObject("t" + i).Transform;
+        for (var i = 0; i < widgets.Length; i++)
+        {
+            var w = GameObject.Create<RectTransform>("w" + i);
+            w.AddComponent<Image>();
+            w.AddComponent<CanvasGroup>();
+            w.AddComponent<SpriteRenderer>();
+            w.AddComponent<AudioSource>();
+            w.AddComponent<Transform3D>();
+            widgets[i] = w;
+        }
     }
 
     public void Dispose() => host.Dispose();
@@ -42,6 +57,19 @@ public sealed class TweenAllocationTests : IDisposable
                         .InsertCallback(0.25f, Tick);
                     break;
                 default: Tweener.To(t, static x => x.LocalRotation, static (x, v) => x.LocalRotation = v, 45f, 0.5f).SetRelative(); break;
+            }
+        }
+        for (var i = 0; i < widgets.Length; i++)
+        {
+            var w = widgets[i];
+            switch (i % 6)
+            {
+                case 0: w.GetComponent<Image>()!.TweenFade(i % 2, 0.4f); break;
+                case 1: ((RectTransform)w.Transform).TweenAnchoredMove(new Vector2(i, 5f), 0.3f).SetLoops(2, LoopType.Yoyo); break;
+                case 2: w.GetComponent<CanvasGroup>()!.TweenFade(0.5f, 0.2f).SetDelay(0.1f); break;
+                case 3: w.GetComponent<SpriteRenderer>()!.TweenColor(Color.FromHex("#FF8800"), 0.5f); break;
+                case 4: w.GetComponent<AudioSource>()!.TweenVolume(0.3f, 0.5f).SetUpdate(unscaled: true); break;
+                default: w.GetComponent<Transform3D>()!.TweenRotate(new Vector3(0f, i, 0f), 0.5f); break;
             }
         }
         host.Step(60);

@@ -85,6 +85,59 @@ public sealed class SharedPiecesTests : IDisposable
         Assert.False(spark.GameObject.ActiveSelf);
     }
 
+    private sealed class Ember : Component
+    {
+        public int Heat;
+        public GameObject? Glow;
+        public GameObject? Source;
+    }
+
+    [Fact]
+    public void APooledCopyOfAPlainTemplateBringsItsComponentsAndChildren()
+    {
+        new GameObject("storage").AddComponent<PrefabStorage>();
+        var furnace = new GameObject("Furnace");
+        var template = new GameObject("Spark");
+        var glow = new GameObject("Glow", template.Transform);
+        glow.AddComponent<Engine.Drawing.SpriteRenderer>().Color = Color.FromHex("#FFAA00");
+        var ember = template.AddComponent<Ember>();
+        ember.Heat = 40;
+        ember.Glow = glow;
+        ember.Source = furnace;
+
+        var copy = SimplePool.Spawn(ember, true, new Vector3(2, 3, 0), 0f);
+
+        Assert.NotSame(ember, copy);
+        Assert.Same(PrefabStorage.Instance!.Transform, copy.Transform.Parent);
+        Assert.Equal(new Vector3(2, 3, 0), copy.Transform.Position);
+        Assert.Equal(40, copy.Heat);
+        Assert.Same(furnace, copy.Source);
+        var copyGlow = Assert.Single(copy.Transform.Children).GameObject;
+        Assert.Same(copyGlow, copy.Glow);
+        Assert.Equal(Color.FromHex("#FFAA00"), copyGlow.GetComponent<Engine.Drawing.SpriteRenderer>()!.Color);
+        Assert.Single(copy.GameObject.GetComponents<SimplePool.PoolMember>());
+
+        // A copy of a copy returns to the pool it came from, not to its template's.
+        SimplePool.Despawn(copy.GameObject);
+        Assert.Equal(1, SimplePool.GetStackCount(template));
+        var second = SimplePool.Spawn(copy.GameObject, true);
+        SimplePool.Despawn(second);
+        Assert.Equal(1, SimplePool.GetStackCount(copy.GameObject));
+        Assert.Equal(1, SimplePool.GetStackCount(template));
+    }
+
+    [Fact]
+    public void PreloadingAPoolThatExistsAddsTheCopiesAskedFor()
+    {
+        var template = new GameObject("Coin");
+        var first = SimplePool.Preload(template, 3);
+        var second = SimplePool.Preload(template, 2);
+
+        Assert.Equal(5, SimplePool.GetStackCount(template));
+        Assert.Equal(5, first.Concat(second).Distinct().Count());
+        Assert.All(first.Concat(second), c => Assert.False(c.ActiveSelf));
+    }
+
     [Fact]
     public void MaterialsAreCachedPerBaseMaterialNotPerName()
     {
@@ -236,6 +289,18 @@ public sealed class SharedPiecesTests : IDisposable
         host.RunUntil(() => !copy.ActiveSelf, 120);
         Assert.Equal(1, SimplePool.GetStackCount(template));
         Assert.False(copy.IsDestroyed);
+    }
+
+    [Fact]
+    public void ASpinnerOnATurned3DObjectCarriesOnFromWhereItStands()
+    {
+        var solid = new GameObject("solid");
+        var pose = solid.AddComponent<Engine.ThreeD.Transform3D>();
+        pose.LocalEulerAngles = new Vector3(0, 90, 0);
+        var spinner = solid.AddComponent<Orvalen.Utilities.Spinner>();
+        spinner.rotationSpeed = new Vector3(0, 60, 0);
+        host.Advance(0.5);
+        Assert.InRange(pose.LocalEulerAngles.Y, 115f, 125f);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class Spinner : Behaviour
     protected override void OnEnable()
     {
         pose = GetComponent<Transform3D>();
-        lastEulerAngles = pose != null ? lastEulerAngles : new Vector3(0f, 0f, Transform.LocalRotation);
+        lastEulerAngles = pose != null ? pose.LocalEulerAngles : new Vector3(0f, 0f, Transform.LocalRotation);
     }
 
     protected override void Update()

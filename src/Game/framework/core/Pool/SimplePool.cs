@@ -36,16 +36,21 @@ public static class SimplePool
                 // A copy destroyed by someone else is dropped.
                 if (!next.IsDestroyed && !next.IsDestroying) obj = next;
             }
-            if (obj == null)
-            {
-                obj = Clone(template);
-                obj.Name = template.Name + " (" + nextId++ + ")";
-                var storage = PrefabStorage.Instance;
-                if (storage != null) obj.Transform.SetParent(storage.Transform, worldPositionStays: true);
-                obj.AddComponent<PoolMember>().myPool = this;
-            }
+            obj ??= MakeCopy(position, rotation);
             obj.Transform.SetPositionAndRotation(position, rotation);
             obj.SetActive(active);
+            return obj;
+        }
+
+        /// <summary>A new copy of the template, placed under the storage object and marked as this pool's.</summary>
+        internal GameObject MakeCopy(Vector3 position, float rotation)
+        {
+            var obj = Clone(template, position, rotation);
+            obj.Name = template.Name + " (" + nextId++ + ")";
+            var storage = PrefabStorage.Instance;
+            if (storage != null) obj.Transform.SetParent(storage.Transform, worldPositionStays: true);
+            // A template that is itself a pooled copy brings its marker along: it now names this pool.
+            (obj.GetComponent<PoolMember>() ?? obj.AddComponent<PoolMember>()).myPool = this;
             return obj;
         }
 
@@ -73,15 +78,13 @@ public static class SimplePool
         public Pool? myPool;
     }
 
-    /// <summary>How a template is copied. Templates made from recipes are copied by running their recipe.</summary>
-    private static GameObject Clone(GameObject template)
+    /// <summary>How a template is copied: templates made from recipes run their recipe again, others are copied whole.</summary>
+    private static GameObject Clone(GameObject template, Vector3 position, float rotation)
     {
         var recipe = template.GetComponent<PoolTemplate>();
-        if (recipe?.Prefab != null) return recipe.Prefab.Instantiate();
-        var copy = new GameObject(template.Name);
-        copy.Transform.LocalScale = template.Transform.LocalScale;
-        copy.Tag = template.Tag;
-        copy.Layer = template.Layer;
+        if (recipe?.Prefab == null) return GameObject.Instantiate(template, position, rotation);
+        var copy = recipe.Prefab.Instantiate();
+        copy.Transform.SetPositionAndRotation(position, rotation);
         return copy;
     }
 
@@ -104,8 +107,14 @@ public static class SimplePool
     public static GameObject[] Preload(GameObject template, int count)
     {
         Init(template, count);
+        // Always new copies: taking them from the queue would leave a pool that already has some short.
+        var pool = Pools[template];
         var made = new GameObject[count];
-        for (var i = 0; i < count; i++) made[i] = Spawn(template, Vector3.Zero, 0f, true);
+        for (var i = 0; i < count; i++)
+        {
+            made[i] = pool.MakeCopy(Vector3.Zero, 0f);
+            made[i].SetActive(true);
+        }
         foreach (var obj in made) Despawn(obj);
         return made;
     }
