@@ -41,7 +41,7 @@ public sealed class InputRelayTests : IDisposable
         var seen = new List<string>();
         var target = new GameObject("target");
         target.AddComponent<CircleCollider2D>().Radius = 0.5f;
-        target.AddComponent<OnMouseDownEvent>().onMouseDown = () => seen.Add("first");
+        target.AddComponent<OnMouseDownEvent>()._onMouseDown = () => seen.Add("first");
         target.GetComponent<OnMouseDownEvent>()!.AddListener(() => seen.Add("down"));
         target.AddComponent<OnMouseDragEvent>().AddListener(() => seen.Add("drag"));
 
@@ -60,7 +60,7 @@ public sealed class InputRelayTests : IDisposable
         zone.AddComponent<BoxCollider2D>().IsTrigger = true;
         Collider2D? entered = null;
         var count = 0;
-        zone.AddComponent<OnTriggerEnter2DEvent>().onTriggerEnter2D = c => { entered = c; count++; };
+        zone.AddComponent<OnTriggerEnter2DEvent>()._onTriggerEnter2D = c => { entered = c; count++; };
 
         var ball = new GameObject("ball");
         ball.Transform.Position = new Vector3(0, 2, 0);
@@ -71,5 +71,27 @@ public sealed class InputRelayTests : IDisposable
         host.Advance(0.2);
         Assert.Same(collider, entered);
         Assert.Equal(1, count);
+    }
+
+    [Fact]
+    public void ASecondListenerReplacesTheFirstAndTheRelaysCanBeRunByHand()
+    {
+        var seen = new List<string>();
+        var target = new GameObject("target");
+        var other = target.AddComponent<CircleCollider2D>();
+        var down = target.AddComponent<OnMouseDownEvent>();
+        var drag = target.AddComponent<OnMouseDragEvent>();
+        var trigger = target.AddComponent<OnTriggerEnter2DEvent>();
+        down.AddListener(() => seen.Add("down 1"));
+        down.AddListener(() => seen.Add("down 2"));
+        drag.AddListener(() => seen.Add("drag 1"));
+        drag.AddListener(() => seen.Add("drag 2"));
+        trigger.AddListener(_ => seen.Add("enter 1"));
+        trigger.AddListener(c => seen.Add(c == other ? "enter 2" : "enter ?"));
+
+        down.MouseDown();
+        drag.MouseDrag();
+        trigger.TriggerEnter2D(other);
+        Assert.Equal(["down 2", "drag 2", "enter 2"], seen);
     }
 }

@@ -11,6 +11,8 @@ public static class LobbyTunes
 {
     public const int Count = 2;
 
+    public const float MusicPeak = 0.5f;
+
     private static SynthCache Cache => SynthCache.Shared;
 
     public static AudioClip Get(int index) => index switch
@@ -77,7 +79,9 @@ public static class LobbyTunes
         seq.Pattern(DrumVoices.Kick(55f, 0.3f), kick, 0.45f);
         seq.Pattern(DrumVoices.Snare(21, 190f, 0.15f), snare, 0.18f);
         seq.Pattern(DrumVoices.ClosedHat(22), "ox", 0.12f, -0.3f);
-        return seq.RenderStereo();
+        // Music is the bed under the taps, coins and cheers: it peaks well below full scale so the
+        // effects stand out over it and the two together stay clear of the limiter.
+        return Synth.Normalize(seq.RenderStereo(), MusicPeak);
     }
 
     private static float[] Pad(int[] chord, float seconds)

@@ -147,4 +147,24 @@ public sealed class SoundManagerTests : IDisposable
         Assert.True(game.Host.LogSink.Contains("Button", LogLevel.Warning));
         Assert.True(PeakOver(5) > 0.01f);
     }
+
+    private static float Rms(AudioClip clip)
+    {
+        var data = new float[clip.Samples * clip.Channels];
+        clip.GetData(data, 0);
+        var sum = 0.0;
+        foreach (var v in data) sum += v * v;
+        return (float)Math.Sqrt(sum / data.Length);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheLobbyMusicSitsUnderTheSoundsPlayedOverIt(int tune)
+    {
+        var data = Sound.SoundData;
+        var music = Rms(data.AudiosLobby[tune]);
+        Assert.True(music < Rms(data.AudioReward!), $"music {music} over the reward sound");
+        Assert.All(data.AudioCamThans, cheer => Assert.True(music < Rms(cheer), $"music {music} over a cheer"));
+    }
 }
