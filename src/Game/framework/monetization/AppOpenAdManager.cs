@@ -1,7 +1,5 @@
 using Engine;
 
-namespace Orvalen;
-
 /// <summary>The mobile-ads app-open ad manager: one per run, made on first use.</summary>
 public sealed class AppOpenAdManager
 {
@@ -12,6 +10,6 @@ public sealed class AppOpenAdManager
 
     public static AppOpenAdManager Instance => Runtime.Current.GetOrAddSystem(() => new Holder()).Manager;
 
-    /// <summary>Whether its app-open ad may show on the next return; a mediation full-screen ad clears it.</summary>
-    public bool IsShowAds { get; set; }
+    /// <summary>Whether its app-open ad may show; every mediation full-screen ad the ad manager shows clears it.</summary>
+    public bool IsShowAds { get; set; } = true;
 }

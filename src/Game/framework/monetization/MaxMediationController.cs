@@ -33,6 +33,9 @@ public sealed partial class MaxMediationController : Behaviour, IMediationManage
     public bool isBackupInter;
     public Action? ActShowMrec;
 
+    // A kind that was not set up has no close handler to pay a backup reward or restart the
+    // clocks, so it loads nothing and is never ready (under the no-ads right, for one).
+    private bool interstitialSetUp;
     private Action? loadInterstitialAction;
     private Action? loadRewardedAction;
 
@@ -102,6 +105,7 @@ public sealed partial class MaxMediationController : Behaviour, IMediationManage
     public void InitializeInterstitialAds()
     {
         if (IsNoAds) return;
+        interstitialSetUp = true;
         var e = Service.Interstitial;
         e.OnAdLoadedEvent += OnInterstitialLoadedEvent;
         e.OnAdLoadFailedEvent += OnInterstitialLoadFailedEvent;
@@ -112,13 +116,16 @@ public sealed partial class MaxMediationController : Behaviour, IMediationManage
         e.OnAdDisplayedEvent += OnInterstitialDisplayedEvent;
     }
 
-    public bool IsLoadInterstitial() => Service.IsInterstitialReady(InterstitialAdUnitId);
+    public bool IsLoadInterstitial() => interstitialSetUp && Service.IsInterstitialReady(InterstitialAdUnitId);
 
-    public void LoadInterstitial() => Service.LoadInterstitial(InterstitialAdUnitId);
+    public void LoadInterstitial()
+    {
+        if (interstitialSetUp) Service.LoadInterstitial(InterstitialAdUnitId);
+    }
 
     public void ShowInterstitial(string placement)
     {
-        if (!Service.IsInterstitialReady(InterstitialAdUnitId)) return;
+        if (!IsLoadInterstitial()) return;
         isAdsShowing = true;
         Service.ShowInterstitial(InterstitialAdUnitId, placement);
     }

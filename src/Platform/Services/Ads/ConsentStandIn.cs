@@ -7,18 +7,25 @@ namespace Platform.Services.Ads;
 /// <summary>
 /// The consent-management service: a consent-information update and a consent form drawn in the
 /// window with two buttons. Each request is answered exactly once (or never, when scripted so),
-/// on the main thread in a later frame.
+/// on the main thread in a later frame. The answer given on the form is kept in the data folder,
+/// as the service keeps it on a phone, so a later launch is not asked again.
 /// </summary>
 public sealed class ConsentStandIn : IFrameSystem, IDrawSystem
 {
     public const string Service = "consent";
     public const double AnswerSeconds = 0.4;
+    public const string FileName = "consent.txt";
 
     private readonly PlatformServices services;
     private readonly List<(double Due, Action Run)> timers = new();
     private Action<ConsentError?>? formDone;
 
-    internal ConsentStandIn(PlatformServices services) => this.services = services;
+    internal ConsentStandIn(PlatformServices services)
+    {
+        this.services = services;
+        LastAnswer = LoadAnswer();
+        if (LastAnswer != null) ConsentStatus = ConsentStatus.Obtained;
+    }
 
     public ConsentMode Mode { get; set; } = ConsentMode.NotRequired;
     public ConsentStatus ConsentStatus { get; private set; } = ConsentStatus.Unknown;
@@ -77,7 +84,42 @@ public sealed class ConsentStandIn : IFrameSystem, IDrawSystem
         formDone = null;
         LastAnswer = consent;
         ConsentStatus = ConsentStatus.Obtained;
+        SaveAnswer(consent);
         services.Deliver(Service, "ConsentFormDismissed", () => done(null), [new("consent", consent ? "true" : "false")]);
+    }
+
+    private string AnswerPath => Path.Combine(services.Runtime.DataFolder, FileName);
+
+    private bool? LoadAnswer()
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(AnswerPath)) return null;
+            text = File.ReadAllText(AnswerPath).Trim();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            services.Runtime.Log.Warn($"The consent answer could not be read, the player will be asked again: {ex.Message}");
+            return null;
+        }
+        if (text == "consent") return true;
+        if (text == "no_consent") return false;
+        services.Runtime.Log.Warn($"{FileName} holds no answer, the player will be asked again");
+        return null;
+    }
+
+    private void SaveAnswer(bool consent)
+    {
+        try
+        {
+            Directory.CreateDirectory(services.Runtime.DataFolder);
+            File.WriteAllText(AnswerPath, consent ? "consent" : "no_consent");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            services.Runtime.Log.Warn($"The consent answer could not be kept: {ex.Message}");
+        }
     }
 
     private void After(Action run) => timers.Add((services.Runtime.Clock.UnscaledTime + AnswerSeconds, run));

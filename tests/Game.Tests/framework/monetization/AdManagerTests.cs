@@ -41,4 +41,18 @@ public sealed class AdManagerTests
         Assert.True(ads.Ads.ShowBanner());
         Assert.Equal(mediationShows, ads.Calls("ShowBanner").Count());
     }
+
+    [Theory]
+    [InlineData(AdEnums.ShowType.INTERSTITIAL, false)]
+    [InlineData(AdEnums.ShowType.VIDEO_REWARD, false)]
+    [InlineData(AdEnums.ShowType.NO_AD, true)]
+    public void TheAppOpenManagerMayShowUntilTheAdManagerShowsAFullScreenAd(AdEnums.ShowType type, bool mayShowAfter)
+    {
+        using var ads = new AdsGame();
+        if (type == AdEnums.ShowType.INTERSTITIAL) ads.LoadInterstitial();
+        if (type == AdEnums.ShowType.VIDEO_REWARD) ads.LoadRewarded();
+        Assert.True(AppOpenAdManager.Instance.IsShowAds);
+        Assert.True(ads.Ads.ShowAd("inter_test", type));
+        Assert.Equal(mayShowAfter, AppOpenAdManager.Instance.IsShowAds);
+    }
 }

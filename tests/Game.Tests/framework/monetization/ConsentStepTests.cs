@@ -63,4 +63,46 @@ public sealed class ConsentStepTests
         Assert.True(game.Services.Consent.LastAnswer);
         Assert.True(game.Services.Consent.CanRequestAds);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheAnswerGivenOnTheFormIsKeptSoTheNextLaunchIsNotAskedAgain(bool consent)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "orvalen-consent-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            (bool FormShown, int Done, bool? Answer) Launch(bool answer)
+            {
+                using var host = new Engine.Testing.HeadlessHost(new Engine.Testing.HeadlessOptions { DataFolder = folder });
+                var consentService = Platform.Services.PlatformServices.For(host.Runtime).Consent;
+                consentService.Mode = ConsentMode.Required;
+                GameBoot.Register(host.Runtime, new MiniGameTable([]));
+                host.LoadScene(MasterScene.Key);
+                var step = GameObject.FindObjectOfType<UMPSdkManager>()!;
+                var done = 0;
+                var formShown = false;
+                step.InitDone = () => done++;
+                step.CheckGDPR();
+                for (var i = 0; i < 120 && done == 0; i++)
+                {
+                    host.Step();
+                    if (!consentService.IsFormShowing) continue;
+                    formShown = true;
+                    var button = answer ? ConsentStandIn.AgreeButton : ConsentStandIn.DeclineButton;
+                    host.Tap(new Vector2(button.X + (button.Width / 2), button.Y + (button.Height / 2)));
+                }
+                host.Advance(1);
+                return (formShown, done, consentService.LastAnswer);
+            }
+
+            Assert.Equal((true, 1, (bool?)consent), Launch(consent));
+            // Answered once on this device: the service knows it and shows no form.
+            Assert.Equal((false, 1, (bool?)consent), Launch(!consent));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -71,6 +71,21 @@ public sealed class InterstitialCappingTests
     }
 
     [Fact]
+    public void WithTheNoAdsRightFromTheStartNoInterstitialEverStandsInForAVideo()
+    {
+        using var ads = new AdsGame(s => s.Runtime.Prefs.SetInt("NoAds", 1));
+        Assert.True(ads.Game.Data.IsNoAds());
+        var paid = 0;
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.Equal(RewardAdStatus.NoVideoNoInterstitialReward, OrvalenAdManager.ShowAdsReward(() => paid++, "video_test", true));
+            ads.Game.Host.Advance(10);
+        }
+        Assert.Empty(ads.Calls("ShowInterstitial"));
+        Assert.Equal(0, paid);
+    }
+
+    [Fact]
     public void AnInGameInterstitialIsCappedForThirtySecondsAfterARewardPaysOut()
     {
         using var ads = new AdsGame();
