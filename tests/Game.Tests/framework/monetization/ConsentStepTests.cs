@@ -77,9 +77,7 @@ public sealed class ConsentStepTests
                 using var host = new Engine.Testing.HeadlessHost(new Engine.Testing.HeadlessOptions { DataFolder = folder });
                 var consentService = Platform.Services.PlatformServices.For(host.Runtime).Consent;
                 consentService.Mode = ConsentMode.Required;
-                GameBoot.Register(host.Runtime, new MiniGameTable([]));
-                host.LoadScene(MasterScene.Key);
-                var step = GameObject.FindObjectOfType<UMPSdkManager>()!;
+                var step = new GameObject("UMPSdkManager").AddComponent<UMPSdkManager>();
                 var done = 0;
                 var formShown = false;
                 step.InitDone = () => done++;
