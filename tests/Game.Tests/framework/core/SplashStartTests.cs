@@ -102,10 +102,17 @@ public sealed class SplashStartTests
         Assert.False(game.Host.LogSink.Contains("Init Splash"));
         Assert.Null(game.Runtime.Scenes.GetSceneByKey(MasterScene.Key));
         Assert.Equal(0f, LoadingStartManager.Instance!.imgLoading!.FillAmount);
+        // Nor do configuration and analytics: they wait for the answer like the rest of the start.
+        Assert.DoesNotContain(game.Services.Journal.Entries, e => e.Service is RemoteConfigStandIn.Service or AnalyticsStandIn.Service);
 
         game.Services.Consent.AnswerForm(true);
         game.Host.RunUntil(() => boot.IsDone, 400);
         Assert.NotNull(GameManager.Instance);
+        var journal = game.Services.Journal.Entries.ToList();
+        var answered = journal.FindIndex(e => e.Service == ConsentStandIn.Service && e.Name == "ConsentFormDismissed");
+        Assert.True(answered >= 0);
+        Assert.True(journal.FindIndex(e => e.Service == RemoteConfigStandIn.Service && e.Name == "CheckDependencies") > answered);
+        Assert.True(journal.FindIndex(e => e.Service == AnalyticsStandIn.Service) > answered);
     }
 
     [Theory]
