@@ -69,6 +69,7 @@ public sealed class SplashStartTests
         Assert.Single(game.Services.Journal.Of(OrvalenAdManager.Service), e => e.Name == "InitCappingTime");
         // The splash scene stays loaded under the permanent scenes; the loader and the manager live on.
         Assert.NotNull(game.Runtime.Scenes.GetSceneByKey(SplashScene.Key));
+        Assert.Null(game.Runtime.Scenes.GetSceneByKey(BootScene.Key));
         Assert.Equal([PlayScene.Key, MasterScene.Key, SplashScene.Key], SceneLoader.Instance!.handles.Select(h => h.Key));
         Assert.Same(splash, LoadingStartManager.Instance);
     }
@@ -102,10 +103,17 @@ public sealed class SplashStartTests
         Assert.False(game.Host.LogSink.Contains("Init Splash"));
         Assert.Null(game.Runtime.Scenes.GetSceneByKey(MasterScene.Key));
         Assert.Equal(0f, LoadingStartManager.Instance!.imgLoading!.FillAmount);
+        // Nor do configuration, analytics or the ads: until the answer only the consent service hears from the game.
+        Assert.All(game.Services.Journal.Entries, e => Assert.Equal(ConsentStandIn.Service, e.Service));
 
         game.Services.Consent.AnswerForm(true);
         game.Host.RunUntil(() => boot.IsDone, 400);
         Assert.NotNull(GameManager.Instance);
+        var journal = game.Services.Journal.Entries.ToList();
+        var answered = journal.FindIndex(e => e.Service == ConsentStandIn.Service && e.Name == "ConsentFormDismissed");
+        Assert.True(answered >= 0);
+        Assert.True(journal.FindIndex(e => e.Service == RemoteConfigStandIn.Service && e.Name == "CheckDependencies") > answered);
+        Assert.True(journal.FindIndex(e => e.Service == AnalyticsStandIn.Service) > answered);
     }
 
     [Theory]

@@ -68,6 +68,9 @@ public sealed class LoadingStartManager : Behaviour
     public void Init()
     {
         Log.Info("Init Splash");
+        // Configuration and analytics start from here, not with the splash: nothing may reach the
+        // services before the player has answered the consent question.
+        _ = GameService.Instance;
         StartCoroutine(WaitForServices());
     }
 

@@ -5,8 +5,8 @@ using Engine.UI;
 namespace Orvalen;
 
 /// <summary>
-/// The splash: its picture with the bar, the player data, the consent step, the service start-up object, the ad
-/// object and the manager that leads the start.
+/// The splash: its picture with the bar, the player data, the consent step, the ad object and the
+/// manager that leads the start (which brings up the services once consent is settled).
 /// </summary>
 public sealed class SplashScene : SceneBuilder
 {
@@ -27,7 +27,6 @@ public sealed class SplashScene : SceneBuilder
         // before the master scene loads.
         new GameObject("PlayerDataManager").AddComponent<PlayerDataManager>();
         var consent = new GameObject("UMPSdkManager").AddComponent<UMPSdkManager>();
-        new GameObject("GameService").AddComponent<GameService>();
         AdManager.Create();
 
         var manager = new GameObject("LoadingStartManager").AddComponent<LoadingStartManager>();
