@@ -42,6 +42,7 @@ public static class GameBoot
     public static AsyncOperation Start(Runtime runtime, float timeLoading = LoadingStartManager.DefaultTimeLoading)
     {
         var done = new BootOperation();
+        _ = SoundData.PrepareShared();
         runtime.Scenes.Registry.Register<BootScene>(BootScene.Key);
         runtime.Scenes.Registry.Register(SplashScene.Key, () => new SplashScene { TimeLoading = timeLoading, Faded = done.Complete });
         runtime.Scenes.LoadAsync(BootScene.Key);

@@ -20,6 +20,22 @@ public sealed class SoundData : Behaviour
 
     protected override void Awake() => FillMissing();
 
+    /// <summary>
+    /// Renders the framework's sounds on a worker thread. The lobby tunes take over a second to
+    /// make; made here while the splash runs, the sound player that wakes with the master scene
+    /// finds them ready instead of freezing the splash's bar. The shared cache makes each once.
+    /// </summary>
+    public static Task PrepareShared() => Task.Run(static () =>
+    {
+        for (var i = 0; i < LobbyTunes.Count; i++) LobbyTunes.Get(i);
+        SharedSoundRecipes.ButtonClick();
+        SharedSoundRecipes.Reward();
+        SharedSoundRecipes.Win();
+        SharedSoundRecipes.Lose();
+        SharedSoundRecipes.FiveSecondsLeft();
+        for (var i = 0; i < SharedSoundRecipes.CheerCount; i++) SharedSoundRecipes.Cheer(i);
+    });
+
     public void FillMissing()
     {
         AudioClickBtn ??= SharedSoundRecipes.ButtonClick();
