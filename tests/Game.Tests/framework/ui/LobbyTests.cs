@@ -117,4 +117,17 @@ public sealed class LobbyTests : IDisposable
         lobby.List.Show(true, false);
         Assert.False(lobby.List.objNotiChallenge.ActiveSelf);
     }
+
+    [Fact]
+    public void EachOpeningOfTheListAsksForTheCollapsibleBanner()
+    {
+        int Requests() => game.Services.Journal.Of(OrvalenAdManager.Service)
+            .Count(e => e.Name == "LoadBannerCollab" && e.Parameters.Any(p => p.Key == "force" && p.Value == "true"));
+        var before = Requests();
+        lobby.List.Show(false, false);
+        game.Host.Step(2);
+        Assert.Equal(before, Requests());
+        lobby.List.Show(true, false);
+        Assert.Equal(before + 1, Requests());
+    }
 }
