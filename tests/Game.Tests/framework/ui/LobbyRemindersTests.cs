@@ -15,12 +15,7 @@ public sealed class LobbyRemindersTests : IDisposable
     {
         var game = run.Start();
         var lobby = new LobbyView(game);
-        lobby.TapCell(LEVEL_NAME.LVL_TOOTH);
-        game.WaitForLevel(LEVEL_NAME.LVL_TOOTH);
-        game.Host.Advance(2);
-        game.Manager.LoadHome();
-        game.Host.RunUntil(() => game.LoadedLevel == null, 60);
-        game.Host.Step(2);
+        lobby.PlayAndGoHome(LEVEL_NAME.LVL_TOOTH);
 
         var secondTap = run.Now.AddMinutes(5);
         run.Now = secondTap;

@@ -77,12 +77,7 @@ public sealed class LobbyTests : IDisposable
     public void HomeBringsTheListBackAndTheNextTapAsksForTheForcedInterstitial()
     {
         var restartsAtStart = CappingRestarts;
-        lobby.TapCell(LEVEL_NAME.LVL_TOOTH);
-        game.WaitForLevel(LEVEL_NAME.LVL_TOOTH);
-        game.Host.Advance(2);
-        game.Manager.LoadHome();
-        game.Host.RunUntil(() => game.LoadedLevel == null, 60);
-        game.Host.Step(2);
+        lobby.PlayAndGoHome(LEVEL_NAME.LVL_TOOTH);
 
         Assert.True(game.Manager.UiController!.lobbyRoot!.ActiveInHierarchy);
         lobby.TapCell(LEVEL_NAME.LVL_EGG);
