@@ -36,15 +36,23 @@ public sealed class PopupTests : IDisposable
         game.Host.Advance(0.5);
         Tap(Settings.btnMusic);
         Tap(Settings.btnVibration);
+        Tap(Settings.btnSound);
 
+        var sound = Orvalen.SoundManager.Instance!;
         Assert.Equal(0, game.Prefs.GetInt("MusicSetting", 1));
         Assert.Equal("OFF", Settings.txtMusic!.Value);
+        Assert.True(sound.BgMusic.Mute);
         Assert.Equal(0, game.Prefs.GetInt("VibrationSetting", 1));
         Assert.False(game.Manager.isVibration);
-        Assert.Equal("ON", Settings.txtSound!.Value);
+        Assert.Equal("OFF", Settings.txtSound!.Value);
+        Assert.True(sound.FxSound.Mute);
         Tap(Settings.btnMusic);
+        Tap(Settings.btnSound);
         Assert.Equal(1, game.Prefs.GetInt("MusicSetting", 0));
         Assert.Equal("ON", Settings.txtMusic.Value);
+        Assert.False(sound.BgMusic.Mute);
+        Assert.Equal(1f, sound.BgMusic.Volume);
+        Assert.False(sound.FxSound.Mute);
     }
 
     [Fact]
