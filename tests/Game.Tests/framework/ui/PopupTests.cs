@@ -130,6 +130,16 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void TheRatingPopupTakesTheMrecAdOffTheScreen()
+    {
+        var log = game.Host.LogSink.Lines;
+        var before = log.Count;
+        PopupRateGame.Instance!.Show();
+        var mrec = log.Skip(before).Where(l => l.Message.StartsWith("show mrec ---- ", StringComparison.Ordinal)).Select(l => l.Message);
+        Assert.Equal(["show mrec ---- False"], mrec);
+    }
+
+    [Fact]
     public void AFailedReviewRequestClosesThePopupWithoutALaunch()
     {
         game.Services.Review.RequestError = "PlayStoreNotFound";
