@@ -139,6 +139,23 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(["show mrec ---- False"], mrec);
     }
 
+    [Theory]
+    [InlineData(null, 1, 0)]
+    [InlineData("PlayStoreNotFound", 0, 1)]
+    public void TheReviewControllerLaunchesTheFlowOrReportsTheError(string? error, int launches, int errors)
+    {
+        game.Services.Review.RequestError = error;
+        var controller = new Engine.GameObject("Review").AddComponent<ReviewInAppController>();
+        var reported = 0;
+        controller.ShowReview(() => reported++);
+        game.Host.Step(3);
+
+        Assert.False(controller.IsRequestPending);
+        Assert.Equal(launches, game.Services.Journal.Of(ReviewStandIn.Service, "call").Count(e => e.Name == "LaunchReviewFlow"));
+        Assert.Equal(errors, reported);
+        Assert.Equal(errors, game.Host.LogSink.Lines.Count(l => l.Message == "Erro Review Inapp PlayStoreNotFound"));
+    }
+
     [Fact]
     public void AFailedReviewRequestClosesThePopupWithoutALaunch()
     {
