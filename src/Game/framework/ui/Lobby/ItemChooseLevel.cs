@@ -34,7 +34,8 @@ public sealed class ItemChooseLevel : Behaviour
         var level = list[numBtn];
         numChoose = (int)level;
         this.numBtn = numBtn;
-        if (txtNameGame != null) txtNameGame.Value = GameDisplayNames.Of(level);
+        // A built game's own name, the one the game list prints too; the catalogue's name otherwise.
+        if (txtNameGame != null) txtNameGame.Value = MiniGameTable.For(Runtime.Current).Find(level)?.DisplayName ?? GameDisplayNames.Of(level);
         if (iconBtn != null) iconBtn.Sprite = LobbyIconBook.IconFor(level);
         var data = PlayerDataManager.Instance;
         btnHeart?.GameObject.SetActive(data != null && data.GetIsHeartLevel(numChoose));
