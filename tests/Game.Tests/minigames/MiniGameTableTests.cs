@@ -13,6 +13,8 @@ public sealed class MiniGameTableTests
 
         Assert.Equal([TapToWinGame.Level], data.ListLevelChoose);
         Assert.Equal(["2\tLVL_TOOTH\tTap to win"], LobbyGames.Listed(MiniGameTable.For(run.Runtime), data).Select(LobbyGames.Line));
+        // The lobby shows the same games under the same names.
+        Assert.Equal(["Tap to win"], new Game.Tests.framework.ui.LobbyView(run.Harness).Names());
         Assert.True(run.Runtime.Scenes.Registry.Contains(nameof(LEVEL_NAME.LVL_TOOTH)));
         Assert.False(run.Runtime.Scenes.Registry.Contains(nameof(LEVEL_NAME.LVL_EGG)));
 

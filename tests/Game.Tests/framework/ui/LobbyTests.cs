@@ -77,12 +77,7 @@ public sealed class LobbyTests : IDisposable
     public void HomeBringsTheListBackAndTheNextTapAsksForTheForcedInterstitial()
     {
         var restartsAtStart = CappingRestarts;
-        lobby.TapCell(LEVEL_NAME.LVL_TOOTH);
-        game.WaitForLevel(LEVEL_NAME.LVL_TOOTH);
-        game.Host.Advance(2);
-        game.Manager.LoadHome();
-        game.Host.RunUntil(() => game.LoadedLevel == null, 60);
-        game.Host.Step(2);
+        lobby.PlayAndGoHome(LEVEL_NAME.LVL_TOOTH);
 
         Assert.True(game.Manager.UiController!.lobbyRoot!.ActiveInHierarchy);
         lobby.TapCell(LEVEL_NAME.LVL_EGG);
@@ -116,5 +111,18 @@ public sealed class LobbyTests : IDisposable
         Assert.Contains("play_mode_challenge", game.AnalyticsEvents);
         lobby.List.Show(true, false);
         Assert.False(lobby.List.objNotiChallenge.ActiveSelf);
+    }
+
+    [Fact]
+    public void EachOpeningOfTheListAsksForTheCollapsibleBanner()
+    {
+        int Requests() => game.Services.Journal.Of(OrvalenAdManager.Service)
+            .Count(e => e.Name == "LoadBannerCollab" && e.Parameters.Any(p => p.Key == "force" && p.Value == "true"));
+        var before = Requests();
+        lobby.List.Show(false, false);
+        game.Host.Step(2);
+        Assert.Equal(before, Requests());
+        lobby.List.Show(true, false);
+        Assert.Equal(before + 1, Requests());
     }
 }

@@ -28,4 +28,15 @@ public sealed class LobbyView(GameHarness game)
     public void Tap(Component target) => game.Host.Tap(((RectTransform)target.Transform).WorldRect.Center);
 
     public void TapCell(LEVEL_NAME level) => Tap(Cells().Single(c => c.numChoose == (int)level).btnChoose!);
+
+    /// <summary>Opens a game from its cell, lets it run a moment and goes home to the list again.</summary>
+    public void PlayAndGoHome(LEVEL_NAME level)
+    {
+        TapCell(level);
+        game.WaitForLevel(level);
+        game.Host.Advance(2);
+        game.Manager.LoadHome();
+        game.Host.RunUntil(() => game.LoadedLevel == null, 60);
+        game.Host.Step(2);
+    }
 }

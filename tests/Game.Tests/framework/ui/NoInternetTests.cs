@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Storage;
+using Engine.UI;
 using Game.Tests.Harness;
 using Orvalen.UI;
 
@@ -10,6 +11,18 @@ public sealed class NoInternetTests
     private static PopupNoInternet Popup() => Engine.GameObject.FindObjectOfType<PopupNoInternet>()!;
 
     private static bool CoverShown(PopupNoInternet p) => p.Transform.GetChild(0).GameObject.ActiveSelf;
+
+    [Fact]
+    public void AGameStartedOfflineShowsTheCoverOverTheSplashAndItsButtonAnswers()
+    {
+        using var game = new GameHarness(boot: false, services: s => s.Reachability.IsReachable = false);
+        Orvalen.GameBoot.Start(game.Runtime, 5f);
+        game.Host.RunUntil(() => Engine.GameObject.FindObjectOfType<PopupNoInternet>() is { } p && CoverShown(p), 1200);
+        game.Host.Advance(1);
+        var button = Popup().btnOpenSetting!;
+        game.Host.Tap(((RectTransform)button.Transform).WorldRect.Center);
+        Assert.Single(game.Services.Journal.Of("system"), e => e.Name == "OpenWiFiSettings");
+    }
 
     [Fact]
     public void GoingOfflineCoversAndStopsTheGameWithinASecondAndComingBackLiftsIt()

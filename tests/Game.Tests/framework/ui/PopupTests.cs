@@ -36,15 +36,23 @@ public sealed class PopupTests : IDisposable
         game.Host.Advance(0.5);
         Tap(Settings.btnMusic);
         Tap(Settings.btnVibration);
+        Tap(Settings.btnSound);
 
+        var sound = Orvalen.SoundManager.Instance!;
         Assert.Equal(0, game.Prefs.GetInt("MusicSetting", 1));
         Assert.Equal("OFF", Settings.txtMusic!.Value);
+        Assert.True(sound.BgMusic.Mute);
         Assert.Equal(0, game.Prefs.GetInt("VibrationSetting", 1));
         Assert.False(game.Manager.isVibration);
-        Assert.Equal("ON", Settings.txtSound!.Value);
+        Assert.Equal("OFF", Settings.txtSound!.Value);
+        Assert.True(sound.FxSound.Mute);
         Tap(Settings.btnMusic);
+        Tap(Settings.btnSound);
         Assert.Equal(1, game.Prefs.GetInt("MusicSetting", 0));
         Assert.Equal("ON", Settings.txtMusic.Value);
+        Assert.False(sound.BgMusic.Mute);
+        Assert.Equal(1f, sound.BgMusic.Volume);
+        Assert.False(sound.FxSound.Mute);
     }
 
     [Fact]
@@ -119,6 +127,33 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(reviewRequests, game.Services.Journal.Of(ReviewStandIn.Service, "call").Count(e => e.Name == "RequestReviewFlow"));
         Assert.Equal(reviewRequests, game.Services.Journal.Of(ReviewStandIn.Service, "call").Count(e => e.Name == "LaunchReviewFlow"));
         Assert.False(WaitingCanvas.Instantiated && WaitingCanvas.Instance!.isShow);
+    }
+
+    [Fact]
+    public void TheRatingPopupTakesTheMrecAdOffTheScreen()
+    {
+        var log = game.Host.LogSink.Lines;
+        var before = log.Count;
+        PopupRateGame.Instance!.Show();
+        var mrec = log.Skip(before).Where(l => l.Message.StartsWith("show mrec ---- ", StringComparison.Ordinal)).Select(l => l.Message);
+        Assert.Equal(["show mrec ---- False"], mrec);
+    }
+
+    [Theory]
+    [InlineData(null, 1, 0)]
+    [InlineData("PlayStoreNotFound", 0, 1)]
+    public void TheReviewControllerLaunchesTheFlowOrReportsTheError(string? error, int launches, int errors)
+    {
+        game.Services.Review.RequestError = error;
+        var controller = new Engine.GameObject("Review").AddComponent<ReviewInAppController>();
+        var reported = 0;
+        controller.ShowReview(() => reported++);
+        game.Host.Step(3);
+
+        Assert.False(controller.IsRequestPending);
+        Assert.Equal(launches, game.Services.Journal.Of(ReviewStandIn.Service, "call").Count(e => e.Name == "LaunchReviewFlow"));
+        Assert.Equal(errors, reported);
+        Assert.Equal(errors, game.Host.LogSink.Lines.Count(l => l.Message == "Erro Review Inapp PlayStoreNotFound"));
     }
 
     [Fact]

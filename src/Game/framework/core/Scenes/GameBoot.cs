@@ -32,7 +32,7 @@ public static class GameBoot
 
     /// <summary>A level scene that nobody plays (framework checks with stand-in scenes).</summary>
     public static void RegisterLevel(Runtime runtime, LEVEL_NAME level, Func<SceneBuilder> builder) =>
-        RegisterLevel(runtime, new MiniGame { Level = level, DisplayName = level.ToString(), Scene = builder, AutoPlayer = static () => new IdlePlayer() });
+        RegisterLevel(runtime, new MiniGame { Level = level, DisplayName = Orvalen.UI.GameDisplayNames.Of(level), Scene = builder, AutoPlayer = static () => new IdlePlayer() });
 
     /// <summary>
     /// Starts the run as a device does: the boot scene, then the splash in its place, which brings

@@ -1,7 +1,9 @@
 using Engine;
 using Engine.Diagnostics;
 using Engine.UI;
+using Orvalen.Notifications;
 using Orvalen.UI;
+using Platform.Services;
 
 namespace Orvalen;
 
@@ -32,7 +34,8 @@ public sealed class ItemChooseLevel : Behaviour
         var level = list[numBtn];
         numChoose = (int)level;
         this.numBtn = numBtn;
-        if (txtNameGame != null) txtNameGame.Value = GameDisplayNames.Of(level);
+        // A built game's own name, the one the game list prints too; the catalogue's name otherwise.
+        if (txtNameGame != null) txtNameGame.Value = MiniGameTable.For(Runtime.Current).Find(level)?.DisplayName ?? GameDisplayNames.Of(level);
         if (iconBtn != null) iconBtn.Sprite = LobbyIconBook.IconFor(level);
         var data = PlayerDataManager.Instance;
         btnHeart?.GameObject.SetActive(data != null && data.GetIsHeartLevel(numChoose));
@@ -64,8 +67,23 @@ public sealed class ItemChooseLevel : Behaviour
         SendNoti();
     }
 
-    /// <summary>The reminders are moved on by the notification service; until it is here only the play count is kept.</summary>
-    public static void SendNoti() => PlayerDataManager.Instance?.SetPlayTimes(2);
+    // Each reminder kind with its delay after the tap, in the order they are asked for.
+    private static readonly (Message Kind, double Seconds)[] Reminders =
+    [
+        (Message.CAMPAIGN_15_MIN, 2400),
+        (Message.DAILY_CHALLENGE, 259200),
+        (Message.CAMPAIGN_1_DAY, 86400),
+        (Message.CAMPAIGN_7_DAY, 604800),
+    ];
+
+    /// <summary>Moves the four reminders on from this tap; asking again for a kind replaces the one waiting.</summary>
+    public static void SendNoti()
+    {
+        PlayerDataManager.Instance?.SetPlayTimes(2);
+        var now = PlatformServices.Current.Notifications.Now;
+        foreach (var (kind, seconds) in Reminders)
+            NotificationHelper.SendNotificationMessage(kind, now.AddSeconds(seconds), null, null, null, false);
+    }
 
     public void OnClickBtnHeart()
     {

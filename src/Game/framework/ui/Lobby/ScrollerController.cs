@@ -23,13 +23,21 @@ public sealed class ScrollerController : Behaviour
         if (myScroller == null) return;
         myScroller.RowHeight = GetCellViewSize();
         myScroller.CreateRow = content => cellViewPrefab!(content);
-        myScroller.BindRow = (row, dataIndex) => row.GameObject.GetComponent<AnimalCellView>()!.SetData(dataIndex);
+        myScroller.BindRow = (row, dataIndex) => GetCellView(row, dataIndex);
         ReloadData();
     }
 
     public int GetNumberOfCells() => countSize;
 
     public float GetCellViewSize() => heightSize;
+
+    /// <summary>Fills a recycled or new row from the template with the two games of its data row.</summary>
+    public AnimalCellView GetCellView(RectTransform row, int dataIndex)
+    {
+        var view = row.GameObject.GetComponent<AnimalCellView>()!;
+        view.SetData(dataIndex);
+        return view;
+    }
 
     /// <summary>Refills the list from its first row.</summary>
     public void ReloadData()

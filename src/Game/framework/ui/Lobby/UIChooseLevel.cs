@@ -32,6 +32,7 @@ public sealed class UIChooseLevel : UICanvas
     {
         base.Show(isShown, isShowAni);
         if (!IsShow) return;
+        OrvalenAdManager.LoadBannerCollab(true);
         objNotiChallenge?.SetActive(Prefs.GetInt(TouchChalKey, 0) == 0);
         if (GameManager.Instance is { } gm) gm.MINIGAME_CURRENT_MODE = MINIGAME_CURRENT_MODE.NONE;
     }

@@ -38,8 +38,13 @@ public sealed class UiMainLobby : UICanvas
     public override void Show(bool isShown, bool isShowAni)
     {
         base.Show(isShown, isShowAni);
-        if (IsShow) Init();
-        else btnHide?.GameObject.SetActive(false);
+        if (!IsShow)
+        {
+            btnHide?.GameObject.SetActive(false);
+            return;
+        }
+        Init();
+        OrvalenAdManager.LoadBannerCollab(true);
     }
 
     public void OnClickBtnPlay()

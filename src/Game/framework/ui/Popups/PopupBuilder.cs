@@ -11,7 +11,9 @@ public static class PopupBuilder
 {
     public const int SettingsOrder = 50;
     public const int DialogOrder = 80;
-    public const int NoInternetOrder = 90;
+    // Above the splash and the loading overlay too: the clock it stops also stalls them, and a
+    // player offline must read why rather than watch a bar that no longer moves.
+    public const int NoInternetOrder = SplashArt.SortingOrder + 100;
 
     private static readonly Color Dim = new(0.08f, 0.04f, 0.2f, 0.6f);
 

@@ -42,6 +42,7 @@ public sealed class PopupRateGame : Singleton<PopupRateGame>
 
     public void Show()
     {
+        AdManager.Instance?.ShowMREC(false);
         isShow = true;
         GameObject.SetActive(true);
         btnConfirm?.GameObject.SetActive(false);

@@ -49,6 +49,7 @@ public sealed class UISetting : UICanvas
         SetText(txtMusic, on);
         data.SetMusicSetting(on);
         SoundManager.Instance?.PlaySoundButton();
+        SoundManager.Instance?.SettingMusic(on);
     }
 
     public void ToggleSound()
@@ -58,6 +59,7 @@ public sealed class UISetting : UICanvas
         SetText(txtSound, on);
         data.SetSoundSetting(on);
         SoundManager.Instance?.PlaySoundButton();
+        SoundManager.Instance?.SettingFxSound(on);
     }
 
     public void ToggleVibration()
