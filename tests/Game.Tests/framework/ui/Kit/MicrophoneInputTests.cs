@@ -2,6 +2,7 @@ using Engine;
 using Engine.Audio;
 using Engine.Audio.Capture;
 using Engine.Testing;
+using Engine.UI;
 
 namespace Game.Tests.framework.ui.Kit;
 
@@ -135,4 +136,22 @@ public sealed class MicrophoneInputTests : IDisposable
         Assert.False(ScreenSleep.NeverSleep);
     }
 
+
+    [Fact]
+    public void TheMeterWritesTheNewestMagnitudeTimesTenThousandOnceSamplesArrive()
+    {
+        var feed = new FeedMicrophoneSource();
+        host.Runtime.GetOrAddSystem(() => new MicrophoneSystem(host.Runtime)).UseSource(feed);
+        var root = Canvas.Create().RectTransform;
+        var text = root.AddChild("Vol", Anchors.Center, size: new(100, 50)).GameObject.AddComponent<Text>();
+        var meter = new GameObject("Meter").AddComponent<MicrophoneVolume>();
+        meter.txtVol = text;
+        host.Step(3);
+        Assert.Equal("", text.Value);
+
+        feed.Loudness = 0.0472f;
+        host.Step(2);
+        Assert.Equal(0.0472f, meter.volumeLevel);
+        Assert.Equal("472", text.Value);
+    }
 }
