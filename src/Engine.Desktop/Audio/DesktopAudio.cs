@@ -163,7 +163,7 @@ public static class DesktopAudio
             var real = engine.CaptureDevices.Where(d => !IsNullDevice(d.Name)).ToArray();
             if (real.Length > 0) return new SoundFlowMicrophoneSource(engine, real);
         }
-        return KeyHeldMicrophoneSource.ForSpaceKey();
+        return KeyHeldMicrophoneSource.ForVoiceKeys();
     }
 
     private sealed class SilentRenderer(int sampleRate) : IAudioRenderer

@@ -61,7 +61,7 @@ public sealed class DesktopAudioSession : IDisposable
         catch (Exception ex)
         {
             return new OpenedAudio(null, new PacedNullAudioOutput(SampleRate), $"the sound devices could not be opened ({ex.GetType().Name}: {ex.Message})",
-                KeyHeldMicrophoneSource.ForSpaceKey(), null);
+                KeyHeldMicrophoneSource.ForVoiceKeys(), null);
         }
     }
 
