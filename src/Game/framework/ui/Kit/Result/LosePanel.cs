@@ -46,29 +46,10 @@ public abstract class LosePanel : Behaviour, ILosePanel
         sound.PlaySoundLose();
     }
 
-    /// <summary>The first result of a mini-game counts one more game played; later ones do not.</summary>
-    protected static void CountFirstPlay()
-    {
-        var manager = GameManager.Instance;
-        var data = PlayerDataManager.Instance;
-        if (manager == null || data == null) return;
-        var level = manager.CurrentMinigamePlaying;
-        if (data.IsFireEventPlayedMinigames(level)) return;
-        data.SetNumberGamesPlayed();
-        data.SetFireEventPlayedMinigames(level);
-    }
-
-    protected static void LeaveWithButtonSound()
-    {
-        var sound = SoundManager.Instance;
-        sound?.StopFxSound2();
-        sound?.PlaySoundButton();
-    }
-
     /// <summary>Keep going on a normal or score panel: the same game again.</summary>
     protected static void ReplayAfterLoss()
     {
-        LeaveWithButtonSound();
+        ResultSteps.StopJingleAndClick();
         GameManager.Instance?.LoadLevelReplay();
         OrvalenAdManager.ShowInterstitial("inter_replay_lose_normal", true);
     }
@@ -77,7 +58,7 @@ public abstract class LosePanel : Behaviour, ILosePanel
     protected static void HomeAfterLoss()
     {
         if (GameManager.Instance is { } manager) manager.isPlaying = 0;
-        LeaveWithButtonSound();
+        ResultSteps.StopJingleAndClick();
         GameManager.Instance?.LoadHome();
         OrvalenAdManager.ShowInterstitial("inter_home_lose_normal", true);
     }

@@ -28,7 +28,7 @@ public sealed class UIGameLose : LosePanel
 
     public override void OnClickBtnKeepGoing()
     {
-        LeaveWithButtonSound();
+        ResultSteps.StopJingleAndClick();
         OrvalenAdManager.ShowAdsReward(static () =>
         {
             var manager = GameManager.Instance;
@@ -39,7 +39,7 @@ public sealed class UIGameLose : LosePanel
 
     public override void OnClickBtnNoThanks()
     {
-        LeaveWithButtonSound();
+        ResultSteps.StopJingleAndClick();
         GameManager.Instance?.LoadLevelReplay();
         OrvalenAdManager.ShowInterstitial("inter_end_game_lose", false);
     }
@@ -47,7 +47,7 @@ public sealed class UIGameLose : LosePanel
     public void OnClickBtnMoreGame()
     {
         if (GameManager.Instance is { } manager) manager.isPlaying = 0;
-        LeaveWithButtonSound();
+        ResultSteps.StopJingleAndClick();
         SetTutHand();
         GameManager.Instance?.uiController?.OpenChooseLevel(true);
         AdManager.Instance?.ShowMREC(false);

@@ -14,7 +14,7 @@ public sealed class UILoseHighscore : LosePanel
     {
         OrvalenAdManager.LoadBannerCollab(false);
         GameManager.Instance?.uiController?.UIEmoji?.TweenDone();
-        CountFirstPlay();
+        ResultSteps.CountFirstPlay();
     }
 
     public void Init(int numScoreNow, int numHighScore, bool isNewHighScore)

@@ -7,7 +7,7 @@ public sealed class UILoseNormal : LosePanel
     {
         StopMusicAndPlayLose();
         OrvalenAdManager.LoadBannerCollab(false);
-        CountFirstPlay();
+        ResultSteps.CountFirstPlay();
     }
 
     public override void OnClickBtnKeepGoing() => ReplayAfterLoss();
