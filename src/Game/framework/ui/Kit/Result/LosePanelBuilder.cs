@@ -59,7 +59,7 @@ public static class LosePanelBuilder
         ribbon.AddImage(UISprites.RoundedRect(60), ShellArt.Pink);
         ribbon.AddChild("Title", Anchors.Stretch).AddText(title, 88);
         if (line.Length > 0)
-            card.AddChild("Line", Anchors.Top, new(0, -300), new(780, 160)).AddText(line, 52, ShellArt.Ink);
+            card.AddChild("Line", Anchors.Top, new(0, -240), new(780, 200)).AddText(line, 52, ShellArt.Ink);
         var gear = root.AddChild("Setting", Anchors.TopRight, new(-40, -60), new(130, 130));
         var panel = root.GameObject.AddComponent<T>();
         panel.btnMoreSetting = gear.AddButton("", color: ShellArt.Ink);

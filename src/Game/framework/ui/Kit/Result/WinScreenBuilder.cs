@@ -18,7 +18,7 @@ public static class WinScreenBuilder
         var win = root.GameObject.AddComponent<UIGameWin>();
         win.txtLikes = photo.AddChild("Likes", Anchors.Bottom, new(0, 20), new(600, 90)).AddText("0 LIKES", 52, ShellArt.Pink);
         win.objUI = photo.GameObject;
-        win.txtNotiSaveImage = root.AddChild("Saved", Anchors.Center, new(0, 560), new(600, 70)).AddText("Saved to your photos", 40).GameObject;
+        win.txtNotiSaveImage = root.AddChild("Saved", Anchors.Center, new(0, -450), new(600, 70)).AddText("Saved to your photos", 40).GameObject;
         win.btnNext = root.AddChild("Next", Anchors.Bottom, new(0, 300), new(640, 150)).AddButton("NEXT", color: ShellArt.Mint, fontSize: 64);
         win.btnReplay = root.AddChild("Replay", Anchors.Bottom, new(0, 300), new(640, 150)).AddButton("REPLAY", color: ShellArt.Sky, fontSize: 64);
         win.btnHome = root.AddChild("Home", Anchors.TopLeft, new(40, -60), new(200, 110)).AddButton("HOME", color: ShellArt.Ink, fontSize: 40);
@@ -27,6 +27,7 @@ public static class WinScreenBuilder
         gear.AddChild("Gear", Anchors.Center, size: new(96, 96)).AddImage(ShellArt.Gear());
         win.fxConffeti = root.AddChild("Confetti", Anchors.Stretch).GameObject;
         win.fxConffeti.SetActive(false);
+        win.txtNotiSaveImage.SetActive(false);
         root.GameObject.SetActive(false);
         return win;
     }
