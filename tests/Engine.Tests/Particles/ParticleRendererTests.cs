@@ -85,9 +85,7 @@ public sealed class ParticleRendererTests : IDisposable
         backend.Recording = false; // the test backend copies what it is sent; the engine side must not allocate
         host.Step(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Bytes(() => host.Step(300)));
         Assert.True(RenderSystem.Current.DrawnLastFrame > 0);
     }
 }
