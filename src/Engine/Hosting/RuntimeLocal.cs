@@ -16,6 +16,16 @@ public sealed class RuntimeLocal<T>
         set => Set(Runtime.Current, value);
     }
 
+    /// <summary>The value in the current runtime, made on first use there.</summary>
+    public T GetOrCreate(Func<T> create)
+    {
+        var runtime = Runtime.Current;
+        if (Get(runtime) is { } held) return held;
+        var made = create();
+        Set(runtime, made);
+        return made;
+    }
+
     public T? Get(Runtime runtime) => runtime.Local(slot) is Box box ? box.Value : default;
 
     public void Set(Runtime runtime, T? value)

@@ -18,16 +18,7 @@ public static class PauseHold
 
     private static readonly RuntimeLocal<State> state = new();
 
-    private static State Current
-    {
-        get
-        {
-            if (state.Value is { } held) return held;
-            var made = new State();
-            state.Value = made;
-            return made;
-        }
-    }
+    private static State Current => state.GetOrCreate(static () => new State());
 
     public static bool IsHeld
     {

@@ -11,16 +11,7 @@ public sealed class NativeAdsMananger
 {
     private static readonly RuntimeLocal<NativeAdsMananger> instance = new();
 
-    public static NativeAdsMananger Instance
-    {
-        get
-        {
-            if (instance.Value is { } held) return held;
-            var made = new NativeAdsMananger();
-            instance.Value = made;
-            return made;
-        }
-    }
+    public static NativeAdsMananger Instance => instance.GetOrCreate(static () => new NativeAdsMananger());
 
     public bool IsInit { get; private set; }
 

@@ -15,18 +15,8 @@ public static class NotificationHelper
 
     private static readonly RuntimeLocal<Dictionary<Message, PendingNotification>> pushedMessageID = new();
 
-    /// <summary>The reminder last scheduled for each kind in this run.</summary>
-    public static Dictionary<Message, PendingNotification> PushedMessageID
-    {
-        get
-        {
-            // Each run keeps its own: the ids of another mean nothing to it.
-            if (pushedMessageID.Value is { } held) return held;
-            var made = new Dictionary<Message, PendingNotification>();
-            pushedMessageID.Value = made;
-            return made;
-        }
-    }
+    /// <summary>The reminder last scheduled for each kind in this run; each run keeps its own.</summary>
+    public static Dictionary<Message, PendingNotification> PushedMessageID => pushedMessageID.GetOrCreate(static () => new Dictionary<Message, PendingNotification>());
 
     public static void SendNotificationMessage(Message message, DateTime deliveryTime, object[]? argsTitle = null, object[]? args = null, int? badgeNumber = null, bool reschedule = false)
     {

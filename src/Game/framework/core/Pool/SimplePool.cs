@@ -88,16 +88,7 @@ public static class SimplePool
         return copy;
     }
 
-    private static Dictionary<GameObject, Pool> Pools
-    {
-        get
-        {
-            if (pools.Value is { } kept) return kept;
-            var made = new Dictionary<GameObject, Pool>();
-            pools.Value = made;
-            return made;
-        }
-    }
+    private static Dictionary<GameObject, Pool> Pools => pools.GetOrCreate(static () => new Dictionary<GameObject, Pool>());
 
     public static void Init(GameObject? template, int count)
     {
