@@ -13,6 +13,7 @@ public sealed class BlockPuzzleTests() : MiniGameTests(BlockPuzzleGame.Entry())
     {
         using var run = new MiniGameRun(Game);
         var report = run.Play(TypeLevelPlay.NORMAL, new BlockPuzzlePlayer(moves: 400, careless: true), 300);
-        Assert.True(report.Outcome == PlayOutcome.Loss, $"{report.ResultLine} {report.Detail}");
+        var play = Engine.GameObject.FindObjectOfType<GamePlay>();
+        Assert.True(report.Outcome == PlayOutcome.Loss, $"{report.ResultLine} {report.Detail} moves {play?.MoveCount} filled {play?.board?.FilledCount()} over {play?.IsGameOver}");
     }
 }

@@ -115,15 +115,26 @@ public static class BlockArt
         return Sprites.FromRecipe(r, 1f, Density);
     }
 
-    /// <summary>The tutorial's pointing finger: a round fingertip over a white hand.</summary>
+    /// <summary>The tutorial's pointing hand: the index finger up, the fist below, outlined to read on any block.</summary>
     public static SpriteRecipe Hand()
     {
-        var r = new SpriteRecipe(140, 180);
-        r.Shadow(new RoundedRectShape(new Rect(30, 10, 90, 100), 40), 8, new Vector2(0, -4), new Color(0, 0, 0, 0.35f));
-        r.Fill(new RoundedRectShape(new Rect(30, 10, 90, 100), 40), Color.White);
-        r.Fill(new CapsuleShape(new Vector2(48, 100), new Vector2(48, 165), 17), Color.White);
-        r.Stroke(new CapsuleShape(new Vector2(48, 100), new Vector2(48, 165), 17), 3, Color.FromHex("#C9CCE0"));
-        r.Fill(new CircleShape(new Vector2(48, 165), 9), Color.FromHex("#FFD9D0"));
+        var r = new SpriteRecipe(150, 200);
+        var ink = Color.FromHex("#2A2F66");
+        var skin = Color.White;
+        RecipeShape[] parts =
+        [
+            new CapsuleShape(new Vector2(52, 110), new Vector2(52, 178), 18),
+            new RoundedRectShape(new Rect(30, 14, 96, 106), 34),
+            new CapsuleShape(new Vector2(34, 80), new Vector2(14, 110), 15),
+        ];
+        r.Shadow(parts[1], 10, new Vector2(4, -6), new Color(0, 0, 0.1f, 0.35f));
+        foreach (var part in parts) r.Stroke(part, 10, ink);
+        foreach (var part in parts) r.Fill(part, skin);
+        r.Fill(new CircleShape(new Vector2(82, 112), 16), skin);
+        r.Fill(new CircleShape(new Vector2(108, 104), 15), skin);
+        r.Stroke(new ArcShape(new Vector2(82, 112), 16, 4, 20, 160), 1, ink);
+        r.Stroke(new ArcShape(new Vector2(108, 104), 15, 4, 20, 160), 1, ink);
+        r.Fill(new RoundedRectShape(new Rect(42, 160, 20, 16), 7), Color.FromHex("#FFE3DA"));
         return r;
     }
 }

@@ -57,13 +57,15 @@ public sealed class BlockPuzzlePlayer(int moves = 30, bool careless = false) : A
     private (BoardReader.TrayShape Shape, int Row, int Column)? Choose(BoardModel board, List<BoardReader.TrayShape> tray)
     {
         (BoardReader.TrayShape, int, int)? best = null;
+        // Even a careless player follows the hand while the tutorial shows it.
+        var tutorial = Find(InGameHelp.WindowName) != null;
         var bestScore = float.MinValue;
         foreach (var shape in tray)
             for (var r = 0; r < board.Rows; r++)
                 for (var c = 0; c < board.Columns; c++)
                 {
                     if (!Placement.Fits(board, shape.Grid, r, c)) continue;
-                    var score = careless ? Scatter(board, shape.Grid, r, c) : Value(board, shape.Grid, r, c);
+                    var score = careless && !tutorial ? Scatter(board, shape.Grid, r, c) : Value(board, shape.Grid, r, c);
                     if (score > bestScore)
                     {
                         bestScore = score;

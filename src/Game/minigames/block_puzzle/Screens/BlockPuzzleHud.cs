@@ -76,10 +76,12 @@ public static class BlockPuzzleHud
         var combo = effects.GameObject.AddComponent<FxCombo>();
         combo.targetCam = camera;
         combo.container = effects;
-        var badge = effects.AddChild("ComboBadge", Anchors.Center, Vector2.Zero, new Vector2(300, 150));
-        badge.AddImage(UISprites.FromRecipe(RecipeLibrary.Button(270, 110, Color.FromHex("#FF5DB8"))));
-        badge.AddChild("Label", Anchors.Top, new Vector2(0, -22), new Vector2(280, 50)).AddText("COMBO", 40, Color.White);
-        combo.comboCountDisplay = badge.AddChild("Count", Anchors.Bottom, new Vector2(0, 30), new Vector2(280, 80)).AddText("2", 72, Gold);
+        var badge = effects.AddChild("ComboBadge", Anchors.Center, Vector2.Zero, new Vector2(380, 150));
+        badge.AddImage(UISprites.FromRecipe(RecipeLibrary.Button(350, 110, Color.FromHex("#FF5DB8"))));
+        badge.AddChild("Label", Anchors.Left, new Vector2(36, 8), new Vector2(220, 80)).AddText("COMBO", 58, Color.White);
+        var count = badge.AddChild("Count", Anchors.Right, new Vector2(-34, 8), new Vector2(110, 110));
+        count.AddImage(UISprites.FromRecipe(RecipeLibrary.Disc(50, Color.White)));
+        combo.comboCountDisplay = count.AddChild("Value", Anchors.Stretch).AddText("2", 68, Color.FromHex("#FF5DB8"));
         combo.effectRect = badge;
         badge.GameObject.SetActive(false);
 
@@ -168,8 +170,8 @@ public static class BlockPuzzleHud
     private static GameObject BuildHelpWindow(RectTransform canvas, Camera camera, BlockShapeSpawner spawner)
     {
         var window = canvas.AddChild(InGameHelp.WindowName, Anchors.Stretch);
-        window.AddChild("Tip", Anchors.Top, new Vector2(0, -420), new Vector2(900, 90)).AddText("Drag the block to fill the line!", 56, Color.White);
-        var hand = window.AddChild("Hand", Anchors.Center, Vector2.Zero, new Vector2(140, 180), new Vector2(0.35f, 0.95f));
+        window.AddChild("Tip", Anchors.Top, new Vector2(0, -1385), new Vector2(1000, 90)).AddText("Drag the block to fill the line!", 56, Color.White);
+        var hand = window.AddChild("Hand", Anchors.Center, Vector2.Zero, new Vector2(150, 200), new Vector2(0.35f, 0.9f));
         var graphic = hand.AddImage(UISprites.FromRecipe(BlockArt.Hand()));
         graphic.RaycastTarget = false;
         foreach (var g in window.GameObject.GetComponentsInChildren<Graphic>()) g.RaycastTarget = false;
