@@ -105,7 +105,7 @@ public sealed class BlockPuzzleScene : SceneBuilder
             slot.AddComponent<BoxCollider2D>().Size = new Vector2(SlotSpacing, 190f);
             slots[i] = slot.Transform;
             var mark = new GameObject("Mark-" + i, tray.Transform);
-            mark.Transform.LocalPosition = new Vector3((i - 1) * SlotSpacing, -105f, 0);
+            mark.Transform.LocalPosition = new Vector3(((i - 1) * SlotSpacing) + 55f, -62f, 0);
             var markPicture = mark.AddComponent<SpriteRenderer>();
             markPicture.Sprite = BlockArt.LockedMark();
             markPicture.SortingOrder = 30;

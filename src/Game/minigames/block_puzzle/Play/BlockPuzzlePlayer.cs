@@ -44,8 +44,8 @@ public sealed class BlockPuzzlePlayer(int moves = 30, bool careless = false) : A
         }
     }
 
-    // Where the finger must be so the shape's first seen cell lands on the board cell (row, column).
-    private static Vector2 FingerFor(BoardReader reader, BoardReader.TrayShape shape, int row, int column)
+    /// <summary>Where the finger must be so the shape's first seen cell lands on the board cell (row, column).</summary>
+    public static Vector2 FingerFor(BoardReader reader, BoardReader.TrayShape shape, int row, int column)
     {
         var root = BoardReader.Position(shape.Shape.Transform);
         var grow = reader.Cell(0, 0).Transform.LossyScale.X / shape.Cells[0].LossyScale.X;
