@@ -115,7 +115,7 @@ public sealed class GameBoardGenerator : Behaviour
                 else cell.ConvertToFilledBlock(value);
             }
         }
-        gamePlay.scoreManager?.AddScore(record.score, 0, false);
+        gamePlay.scoreManager?.RestoreScore(record.score);
         gamePlay.MoveCount = record.movesCount;
         gamePlay.TakeSettledSnapshot();
     }

@@ -30,13 +30,10 @@ public sealed partial class GamePlay
     public void OnUnableToPlaceShape()
     {
         if (isGameOver) return;
-        if (GameController.FirstOpen)
-        {
-            OnGameOver();
-            inGameHelp?.StopHelp();
-            return;
-        }
+        // Rescues come with their screen; until then a stuck board ends the game.
+        var tutorial = GameController.FirstOpen;
         OnGameOver();
+        if (tutorial) inGameHelp?.StopHelp();
     }
 
     public void OnGameOver()

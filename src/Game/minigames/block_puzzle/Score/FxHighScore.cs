@@ -25,9 +25,8 @@ public sealed class FxHighScore : Behaviour
             banner.SetActive(true);
             Tweener.Kill(banner.Transform, true);
             banner.Transform.LocalScale = new Vector3(0.2f);
-            var pop = banner.Transform.TweenScale(1f, 0.4f).SetEase(Ease.OutBack);
+            banner.Transform.TweenScale(1f, 0.4f).SetEase(Ease.OutBack);
             banner.Transform.TweenScale(0f, 0.3f).SetDelay(1.8f).SetEase(Ease.InBack).OnComplete(() => banner.SetActive(false));
-            _ = pop;
         }
         AudioManager.Instance?.PlaySound(soundEffect);
     }
