@@ -40,10 +40,12 @@ public static class BlockPuzzleHud
         ui.btnRotate = Booster(canvas, "BtnRotate", -170, RotateIcon(), GetmorePopup.TypeButton.Rotate, gamePlay.RotateShape);
         ui.btnGenerateShape = Booster(canvas, "BtnGenerateShape", 170, NewShapesIcon(), GetmorePopup.TypeButton.NewShape, gamePlay.GenerationNewShape);
 
-        gamePlay.inGameHelp = null;
+        var stack = canvas.GameObject.AddComponent<StackManager>();
+        stack.UICanvas = canvas;
+        stack.templates[StackManager.TemplatePrefix + InGameHelp.WindowName] = parent => BuildHelpWindow(parent, camera, spawner);
+        canvas.GameObject.AddComponent<CanvasScaleSetter>();
         var help = area.GameObject.AddComponent<InGameHelp>();
         help.gamePlay = gamePlay;
-        help.spawnWindow = () => BuildHelpWindow(canvas, camera, spawner);
         gamePlay.inGameHelp = help;
 
         var chooser = BuildChooser(canvas);
@@ -181,8 +183,6 @@ public static class BlockPuzzleHud
         helper.worldCamera = camera;
         helper.firstSlot = spawner.ShapeContainers[0];
         helper.target = GameObject.Find("Block-3-3")?.Transform;
-        // The hand sits under the buttons so it never takes a tap meant for them.
-        window.SetSiblingIndex(1);
         return window.GameObject;
     }
 

@@ -11,19 +11,15 @@ public sealed class InGameHelp : Behaviour
     public GameObject? helpObject;
     public GamePlay? gamePlay;
 
-    /// <summary>Makes the tutorial window; set by the scene, which knows the window's layout.</summary>
-    public Func<GameObject>? spawnWindow;
-
     public void ShowBasicHelp()
     {
-        if (helpObject == null && spawnWindow != null)
+        if (helpObject == null)
         {
-            helpObject = spawnWindow();
-            helpObject.Name = WindowName;
+            helpObject = StackManager.Instance?.SpawnUIScreen(WindowName);
+            helpObject?.Transform.SetAsLastSibling();
         }
+        else helpObject.SetActive(true);
         if (gamePlay != null) gamePlay.isHelpOnScreen = true;
-        helpObject?.SetActive(true);
-        helpObject?.GetComponent<HelpClassic>()?.StartHelp();
     }
 
     public void Show(bool isShow)
@@ -38,6 +34,7 @@ public sealed class InGameHelp : Behaviour
     {
         if (helpObject != null && helpObject.Name.Contains(WindowName, StringComparison.Ordinal))
         {
+            StackManager.Instance?.Pop(helpObject.Name);
             GameObject.Destroy(helpObject);
             helpObject = null;
             Prefs.SetInt(GameController.BasicHelpKey, 1);
