@@ -100,7 +100,7 @@ public static class BlockArt
         var r = new SpriteRecipe(size, size);
         var tile = new RoundedRectShape(new Rect(8, 8, size - 16, size - 16), 64);
         r.Fill(tile, Paint.Vertical(Color.FromHex("#4255C4"), Color.FromHex("#1D2460"), tile.Rect));
-        (int X, int Y, int Color)[] blocks = [(0, 0, 6), (1, 0, 6), (2, 0, 6), (2, 1, 6), (0, 2, 1), (1, 2, 3), (0, 1, 4), (2, 2, 7)];
+        (int X, int Y, int Color)[] blocks = [(0, 0, 6), (1, 0, 6), (2, 0, 6), (2, 1, 6), (0, 2, 1), (1, 2, 3), (0, 1, 4), (1, 1, 2), (2, 2, 7)];
         foreach (var (x, y, color) in blocks)
             r.Figure(BlockRecipe(Colors[color]), new Vector2(76 + (x * 58), 76 + (y * 58)));
         return r;

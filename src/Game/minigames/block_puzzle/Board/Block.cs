@@ -27,6 +27,7 @@ public sealed class Block : Behaviour
     /// <summary>Set from the drop that completed one of this cell's lines until its break: previews leave it alone.</summary>
     public bool isBreaking;
 
+    public BreakBurst? breakParticle;
     public BoardModel? board;
     public ShapeThemeData? theme;
 
@@ -58,6 +59,9 @@ public sealed class Block : Behaviour
 
     public void SetBlockImage(int id)
     {
+        // A block laid on a cell whose break is still shrinking its old picture must not be faded with it.
+        Tweener.Kill(Image.Transform, true);
+        Tweener.Kill(Image, true);
         Image.Color = Color.White;
         board!.Set(rowID, columnID, id);
         ShowPictures(id, Color.White);
@@ -145,6 +149,7 @@ public sealed class Block : Behaviour
             glowSprite.Transform.TweenScale(1f, 1.2f);
         }
         ShowPlaceEffect(color);
+        breakParticle?.Play(Transform.Position, theme?.GetColor(blockID) ?? color);
         var picture = Image.Transform;
         Tweener.Kill(picture);
         picture.TweenScale(0f, 0.15f).OnComplete(EndBreak);

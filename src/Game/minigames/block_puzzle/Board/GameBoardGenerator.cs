@@ -51,6 +51,7 @@ public sealed class GameBoardGenerator : Behaviour
         startPosx = -((TotalColumns - 1) * (blockWidth + blockSpace)) / 2;
         startPosy = ((TotalRows - 1) * (blockHeight + blockSpace)) / 2;
         var board = new BoardModel(TotalRows, TotalColumns);
+        var burst = BreakBurst.Create(Transform.Parent ?? Transform);
         gamePlay!.board = board;
         gamePlay.blockGrid.Clear();
         var y = startPosy;
@@ -59,7 +60,7 @@ public sealed class GameBoardGenerator : Behaviour
             var x = startPosx;
             for (var c = 0; c < TotalColumns; c++)
             {
-                gamePlay.blockGrid.Add(MakeCell(board, r, c, x, y));
+                gamePlay.blockGrid.Add(MakeCell(board, burst, r, c, x, y));
                 cellIndex++;
                 x += blockWidth + blockSpace;
             }
@@ -123,7 +124,7 @@ public sealed class GameBoardGenerator : Behaviour
     public Block? CellAt(int row, int column) =>
         row >= 0 && row < TotalRows && column >= 0 && column < TotalColumns ? gamePlay!.blockGrid[(row * TotalColumns) + column] : null;
 
-    private Block MakeCell(BoardModel board, int r, int c, int x, int y)
+    private Block MakeCell(BoardModel board, BreakBurst burst, int r, int c, int x, int y)
     {
         var cellObject = new GameObject(string.Format(CultureInfo.InvariantCulture, "Block-{0}-{1}", r, c), BoardContent) { Layer = BoardLayer };
         cellObject.Transform.SetAsLastSibling();
@@ -144,6 +145,7 @@ public sealed class GameBoardGenerator : Behaviour
         block.rowID = r;
         block.columnID = c;
         block.board = board;
+        block.breakParticle = burst;
         block.theme = theme;
         block.startScale = image.Transform.LocalScale.X;
         return block;
