@@ -22,11 +22,11 @@ public sealed class BreakBurst : Behaviour
         system.SimulationSpace = ParticleSimulationSpace.World;
         system.Shape = ParticleShape.Circle;
         system.Radius = 0.2f;
-        system.StartLifetime = MinMaxFloat.Between(0.35f, 0.6f);
-        system.StartSpeed = MinMaxFloat.Between(1.5f, 3.5f);
-        system.StartSize = MinMaxFloat.Between(0.08f, 0.16f);
+        system.StartLifetime = MinMaxFloat.Between(0.4f, 0.7f);
+        system.StartSpeed = MinMaxFloat.Between(0.8f, 2.2f);
+        system.StartSize = MinMaxFloat.Between(0.16f, 0.3f);
         system.AngularVelocity = MinMaxFloat.Between(-360f, 360f);
-        system.GravityModifier = 0.8f;
+        system.GravityModifier = 0.5f;
         system.MaxParticles = 600;
         system.SizeOverLifetime = new Engine.Animation.FloatCurve((0f, 1f), (1f, 0.2f));
         var renderer = go.AddComponent<ParticleRenderer>();

@@ -78,10 +78,10 @@ public static class BlockPuzzleHud
         var combo = effects.GameObject.AddComponent<FxCombo>();
         combo.targetCam = camera;
         combo.container = effects;
-        var badge = effects.AddChild("ComboBadge", Anchors.Center, Vector2.Zero, new Vector2(380, 150));
-        badge.AddImage(UISprites.FromRecipe(RecipeLibrary.Button(350, 110, Color.FromHex("#FF5DB8"))));
-        badge.AddChild("Label", Anchors.Left, new Vector2(36, 8), new Vector2(220, 80)).AddText("COMBO", 58, Color.White);
-        var count = badge.AddChild("Count", Anchors.Right, new Vector2(-34, 8), new Vector2(110, 110));
+        var badge = effects.AddChild("ComboBadge", Anchors.Center, Vector2.Zero, new Vector2(450, 150));
+        badge.AddImage(UISprites.FromRecipe(RecipeLibrary.Button(420, 110, Color.FromHex("#FF5DB8"))));
+        badge.AddChild("Label", Anchors.Left, new Vector2(34, 8), new Vector2(250, 80)).AddText("COMBO", 58, Color.White);
+        var count = badge.AddChild("Count", Anchors.Right, new Vector2(-30, 8), new Vector2(110, 110));
         count.AddImage(UISprites.FromRecipe(RecipeLibrary.Disc(50, Color.White)));
         combo.comboCountDisplay = count.AddChild("Value", Anchors.Stretch).AddText("2", 68, Color.FromHex("#FF5DB8"));
         combo.effectRect = badge;
