@@ -118,4 +118,40 @@ public sealed class BlockPuzzlePlayTests
         // Closing the window on the lose screen writes nothing back.
         Assert.False(store.HasKey("GameProgressCLASSIC"));
     }
+
+    [Fact]
+    public void APressWithinTheSettleDelayLeavesTheDropsLineToBreak()
+    {
+        using var game = new BlockPuzzleSession();
+        game.Reader.Read();
+        var shape = game.Reader.Tray().Single(s => s.Slot == 0);
+        var grid = shape.Grid;
+        // Fill row 7 around the shape's bottom cells so its drop at the bottom left completes that row.
+        var anchorRow = 7 - grid.Cells.Max(c => c.Row - grid.StartOffsetX);
+        var anchorColumn = -grid.Cells.Min(c => c.Column - grid.StartOffsetY);
+        var covered = grid.Cells.Select(c => Placement.Covered(grid, c, anchorRow, anchorColumn)).ToHashSet();
+        foreach (var cell in game.Play.blockGrid)
+        {
+            if (cell.rowID == 7 && !covered.Contains((7, cell.columnID))) cell.ConvertToFilledBlock(4);
+            else cell.SetEmpty();
+        }
+        var scoreBefore = game.Play.scoreManager!.Score;
+        var finger = Engine.Drawing.Camera.Main!.WorldToScreenPoint(BlockPuzzlePlayer.FingerFor(game.Reader, shape, anchorRow, anchorColumn));
+        game.Host.Drag(ScreenPoints.Of(shape.Slot_), finger, 20);
+
+        // Within the tenth of a second before the drop settles, the next shape is picked up and dragged over the board.
+        var next = game.Reader.Tray().First(s => s.Slot != 0);
+        var from = ScreenPoints.Of(next.Slot_);
+        game.Host.PointerDown(from);
+        game.Host.Step();
+        for (var i = 1; i <= 3; i++)
+        {
+            game.Host.PointerMove(System.Numerics.Vector2.Lerp(from, finger, i / 3f));
+            game.Host.Step();
+        }
+        game.Host.Advance(0.8);
+        Assert.Equal("-1,-1,-1,-1,-1,-1,-1,-1", game.Rows()[7]);
+        Assert.Equal(scoreBefore + grid.Cells.Count + 10, game.Play.scoreManager.Score);
+        game.Host.PointerUp();
+    }
 }
