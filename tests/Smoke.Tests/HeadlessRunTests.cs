@@ -137,10 +137,11 @@ public sealed class HeadlessRunTests
     [Fact]
     public void TheGameListHasALineForEachBuiltLobbyGame()
     {
-        // No mini-game is built into the program yet, so the lobby lists none.
         var (exitCode, output) = RunProgram("--list-games");
         Assert.True(exitCode == 0, output);
-        Assert.Equal("", output.Trim());
+        var lines = output.Trim().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains("47\tLVL_BLOCK_BLAST\tBlock Puzzle", lines);
+        Assert.All(lines, line => Assert.Equal(3, line.Split('\t').Length));
     }
 
     [Fact]

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Engine;
+using Engine.Drawing;
+using Engine.Tweening;
+
+namespace BlockPuzzle;
+
+/// <summary>
+/// One cell of the board: its block picture, the gem drawn over it and the glow flashed behind it.
+/// Whether it is filled and with which id lives in the board model, so the rules and the pictures
+/// never disagree.
+/// </summary>
+public sealed class Block : Behaviour
+{
+    public int rowID;
+    public int columnID;
+    public SpriteRenderer? blockImage;
+    public SpriteRenderer? gem;
+    public SpriteRenderer? glowSprite;
+    public bool isBomb;
+    public int bombCounter;
+    public Color hightLightColor = new(0.6f, 0.6f, 0.6f, 0.6f);
+    public float startScale = 1f;
+    public bool isTry;
+    public int previousID = -1;
+
+    /// <summary>Set from the drop that completed one of this cell's lines until its break: previews leave it alone.</summary>
+    public bool isBreaking;
+
+    public BreakBurst? breakParticle;
+    public BoardModel? board;
+    public ShapeThemeData? theme;
+
+    private Tween glowTween;
+    private Tween fadeTween;
+
+    public bool isFilled => board!.IsFilled(rowID, columnID);
+
+    public int blockID => board!.IdAt(rowID, columnID);
+
+    private SpriteRenderer Image => blockImage!;
+
+    public void SetHighlightImage(int id)
+    {
+        Image.Color = hightLightColor;
+        ShowPictures(id, hightLightColor);
+    }
+
+    public void StopHighlighting()
+    {
+        Image.Sprite = null;
+        Image.Color = Color.White with { A = 0f };
+        if (gem != null)
+        {
+            gem.Sprite = null;
+            gem.Color = Color.White;
+        }
+    }
+
+    public void SetBlockImage(int id)
+    {
+        // A block laid on a cell whose break is still shrinking its old picture must not be faded with it.
+        Tweener.Kill(Image.Transform, true);
+        Tweener.Kill(Image, true);
+        Image.Color = Color.White;
+        board!.Set(rowID, columnID, id);
+        ShowPictures(id, Color.White);
+    }
+
+    public void TryBlockImage(int tryID)
+    {
+        if (blockID > 9 || isBomb || isBreaking) return;
+        if (!isTry) previousID = blockID;
+        board!.Set(rowID, columnID, tryID);
+        Image.Sprite = theme!.GetSpriteCurrentTheme(tryID);
+        Image.Color = Color.White;
+        isTry = true;
+    }
+
+    /// <summary>Gives a previewed cell its own picture back.</summary>
+    public void UndoTry()
+    {
+        if (!isTry) return;
+        isTry = false;
+        if (previousID <= 9) ConvertToFilledBlock(previousID);
+    }
+
+    public void ConvertToFilledBlock(int id)
+    {
+        StopAllCoroutines();
+        Tweener.Kill(Image.Transform, true);
+        Tweener.Kill(Image, true);
+        if (glowSprite != null)
+        {
+            Tweener.Kill(glowSprite, true);
+            Tweener.Kill(glowSprite.Transform, true);
+        }
+        Image.Transform.LocalScale = new Vector3(startScale);
+        if (id < 10)
+        {
+            Image.Sprite = theme!.GetSpriteCurrentTheme(id);
+            if (gem != null) gem.Sprite = null;
+        }
+        else if (id > 10)
+        {
+            Image.Sprite = theme!.GetSpriteCurrentTheme(10);
+            if (gem != null)
+            {
+                Tweener.Kill(gem, true);
+                gem.Sprite = theme.GetSpriteCurrentTheme(id);
+                gem.Color = Color.White;
+                gem.Transform.LocalScale = Vector3.One;
+                gem.Transform.LocalPosition = new Vector3(0, 0, -0.1f);
+            }
+        }
+        Image.Color = Color.White;
+        board!.Set(rowID, columnID, id);
+    }
+
+    /// <summary>Empties the cell as a board set-up does: the picture fades out.</summary>
+    public void SetEmpty()
+    {
+        isTry = false;
+        isBreaking = false;
+        board!.Clear(rowID, columnID);
+        if (gem != null) gem.Sprite = null;
+        Tweener.Kill(Image);
+        Image.TweenFade(0f, 0.2f);
+    }
+
+    public void ShowPlaceEffect(Color targetColor)
+    {
+        if (glowSprite == null) return;
+        glowSprite.Color = targetColor with { A = glowSprite.Alpha };
+        if (fadeTween.IsActive) fadeTween.Complete();
+        if (!glowTween.IsActive)
+            glowTween = glowSprite.TweenFade(1f, 0.3f).SetAutoKill(false).OnComplete(FadeGlowOut);
+        glowTween.Restart();
+    }
+
+    public void ClearBlock(Color color)
+    {
+        if (Image.Sprite == null) return;
+        isTry = false;
+        isBreaking = false;
+        if (glowSprite != null)
+        {
+            glowSprite.Transform.LocalScale = Vector3.Zero;
+            glowSprite.Transform.TweenScale(1f, 1.2f);
+        }
+        ShowPlaceEffect(color);
+        breakParticle?.Play(Transform.Position, theme?.GetColor(blockID) ?? color);
+        var picture = Image.Transform;
+        Tweener.Kill(picture);
+        picture.TweenScale(0f, 0.15f).OnComplete(EndBreak);
+        if (gem != null) gem.Sprite = null;
+        Image.TweenFade(0f, 0.2f);
+        board!.Clear(rowID, columnID);
+        if (isBomb) RemoveCounter();
+    }
+
+    public void RemoveCounter()
+    {
+        bombCounter = 0;
+        isBomb = false;
+    }
+
+    private void EndBreak()
+    {
+        Image.Transform.LocalScale = new Vector3(startScale);
+        if (!isFilled) Image.Sprite = null;
+    }
+
+    private void FadeGlowOut()
+    {
+        if (!fadeTween.IsActive) fadeTween = glowSprite!.TweenFade(0f, 0.9f).SetAutoKill(false);
+        fadeTween.Restart();
+    }
+
+    private void ShowPictures(int id, Color tint)
+    {
+        if (id < 10) Image.Sprite = theme!.GetSpriteCurrentTheme(id);
+        else if (id > 10)
+        {
+            Image.Sprite = theme!.GetSpriteCurrentTheme(10);
+            if (gem != null)
+            {
+                gem.Sprite = theme.GetSpriteCurrentTheme(id);
+                gem.Transform.LocalScale = Vector3.One;
+                gem.Color = tint;
+            }
+        }
+    }
+}

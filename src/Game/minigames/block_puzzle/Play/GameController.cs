@@ -1,0 +1,113 @@
+using Engine.Storage;
+using System.Collections;
+using Engine;
+using Orvalen;
+using Orvalen.Utilities;
+
+namespace BlockPuzzle;
+
+/// <summary>
+/// The entry of the block puzzle scene: takes over the camera and the frame rate, hands out the
+/// daily free boosters, picks the mode (or shows the chooser) and has the board built.
+/// </summary>
+public sealed class GameController : Behaviour
+{
+    public const string MaxLevelKey = "blockBlastMaxLevel";
+    public const string LastDayKey = "BBlastLastDay";
+    public const string RotateBoosterKey = "BBlastRotateBooster";
+    public const string GenBoosterKey = "BBlastGenBooster";
+    public const string BasicHelpKey = "isBasicHelpShown";
+
+    private static readonly RuntimeLocal<GameController> instance = new();
+
+    public int currentLevel = 1;
+    public int maxLevel = 1;
+    public int targetFrameRate = 300;
+    public float screenAspect = 1.775f;
+
+    /// <summary>The mode of the game in play; the scene starts in classic until level play is in the game.</summary>
+    public GameMode gameMode = GameMode.CLASSIC;
+    public Minigame.Zirto.BBlastChoseMode? UIChooseMode;
+    public GameBoardGenerator? boardGenerator;
+    public GamePlay? gamePlay;
+    public GamePlayUI? gamePlayUI;
+
+    public static GameController? Instance => instance.Value;
+
+    /// <summary>True until the player has finished the tutorial once.</summary>
+    public static bool FirstOpen
+    {
+        get => Prefs.GetInt(BasicHelpKey, 0) == 0;
+        set { }
+    }
+
+    protected override void Awake()
+    {
+        if (GameManager.Instance?.mainCamera is { } camera) camera.GameObject.SetActive(false);
+        currentLevel = Prefs.GetInt(MaxLevelKey, 1);
+        maxLevel = currentLevel;
+        instance.Value = this;
+        Application.TargetFrameRate = targetFrameRate;
+        screenAspect = Screen.Width > 0 ? Screen.Height / (float)Screen.Width : screenAspect;
+    }
+
+    protected override void OnDisable()
+    {
+        if (GameManager.Instance?.mainCamera is { } camera) camera.GameObject.SetActive(true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance.Value == this) instance.Value = null;
+    }
+
+    protected override void Start()
+    {
+        if (Helper.CheckNewDay(Prefs.GetString(LastDayKey, ""), false))
+        {
+            Prefs.SetString(LastDayKey, SavedTime.Format(DateTime.Now));
+            Prefs.SetInt(RotateBoosterKey, 1);
+            Prefs.SetInt(GenBoosterKey, 1);
+        }
+        gamePlayUI?.btnRotate?.SetUseCount(Prefs.GetInt(RotateBoosterKey, 0));
+        gamePlayUI?.btnGenerateShape?.SetUseCount(Prefs.GetInt(GenBoosterKey, 0));
+        StartCoroutine(StartUp());
+    }
+
+    private IEnumerator StartUp()
+    {
+        yield return null;
+        var manager = GameManager.Instance;
+        var isPlaying = manager?.isPlaying ?? 1;
+        if (FirstOpen) gameMode = GameMode.CLASSIC;
+        else if (isPlaying == 2) gameMode = GameMode.ADVANCE;
+        else if (isPlaying == 1) gameMode = GameMode.CLASSIC;
+        else if (isPlaying == 0)
+        {
+            ShowChooseMode();
+            manager?.uiController?.UIInGameNormal_?.Show(true, true);
+        }
+        boardGenerator!.GenerateBoard();
+        if (FirstOpen) gamePlay!.CheckForHelp();
+        else LoadLevel();
+    }
+
+    public void LoadLevel()
+    {
+        boardGenerator!.LoadDataLevel();
+        OrvalenAdManager.cappedTimeFruit = DateTime.Now;
+    }
+
+    public void Next()
+    {
+        currentLevel++;
+        if (maxLevel < currentLevel) maxLevel = currentLevel;
+        LoadLevel();
+    }
+
+    public void ShowChooseMode() => UIChooseMode?.Show(true, true);
+
+    public void QuitGame() => Invoke(Application.Quit, 0.5f);
+
+    public bool isInternetAvailable() => Platform.Services.PlatformServices.Current.Reachability.IsReachable;
+}

@@ -1,0 +1,57 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Routines;
+using Engine.Drawing;
+using Engine.Tweening;
+using Engine.UI;
+using Orvalen;
+
+namespace BlockPuzzle;
+
+/// <summary>The tutorial's hand: from the first tray slot to the board's target cell, over and over.</summary>
+public sealed class HelpClassic : Behaviour
+{
+    public RectTransform? handImage;
+    public Image? handGraphic;
+    public Transform? target;
+    public Transform? firstSlot;
+    public Camera? worldCamera;
+    public Vector2 firstPosition;
+    public Vector2 secondPosition;
+
+    private Routine? loop;
+
+    public void StartHelp()
+    {
+        StopCoroutine(loop);
+        loop = GameObject.ActiveInHierarchy ? StartCoroutine(Loop()) : null;
+    }
+
+    protected override void OnEnable() => StartHelp();
+
+    private IEnumerator Loop()
+    {
+        yield return Yielders.Get(0.2f);
+        if (handImage == null || handGraphic == null || worldCamera == null) yield break;
+        var canvas = (RectTransform)handImage.Parent!;
+        if (firstSlot != null) firstPosition = ToCanvas(canvas, firstSlot.Position + new Vector3(0.4f, -0.2f, 0));
+        if (target != null) secondPosition = ToCanvas(canvas, target.Position);
+        handImage.AnchoredPosition = firstPosition;
+        handGraphic.Color = Color.White with { A = 0f };
+        handGraphic.TweenFade(1f, 0.2f);
+        while (true)
+        {
+            handImage.AnchoredPosition = firstPosition;
+            yield return Yielders.Get(0.2f);
+            var there = handImage.TweenAnchoredMove(secondPosition, 1f).SetEase(Ease.InOutSine);
+            yield return there.WaitForCompletion();
+            yield return Yielders.Get(1f);
+            var back = handImage.TweenAnchoredMove(firstPosition, 0.5f);
+            yield return back.WaitForCompletion();
+        }
+    }
+
+    private Vector2 ToCanvas(RectTransform canvas, Vector3 world) =>
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas, worldCamera!.WorldToScreenPoint(new Vector2(world.X, world.Y)));
+}

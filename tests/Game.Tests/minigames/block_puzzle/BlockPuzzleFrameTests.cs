@@ -1,0 +1,56 @@
+using System.Numerics;
+using BlockPuzzle;
+using Engine;
+using Engine.Drawing;
+using Game.Tests.Harness;
+
+namespace Game.Tests.minigames.block_puzzle;
+
+/// <summary>Steady frames of play allocate nothing: a shape held over the board, and the board at rest after a deal.</summary>
+[Collection(AllocationCountCollection.Name)]
+public sealed class BlockPuzzleFrameTests
+{
+    [Fact]
+    public void DraggingOverTheBoardAndWaitingAllocateNothingPerFrame()
+    {
+        using var game = new BlockPuzzleSession();
+        var host = game.Host;
+        game.Reader.Read();
+        var board = game.Reader.Board();
+        var shape = game.Reader.Tray()[0];
+        var (row, column) = FirstFit(board, shape.Grid);
+        var to = Camera.Main!.WorldToScreenPoint(BlockPuzzlePlayer.FingerFor(game.Reader, shape, row, column));
+        host.PointerDown(ScreenPoints.Of(shape.Slot_));
+        host.Step();
+        for (var i = 1; i <= 20; i++)
+        {
+            host.PointerMove(Vector2.Lerp(ScreenPoints.Of(shape.Slot_), to, i / 20f));
+            host.Step();
+        }
+        Assert.NotEmpty(game.Play.highlightingBlocks);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++)
+        {
+            // The finger trembles inside one cell: the shape follows, the preview stays.
+            host.PointerMove(to + new Vector2(i % 2 == 0 ? 3 : -3, 0));
+            host.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        host.PointerUp();
+        host.Advance(2);
+        Assert.Equal(1, game.Play.MoveCount);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static (int Row, int Column) FirstFit(BoardModel board, ShapeTemplate shape)
+    {
+        for (var r = 0; r < board.Rows; r++)
+            for (var c = 0; c < board.Columns; c++)
+                if (Placement.Fits(board, shape, r, c)) return (r, c);
+        throw new InvalidOperationException("the shape fits nowhere");
+    }
+}
