@@ -22,7 +22,8 @@ internal static class SideBySide
         var manager = game.Manager;
         game.Data.SetGold(gold);
         mine.TrySetResult();
-        await theirs.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        // The other class may only get a worker once many others have finished, so wait long.
+        await theirs.Task.WaitAsync(TimeSpan.FromMinutes(10));
 
         // Both games run frames now, on whatever threads the awaits left them.
         for (var round = 0; round < 3; round++)
