@@ -7,5 +7,7 @@ namespace Orvalen;
 /// </summary>
 public static class MiniGames
 {
-    public static MiniGameTable Shipped() => new([]);
+    public static MiniGameTable Shipped() => new([
+        MusicBoxGame.Entry(),
+    ]);
 }

@@ -16,6 +16,11 @@ public sealed class MBEntityInstrument : Behaviour
     public MusicBoxEntity.InstrumentType type;
     public SkeletonAnimation? entityAnimator;
     public MBSpriteAnimator? spriteAnimator;
+
+    /// <summary>The singer's own body, animated on the prop's timing with the singer's frames.</summary>
+    public MBSpriteAnimator? bodyAnimator;
+    public Engine.Drawing.Sprite?[] bodyFrames = [];
+    public System.Numerics.Vector2 bodySize = new(MusicBoxArt.BodyWidth, MusicBoxArt.BodyHeight);
     public AudioClip? soundClip;
     public Color muteColor = Color.White;
 
@@ -31,6 +36,7 @@ public sealed class MBEntityInstrument : Behaviour
         {
             spriteAnimator!.SetUp(data.customAnimation!);
             spriteAnimator.GameObject.SetActive(true);
+            bodyAnimator?.SetUp(new MBCustomAnimData { frameSprites = bodyFrames, animations = data.customAnimation!.animations, frameSize = bodySize });
         }
         else
         {
@@ -46,11 +52,13 @@ public sealed class MBEntityInstrument : Behaviour
         GameObject.SetActive(true);
         if (useCustomAnimation)
         {
-            var sprite = spriteAnimator!;
-            sprite.Play("idle", 0f);
-            if (time < 0f)
+            var phase = -1f;
+            foreach (var sprite in Animators())
             {
-                sprite.currentTime = Random.Shared.NextSingle() * (sprite.currentAnimation?.duration ?? 0f);
+                sprite.Play("idle", 0f);
+                if (time >= 0f) continue;
+                if (phase < 0f) phase = Random.Shared.NextSingle() * (sprite.currentAnimation?.duration ?? 0f);
+                sprite.currentTime = phase;
                 sprite.lastAction = 0;
                 sprite.actionTime = 0f;
                 sprite.lastTime = Time.GameTime;
@@ -75,7 +83,7 @@ public sealed class MBEntityInstrument : Behaviour
     {
         if (useCustomAnimation)
         {
-            spriteAnimator!.Play("play", time);
+            foreach (var sprite in Animators()) sprite.Play("play", time);
             return;
         }
         var track = entityAnimator?.State?.SetAnimation(0, "play", true);
@@ -86,15 +94,27 @@ public sealed class MBEntityInstrument : Behaviour
 
     public void SetAnimationSpeed(float speed)
     {
-        if (useCustomAnimation) spriteAnimator!.timeScale = speed;
+        if (useCustomAnimation)
+        {
+            foreach (var sprite in Animators()) sprite.timeScale = speed;
+        }
         else if (entityAnimator != null) entityAnimator.TimeScale = speed;
     }
 
     public void SetMuteVisual(bool mute)
     {
         var color = mute ? muteColor : Color.White;
-        if (useCustomAnimation) spriteAnimator!.SetColor(color);
+        if (useCustomAnimation)
+        {
+            foreach (var sprite in Animators()) sprite.SetColor(color);
+        }
         else if (entityAnimator != null) entityAnimator.Color = color;
+    }
+
+    private IEnumerable<MBSpriteAnimator> Animators()
+    {
+        if (spriteAnimator != null) yield return spriteAnimator;
+        if (bodyAnimator != null) yield return bodyAnimator;
     }
 
     protected override void OnDestroy() => soundClip?.UnloadAudioData();

@@ -70,7 +70,10 @@ public sealed class MBThemeCompCtrl : Behaviour
 
         Deck.Clear();
         foreach (var op in operations)
-            if (op.Result != null) Deck.Add(op.Result);
+        {
+            if (op.Result is { } data) Deck.Add(data);
+            else Engine.Diagnostics.Log.Error($"A music box instrument was not made: {op.Error?.Message}");
+        }
         var deck = Deck.ToArray();
         if (randomizeInstrument) OrvalenExtensions.Shuffle(deck, random);
         Deck.Clear();

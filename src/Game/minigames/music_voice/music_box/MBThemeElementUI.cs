@@ -18,6 +18,8 @@ public sealed class MBThemeElementUI : Behaviour
     {
         targetTheme = themeData;
         if (iconDisplay != null) iconDisplay.Sprite = themeData.selectionSprite;
+        var label = Transform.Find("Name")?.GameObject.GetComponent<Text>();
+        if (label != null) label.Value = themeData.title;
         if (button != null) button.Interactable = !themeData.disable;
         disk?.SetActive(!themeData.disable);
         var visited = Runtime.Current.Prefs.HasKey(MusicBoxManager.SaveKeyPrefix + themeData.data.themeName);

@@ -10,6 +10,7 @@ public sealed class MusicBoxThemeList
         public Sprite? selectionSprite;
         public bool disable;
         public bool isNew;
+        public string title = "";
         public MusicBoxTheme data = new();
     }
 
