@@ -21,7 +21,11 @@ public sealed class FadeTween : Behaviour
 
     public float Alpha => 1f - position;
 
-    protected override void Awake() => group ??= GetComponent<CanvasGroup>();
+    protected override void Awake()
+    {
+        group ??= GetComponent<CanvasGroup>();
+        Apply();
+    }
 
     public void Restart(float scale = 1f)
     {

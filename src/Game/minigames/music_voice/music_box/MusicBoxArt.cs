@@ -15,7 +15,7 @@ public static class MusicBoxArt
 {
     public const float BodyWidth = 200f;
     public const float BodyHeight = 240f;
-    public const float PropSize = 120f;
+    public const float PropSize = 130f;
 
     public static readonly Color Ink = Color.FromHex("#2D2A5A");
     private static readonly Color Shadow = new(0.08f, 0.04f, 0.2f, 0.28f);
@@ -327,8 +327,41 @@ public static class MusicBoxArt
         Color Beam(bool lit) => lit ? new Color(1f, 0.97f, 0.75f, 0.34f) : new Color(1f, 1f, 1f, 0.06f);
         r.Fill(new PolygonShape([new(40, 240), new(70, 240), new(150, 0), new(10, 0)]), Beam(frame == 1));
         r.Fill(new PolygonShape([new(200, 240), new(230, 240), new(260, 0), new(120, 0)]), Beam(frame == 2));
-        r.Fill(new CircleShape(new Vector2(55, 232), 14), frame == 1 ? Color.FromHex("#FFF3A3") : RecipeLibrary.Shade(tint, 0.6f));
-        r.Fill(new CircleShape(new Vector2(215, 232), 14), frame == 2 ? Color.FromHex("#FFF3A3") : RecipeLibrary.Shade(tint, 0.6f));
+        var lamp = Color.FromHex("#5B5F7A");
+        r.Fill(new RoundedRectShape(new Rect(40, 226, 30, 16), 6), frame == 1 ? Color.FromHex("#FFF3A3") : lamp);
+        r.Fill(new RoundedRectShape(new Rect(200, 226, 30, 16), 6), frame == 2 ? Color.FromHex("#FFF3A3") : lamp);
+        return Paint(r);
+    }
+
+    /// <summary>A rounded bar drawn at its own size, so a horizontal fill crops it cleanly.</summary>
+    public static Sprite Bar(float width, float height, Color color) =>
+        Paint(new SpriteRecipe(width, height).Fill(new RoundedRectShape(new Rect(0, 0, width, height), height / 2f), Engine.Drawing.Recipes.Paint.Vertical(RecipeLibrary.Shade(color, 1.15f), color, new Rect(0, 0, width, height))));
+
+    /// <summary>What floats in a theme's sky: clouds, stars, gears or sweets.</summary>
+    public static Sprite Decor(string kind, Color sky)
+    {
+        var r = new SpriteRecipe(100, 100);
+        var c = new Vector2(50, 50);
+        switch (kind)
+        {
+            case "stars":
+                r.Fill(new StarShape(c, 5, 40, 17, 90, 3), new Color(1f, 0.95f, 0.7f, 0.9f));
+                break;
+            case "gears":
+                r.Fill(new StarShape(c, 10, 46, 36, 0, 3), new Color(1f, 1f, 1f, 0.18f));
+                r.Fill(new CircleShape(c, 14), RecipeLibrary.Shade(sky, 1.2f));
+                break;
+            case "sweets":
+                r.Fill(new CircleShape(c, 34), new Color(1f, 1f, 1f, 0.7f));
+                r.Stroke(new ArcShape(c, 20, 0.5f, 0, 270), 8, Color.FromHex("#FF8FB1"));
+                break;
+            default:
+                r.Fill(new CircleShape(c + new Vector2(-20, -6), 22), new Color(1f, 1f, 1f, 0.85f));
+                r.Fill(new CircleShape(c + new Vector2(8, 6), 28), new Color(1f, 1f, 1f, 0.85f));
+                r.Fill(new CircleShape(c + new Vector2(30, -8), 18), new Color(1f, 1f, 1f, 0.85f));
+                r.Fill(new RoundedRectShape(new Rect(12, 28, 78, 26), 13), new Color(1f, 1f, 1f, 0.85f));
+                break;
+        }
         return Paint(r);
     }
 

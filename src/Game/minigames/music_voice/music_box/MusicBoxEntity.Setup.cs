@@ -33,7 +33,8 @@ public sealed partial class MusicBoxEntity
     {
         if (defaultForm != null)
         {
-            foreach (var (skin, data) in skeleton) defaultForm.skins[skin] = data;
+            // A singer drawn with its own skins keeps them; the theme's default fills in what it lacks.
+            foreach (var (skin, data) in skeleton) defaultForm.skins.TryAdd(skin, data);
             defaultForm.SetSkin(SkinBase);
             defaultForm.Play(AnimIdle, false);
         }

@@ -14,6 +14,10 @@ public class MusicBoxInstElement : Behaviour, IBeginDragHandler, IDragHandler, I
 {
     public const string UnlockVideoPrefix = "MB_unlock_";
 
+    /// <summary>The icon's sorting over the stage at rest and while it follows the finger.</summary>
+    public const int RestOrder = MusicBoxScene.StageOrder + 1;
+    public const int DragOrder = MusicBoxScene.StageOrder + 2;
+
     public UIToggle? toggle;
     public RectTransform? rectTransform;
     public GameObject? lockedIcon;
@@ -136,7 +140,7 @@ public class MusicBoxInstElement : Behaviour, IBeginDragHandler, IDragHandler, I
         var manager = Manager;
         manager?.DeselectCurrent();
         manager?.playUIControl?.handPointer?.ForceFade();
-        if (iconCanvas != null) iconCanvas.SortingOrder = 2;
+        if (iconCanvas != null) iconCanvas.SortingOrder = DragOrder;
         inDrag = true;
     }
 
@@ -161,7 +165,7 @@ public class MusicBoxInstElement : Behaviour, IBeginDragHandler, IDragHandler, I
         if (displayElement != null) displayElement.LocalPosition = Vector3.Zero;
         var manager = Manager;
         if (manager != null) manager.hasInstrument = false;
-        if (iconCanvas != null) iconCanvas.SortingOrder = 1;
+        if (iconCanvas != null) iconCanvas.SortingOrder = RestOrder;
         Select(false);
         if (manager != null && !manager.useButton) manager.DeselectCurrent();
     }

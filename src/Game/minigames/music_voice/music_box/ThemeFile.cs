@@ -26,6 +26,7 @@ public static class ThemeFile
         public bool randomizeInstrument;
         public bool isNew;
         public bool disable;
+        public string decor = "clouds";
         public string? switchTo;
         public MusicBoxEntity.InstrumentType switchType;
 
@@ -101,6 +102,7 @@ public static class ThemeFile
             spec.skyBottom = Color.FromHex(sky[1].GetString() ?? "#FFE9B8");
         }
         spec.theme.tint = spec.palette.Length > 0 ? spec.palette[0] : Color.White;
+        spec.decor = Str(t, "decor") ?? "clouds";
         spec.theme.ignoreConfig = Bool(t, "ignoreConfig");
         spec.randomizeInstrument = Bool(t, "randomizeInstrument");
         spec.isNew = Bool(t, "isNew");

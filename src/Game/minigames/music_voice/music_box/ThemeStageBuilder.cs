@@ -47,12 +47,13 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
         var manager = MusicBoxManager.Instance;
         var types = Types;
         var n = spec.characters;
-        var spacing = MathF.Min(200f, 1000f / n);
+        var spacing = MathF.Min(200f, 1010f / n);
+        var scale = n <= 5 ? 1.15f : 0.92f;
         for (var i = 0; i < n; i++)
         {
             var x = 540f + (i - (n - 1) / 2f) * spacing;
-            var y = StageY + (i % 2 == 0 ? 0f : 70f);
-            var entity = Singer(root, i, new Vector2(x, y), types, spacing < 180f ? 0.85f : 1f);
+            var y = StageY + (i % 2 == 0 ? 0f : 80f);
+            var entity = Singer(root, i, new Vector2(x, y), types, scale);
             ctrl.entities.Add(entity);
             var group = manager?.SingerGroup(i);
             ctrl.mixerGroups = [.. ctrl.mixerGroups, new MBThemeCompCtrl.MixerData { mixerGroup = group, pitchBend = group == null ? null : MusicBoxManager.PitchParameter(i) }];
@@ -86,23 +87,29 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
     {
         var back = root.AddChild("Backdrop", Anchors.Stretch);
         back.AddImage(MusicBoxArt.Sky(spec.skyTop, spec.skyBottom)).RaycastTarget = false;
-        var lights = back.AddChild("Lights", Anchors.BottomLeft, new Vector2(0, 780), new Vector2(1080, 960), pivot: Vector2.Zero);
+        var lights = back.AddChild("Lights", Anchors.BottomLeft, new Vector2(0, 800), new Vector2(1080, 840), pivot: Vector2.Zero);
         var lightImage = lights.AddImage();
         lightImage.RaycastTarget = false;
         var animator = lights.GameObject.AddComponent<MBSpriteAnimator>();
         animator.targetRenderer = lightImage;
         var tint = spec.theme.tint;
         animator.SetUp(MusicBoxAnimations.Lights(Score, MusicBoxArt.Lights(0, tint), MusicBoxArt.Lights(1, tint), MusicBoxArt.Lights(2, tint)));
-        lights.SizeDelta = new Vector2(1080, 960);
+        lights.SizeDelta = new Vector2(1080, 840);
         animator.Play(MusicBoxAnimations.Idle, 0f);
         var background = lights.GameObject.AddComponent<MBAnimatedBackground>();
         background.entityAnimator = animator;
         background.activeAnimation = "active";
         background.idleAnimation = MusicBoxAnimations.Idle;
         ctrl.animatedBackground = background;
+        foreach (var (at, size) in Decor)
+            back.AddChild("Decor", Anchors.BottomLeft, at, new Vector2(size), pivot: new Vector2(0.5f, 0.5f))
+                .AddImage(MusicBoxArt.Decor(spec.decor, spec.skyTop)).RaycastTarget = false;
         back.AddChild("Floor", Anchors.BottomLeft, new Vector2(0, 600), new Vector2(1080, 400), pivot: Vector2.Zero)
             .AddImage(MusicBoxArt.Floor(tint)).RaycastTarget = false;
     }
+
+    private static readonly (Vector2 At, float Size)[] Decor =
+        [(new Vector2(150, 1560), 150), (new Vector2(900, 1640), 200), (new Vector2(560, 1460), 110), (new Vector2(980, 1300), 90), (new Vector2(90, 1250), 100)];
 
     private MusicBoxEntity Singer(RectTransform root, int index, Vector2 at, IReadOnlyList<InstrumentType> types, float scale)
     {
@@ -217,7 +224,7 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
         var track = root.AddChild("PartTrack", Anchors.Top, new Vector2(0, -170), new Vector2(520, 56));
         track.AddImage(MusicBoxArt.Pill(new Color(0.1f, 0.08f, 0.25f, 0.45f))).RaycastTarget = false;
         var fill = track.AddChild("PartFill", Anchors.Stretch, Vector2.Zero, new Vector2(-16, -16));
-        var image = fill.AddImage(MusicBoxArt.Pill(Color.FromHex("#FFD166")), type: ImageType.Filled);
+        var image = fill.AddImage(MusicBoxArt.Bar(504, 40, Color.FromHex("#FFD166")), type: ImageType.Filled);
         image.FillMethod = FillMethod.Horizontal;
         image.FillAmount = 0f;
         image.RaycastTarget = false;
@@ -248,7 +255,7 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
 
     private MusicBoxInstElement Tile(RectTransform panel, int index, Vector2 at, float size, bool isSwitch)
     {
-        var rect = panel.AddChild(isSwitch ? "SwitchTheme" : "Instrument" + index, Anchors.BottomLeft, at, new Vector2(size, size));
+        var rect = panel.AddChild(isSwitch ? "SwitchTheme" : "Instrument" + index, Anchors.BottomLeft, at, new Vector2(size, size), pivot: new Vector2(0.5f, 0.5f));
         rect.AddImage(color: Color.Clear);
         MusicBoxInstElement element = isSwitch ? rect.GameObject.AddComponent<MBSwitchThemeElement>() : rect.GameObject.AddComponent<MusicBoxInstElement>();
         var display = rect.AddChild("Display", Anchors.Stretch);
@@ -257,7 +264,7 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
         element.displayElement = display;
         element.iconCanvas = display.GameObject.AddComponent<Canvas>();
         element.iconCanvas.OverrideSorting = true;
-        element.iconCanvas.SortingOrder = 1;
+        element.iconCanvas.SortingOrder = MusicBoxInstElement.RestOrder;
         element.randomSprite = MusicBoxArt.RandomTile();
         var toggle = rect.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = image;
@@ -288,7 +295,7 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
         rect.AddImage(MusicBoxArt.Hand()).RaycastTarget = false;
         var canvas = rect.GameObject.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
-        canvas.SortingOrder = 3;
+        canvas.SortingOrder = MusicBoxScene.StageOrder + 3;
         var group = rect.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var hand = rect.GameObject.AddComponent<FadeHandPointer>();
