@@ -16,6 +16,7 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
     public const float StageY = 880f;
     public const float PanelTop = 600f;
     public const float TileSize = 190f;
+    public const float SingerVolume = 0.8f;
 
     private ThemeScore Score => spec.Score;
 
@@ -123,6 +124,8 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
         entity.selectBtn.Transition = SelectionTransition.None;
         entity.audioSource = rect.GameObject.AddComponent<AudioSource>();
         entity.audioSource.Loop = true;
+        // Room for a full stage: loops are levelled alike, so seven of them sum well under full scale.
+        entity.audioSource.Volume = SingerVolume;
         entity.isLocked = !spec.theme.ignoreConfig && index == spec.characters - 1;
 
         entity.wormFormHolder = rect.AddChild("WormForm", Anchors.Stretch);

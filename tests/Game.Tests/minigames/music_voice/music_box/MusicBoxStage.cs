@@ -88,6 +88,14 @@ public sealed class MusicBoxStage : IDisposable
         return Manager.SetInstrument(type, false);
     }
 
+    /// <summary>Has the ad stand-in load a rewarded video, so the next request shows one and pays.</summary>
+    public void LoadRewarded()
+    {
+        var services = Harness.Services;
+        AdManager.Instance!.IsInterstitialLoaded(AdEnums.ShowType.VIDEO_REWARD);
+        Host.RunUntil(() => services.Mediation.IsRewardedAdReady(services.Mediation.Settings.RewardedUnit), 600);
+    }
+
     public InstrumentType DeckType(int index) => Manager.playUIControl!.Deck[index].type;
 
     public float Now => Time.GameTime;
