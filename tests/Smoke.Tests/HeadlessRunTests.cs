@@ -137,10 +137,11 @@ public sealed class HeadlessRunTests
     [Fact]
     public void TheGameListHasALineForEachBuiltLobbyGame()
     {
-        // No mini-game is built into the program yet, so the lobby lists none.
         var (exitCode, output) = RunProgram("--list-games");
         Assert.True(exitCode == 0, output);
-        Assert.Equal("", output.Trim());
+        var lines = output.Trim().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
+        Assert.All(lines, l => Assert.Matches(@"^\d+\tLVL_[A-Z0-9_]+\t\S.*$", l));
+        Assert.Contains("50\tLVL_MUSIC_BOX\tMusic Box", lines);
     }
 
     [Fact]
