@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Audio;
 using Engine.Audio.Synthesis;
 using static Minigame.Zirto.MusicBoxEntity;
@@ -17,8 +18,20 @@ public static class LoopSynth
     /// <summary>No sample of a loop goes above this, whatever its loudness asked for.</summary>
     public const float PeakCeiling = 0.7f;
 
+    // Loops already made, shared by every clip made from the same line while any of them holds the
+    // samples: a loop is the same every time it is made, and nothing writes into a loop's samples.
+    private static readonly ConcurrentDictionary<string, WeakReference<float[]>> Made = new(StringComparer.Ordinal);
+
     public static AudioClip Clip(string name, ThemeScore score, ThemeScore.InstrumentLine line) =>
-        AudioClip.CreateReloadable(name, 2, Synth.SampleRate, () => Render(score, line));
+        AudioClip.CreateReloadable(name, 2, Synth.SampleRate, () => Samples(name, score, line));
+
+    private static float[] Samples(string name, ThemeScore score, ThemeScore.InstrumentLine line)
+    {
+        if (Made.TryGetValue(name, out var weak) && weak.TryGetTarget(out var samples)) return samples;
+        samples = Render(score, line);
+        Made[name] = new WeakReference<float[]>(samples);
+        return samples;
+    }
 
     public static float[] Render(ThemeScore score, ThemeScore.InstrumentLine line)
     {

@@ -71,7 +71,8 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
 
     private MBInstrumentReference Reference(ThemeScore.InstrumentLine line)
     {
-        var name = $"mb.{spec.theme.themeName}.{line.type}.{line.line.GetHashCode():x8}";
+        var name = string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"mb.{spec.theme.themeName}.{Score.bpm}.{line.type}.{line.octave}.{line.gain}.{line.pan}.{line.line}");
         return new MBInstrumentReference(name, () => LoopSynth.Clip(name, Score, line), clip => new MBInstrumentData
         {
             type = line.type,

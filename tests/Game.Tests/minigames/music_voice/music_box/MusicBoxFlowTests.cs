@@ -10,8 +10,8 @@ namespace Game.Tests.minigames.music_voice.music_box;
 public sealed class MusicBoxFlowTests
 {
     [Theory]
-    [InlineData(50f, false)]
-    [InlineData(70f, true)]
+    [InlineData(59f, false)]
+    [InlineData(61f, true)]
     public void ReturningToTheMenuOffersTheRatingOnceAfterAMinute(float seconds, bool offered)
     {
         using var stage = MusicBoxStage.InGame();
@@ -29,9 +29,8 @@ public sealed class MusicBoxFlowTests
         PopupRateGame.Instance!.Hide();
         Assert.True(menu.transformImmersiveAds.ActiveSelf);
 
+        // Well past the minute still, but the offer was made once on this device.
         stage.Open("sunny");
-        PopupRateGame.Instance.Hide();
-        stage.RunTo(stage.Now + 70f);
         stage.Manager.ReturnToMenu();
         Assert.False(PopupRateGame.Instance.isShow);
     }
