@@ -276,7 +276,8 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
         ui.toggle = toggle;
         ui.image = image;
         element.toggle = ui;
-        var lockIcon = rect.AddChild("Lock", Anchors.TopRight, new Vector2(6, 6), new Vector2(70, 70));
+        // The lock and the badge ride on the tile's picture, above the stage with it.
+        var lockIcon = display.AddChild("Lock", Anchors.TopRight, new Vector2(6, 6), new Vector2(70, 70));
         lockIcon.AddImage(MusicBoxArt.Lock()).RaycastTarget = false;
         lockIcon.GameObject.SetActive(false);
         element.lockedIcon = lockIcon.GameObject;
@@ -287,8 +288,9 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
             sw.targetInstrumentType = spec.switchType;
             ui.sprites = [MusicBoxArt.Tile(spec.switchType, true), MusicBoxArt.Tile(spec.switchType, false)];
             ui.UpdateUI(true);
-            var label = rect.AddChild("Label", Anchors.Bottom, new Vector2(0, -6), new Vector2(size + 40, 44));
-            label.AddText("next theme", 30, MusicBoxArt.Ink);
+            var badge = display.AddChild("NextBadge", Anchors.Top, new Vector2(0, 4), new Vector2(size * 0.8f, 44));
+            badge.AddImage(MusicBoxArt.Pill(Color.FromHex("#FF5A7A"))).RaycastTarget = false;
+            badge.AddChild("Label", Anchors.Stretch).AddText("NEXT", 30, Color.White);
         }
         return element;
     }
