@@ -93,3 +93,49 @@ public sealed class MusicBoxFlowTests
         Assert.Equal(1, stage.Prefs.GetInt(MusicBoxManager.TutorialKey));
     }
 }
+
+public sealed class MusicBoxButtonModeTests
+{
+    [Fact]
+    public void InButtonModeATapSelectsASingerAndATileGivesItAndMovesOn()
+    {
+        using var stage = MusicBoxStage.Alone(useButton: true);
+        stage.Open("sunny");
+        var singers = stage.Singers;
+        stage.Host.Tap(singers[1].GameObject);
+        stage.Host.Step(2);
+        Assert.Same(singers[1], stage.Manager.currentEntity);
+        var tile = stage.Manager.playUIControl!.instElements.First(t => !t.locked && t is not MBSwitchThemeElement);
+        stage.Host.Tap(tile.GameObject);
+        stage.Host.Step(2);
+        Assert.Equal(tile.targetInstrumentType, singers[1].currentInstrument?.type);
+        Assert.True(tile.toggle!.toggle!.IsOn);
+        // The gift moves the selection to the nearest empty singer, the lower one first.
+        Assert.Same(singers[0], stage.Manager.currentEntity);
+
+        // A second tap on the lit tile takes the instrument back.
+        stage.Host.Tap(tile.GameObject);
+        stage.Host.Step(2);
+        Assert.Null(singers[1].currentInstrument);
+        Assert.False(tile.toggle.toggle.IsOn);
+    }
+
+    [Fact]
+    public void PanelsShowOnATouchAndFadeThreeSecondsAfterIt()
+    {
+        using var stage = MusicBoxStage.Alone();
+        stage.Open("sunny");
+        stage.Give(0, InstrumentType.KICK);
+        var panel = stage.Singers[0].ctrlPanel!;
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.False(panel.fading);
+        stage.Host.Tap(new System.Numerics.Vector2(540, 1500));
+        stage.Host.Advance(2.5);
+        Assert.False(panel.fading);
+        stage.Host.Advance(1);
+        Assert.True(panel.fading);
+        Assert.False(stage.Singers[0].selectBtn!.Interactable);
+        Assert.Null(stage.Singers[1].currentInstrument);
+        Assert.False(stage.Singers[1].ctrlPanel!.GameObject.ActiveSelf);
+    }
+}
