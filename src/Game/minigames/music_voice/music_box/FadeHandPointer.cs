@@ -47,17 +47,8 @@ public sealed class FadeHandPointer : Behaviour
 
     public void RunTween(bool fade)
     {
-        if (fade)
-        {
-            if (fading) return;
-            fadeAnim?.Restart(0.5f);
-            fading = true;
-            return;
-        }
-        StopWait();
-        if (!fading) return;
-        fadeAnim?.PlayBackwards(1f);
-        fading = false;
+        if (!fade) StopWait();
+        FadeTween.Run(fadeAnim, fade, ref fading);
     }
 
     public void ForceFade()

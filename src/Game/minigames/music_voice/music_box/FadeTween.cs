@@ -55,6 +55,19 @@ public sealed class FadeTween : Behaviour
         Apply();
     }
 
+    /// <summary>
+    /// The fade the hand and the control panels share: out at half speed unless already fading,
+    /// back in at full speed only from a fade. Returns whether the state changed.
+    /// </summary>
+    public static bool Run(FadeTween? anim, bool fadeOut, ref bool fading)
+    {
+        if (fadeOut == fading) return false;
+        if (fadeOut) anim?.Restart(0.5f);
+        else anim?.PlayBackwards(1f);
+        fading = fadeOut;
+        return true;
+    }
+
     protected override void Update()
     {
         if (direction == 0) return;

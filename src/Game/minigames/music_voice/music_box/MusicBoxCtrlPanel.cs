@@ -71,17 +71,7 @@ public sealed class MusicBoxCtrlPanel : Behaviour
     public void RunTween(bool fade)
     {
         targetEntity?.SetInteract(!fade);
-        if (fade)
-        {
-            if (fading) return;
-            fadeAnim?.Restart(0.5f);
-            fading = true;
-            return;
-        }
-        if (!fading) return;
-        fadeAnim?.PlayBackwards(1f);
-        fading = false;
-        StopFadeWait();
+        if (FadeTween.Run(fadeAnim, fade, ref fading) && !fade) StopFadeWait();
     }
 
     public void StartFade()
