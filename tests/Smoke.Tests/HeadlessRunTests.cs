@@ -140,8 +140,8 @@ public sealed class HeadlessRunTests
         var (exitCode, output) = RunProgram("--list-games");
         Assert.True(exitCode == 0, output);
         var lines = output.Trim().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.All(lines, l => Assert.Matches(@"^\d+\tLVL_[A-Za-z0-9_]+\t\S.*$", l));
         Assert.Contains("47\tLVL_BLOCK_BLAST\tBlock Puzzle", lines);
-        Assert.All(lines, line => Assert.Equal(3, line.Split('\t').Length));
     }
 
     [Fact]

@@ -9,5 +9,6 @@ public static class MiniGames
 {
     public static MiniGameTable Shipped() => new([
         BlockPuzzle.BlockPuzzleGame.Entry(),
+        MusicBoxGame.Entry(),
     ]);
 }

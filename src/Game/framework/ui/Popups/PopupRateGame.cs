@@ -43,6 +43,8 @@ public sealed class PopupRateGame : Singleton<PopupRateGame>
     public void Show()
     {
         AdManager.Instance?.ShowMREC(false);
+        // The music box's menu hides its in-list ad while the popup is up.
+        Minigame.Zirto.MusicBoxManager.Instance?.ActionShowAds?.Invoke(false);
         isShow = true;
         GameObject.SetActive(true);
         btnConfirm?.GameObject.SetActive(false);
@@ -54,6 +56,7 @@ public sealed class PopupRateGame : Singleton<PopupRateGame>
         if (IsDestroyed) return;
         GameObject.SetActive(false);
         isShow = false;
+        Minigame.Zirto.MusicBoxManager.Instance?.ActionShowAds?.Invoke(true);
         SoundManager.Instance?.PlaySoundButton();
     }
 
