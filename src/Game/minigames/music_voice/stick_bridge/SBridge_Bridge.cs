@@ -57,7 +57,7 @@ public sealed class SBridge_Bridge : Behaviour
         ApplyHeight(VisualHeight + ((value - VisualHeight) * k));
     }
 
-    private void ApplyHeight(float height)
+    internal void ApplyHeight(float height)
     {
         VisualHeight = height;
         if (bridgeVisual != null)

@@ -306,7 +306,8 @@ public sealed class SBridge_Player : Behaviour
     {
         if (rb != null)
         {
-            GameObject.Destroy(rb);
+            // Gone at once: a body left for the end of the frame would put the walker back where it fell.
+            GameObject.DestroyImmediate(rb);
             rb = null;
         }
         Tweener.Kill(Transform);

@@ -83,7 +83,7 @@ public sealed class UiRevive : UICanvas
     /// A video may pay out after the countdown has already closed this screen and opened the end
     /// screen; reviving then would put the walker back behind it, so a late payout grants nothing.
     /// </summary>
-    private void GrantRevive()
+    internal void GrantRevive()
     {
         if (!isShow) return;
         Prefs.SetInt(FreeReviveKey, 1);
