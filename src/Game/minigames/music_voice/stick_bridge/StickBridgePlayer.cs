@@ -23,6 +23,9 @@ public sealed class StickBridgePlayer(SC_TypeLevel mode = SC_TypeLevel.TAP, bool
     {
         Vector3 last = default;
         var still = 0f;
+        // The microphone is set up silent before the voice mode starts listening; singing only changes its level.
+        var voice = mode == SC_TypeLevel.VOICE && !endless;
+        if (voice) yield return Gesture.Voice(0f);
         while (true)
         {
             if (Find("UiChooseControl") is { } control)
@@ -69,9 +72,9 @@ public sealed class StickBridgePlayer(SC_TypeLevel mode = SC_TypeLevel.TAP, bool
                 yield return Gesture.Wait();
                 continue;
             }
-            if (mode == SC_TypeLevel.VOICE && !endless) yield return Gesture.Voice(Loud);
+            if (voice) yield return Gesture.Voice(Loud);
             yield return Gesture.Hold(PointOf(touch), seconds);
-            if (mode == SC_TypeLevel.VOICE && !endless) yield return Gesture.Voice(0f);
+            if (voice) yield return Gesture.Voice(0f);
             Bridges++;
             still = 0f;
             yield return Gesture.Wait(0.3f);
