@@ -45,11 +45,12 @@ public static class ChickenArt
     public static string SkinName(TypeSkin skin) => skin.ToString();
 
     /// <summary>A round portrait of the skin for cards and icons.</summary>
-    public static SpriteRecipe Icon(TypeSkin skin)
+    public static SpriteRecipe Icon(TypeSkin skin, bool withBackdrop = true)
     {
         var (body, head, crest, beak) = LookOf(skin);
-        return new SpriteRecipe(200, 200)
-            .Fill(new CircleShape(new(100, 100), 96), Color.FromHex("#DFF3FF"))
+        var r = new SpriteRecipe(200, 200);
+        if (withBackdrop) r.Fill(new CircleShape(new(100, 100), 96), Color.FromHex("#DFF3FF"));
+        return r
             .Fill(new EllipseShape(new(100, 70), new(70, 50)), body)
             .Fill(new EllipseShape(new(100, 70), new(40, 26)), Color.FromHex("#FFFFFF").WithAlpha(0.35f))
             .Fill(new EllipseShape(new(100, 135), new(30, 22)), crest)

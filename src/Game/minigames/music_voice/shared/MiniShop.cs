@@ -24,6 +24,8 @@ public sealed class MiniShop : Behaviour
     public Button?[] arrBtn = new Button?[5];
     public ItemMiniShop[] arrItems = [];
     public GameObject? strip;
+    public RectTransform? content;
+    public float cardSpacing = 220f;
 
     public float scrollPos;
     public float distance;
@@ -92,6 +94,13 @@ public sealed class MiniShop : Behaviour
             Refresh();
         }
         UpdateButton();
+    }
+
+    // The strip follows its scroll bar: value 0 centres the first card, 1 the last.
+    protected override void LateUpdate()
+    {
+        if (content == null || scrollBar == null || pos.Length < 2) return;
+        content.AnchoredPosition = new System.Numerics.Vector2(-scrollBar.Value * (pos.Length - 1) * cardSpacing, 0f);
     }
 
     public void UpdateButton()

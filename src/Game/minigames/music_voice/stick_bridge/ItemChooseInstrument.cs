@@ -10,10 +10,13 @@ public sealed class ItemChooseInstrument : Behaviour
     public Button? btnChoose;
     public GameObject? iconVideo;
     public Image? imgIcon;
+    public Text? txtName;
 
     public void Set(TypeInstrument type, D_InstrumentInfo? data)
     {
         typeInstrument = type;
-        if (imgIcon != null && data != null) imgIcon.Sprite = data.dictInfos[type].iconSprite;
+        if (data == null) return;
+        if (imgIcon != null) imgIcon.Sprite = data.dictInfos[type].iconSprite;
+        if (txtName != null) txtName.Value = data.dictInfos[type].name;
     }
 }

@@ -27,6 +27,7 @@ public static class StickBridgePanels
         bar.AddChild("Mic", Anchors.Bottom, new(0, -90), new(70, 70)).AddImage(UISprites.FromRecipe(MicIcon()));
         panel.imgVoiceFill = fill;
         panel.voiceBar = bar.GameObject;
+        bar.GameObject.SetActive(false);
         var rec = root.AddChild("Recording", Anchors.Top, new(0, -330), new(260, 80));
         rec.AddImage(UISprites.RoundedRect(40, 0), new Color(0, 0, 0, 0.4f));
         rec.AddChild("Dot", Anchors.Left, new(50, 0), new(36, 36)).AddImage(UISprites.FromRecipe(new SpriteRecipe(36, 36).Fill(new CircleShape(new(18, 18), 17), Color.FromHex("#FF3B5C"))));
@@ -76,35 +77,32 @@ public static class StickBridgePanels
         shop.txtPumpkin = counter.AddChild("Count", Anchors.Right, new(0, 0), new(120, 70), new Vector2(1, 0.5f)).AddText("0", 50, ShellArt.Ink, TextAnchor.MiddleRight);
         strip.AddChild("Title", Anchors.TopLeft, new(40, -25), new(500, 70), new Vector2(0, 1)).AddText("SKINS", 50, ShellArt.Ink, TextAnchor.MiddleLeft);
 
-        var viewport = strip.AddChild("Viewport", Anchors.Top, new(0, -250), new(600, 300));
+        var viewport = strip.AddChild("Viewport", Anchors.Center, new(0, 40), new(640, 270));
         viewport.GameObject.AddComponent<RectMask2D>();
-        viewport.AddImage(color: Color.Clear);
         var data = D_MiniShop.Load();
         shop.dataShop = data;
-        var count = Math.Max(data.arrItems.Length, 2);
         const float spacing = 220f;
-        var content = viewport.AddChild("Content", Anchors.Left, new(0, 0), new(600 + ((count - 1) * spacing), 300), new Vector2(0, 0.5f));
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = true;
-        scroll.Vertical = false;
-        var bar = strip.AddChild("ScrollBar", Anchors.Bottom, new(0, 150), new(600, 12));
-        bar.AddImage(UISprites.RoundedRect(6, 0), new Color(0, 0, 0, 0.12f));
-        var handle = bar.AddChild("Handle", Anchors.Stretch);
-        handle.AddImage(UISprites.RoundedRect(6, 0), ShellArt.Sky);
+        var content = viewport.AddChild("Content", Anchors.Center, default, new(spacing, 270));
+        shop.content = content;
+        shop.cardSpacing = spacing;
+        var bar = strip.AddChild("ScrollBar", Anchors.Bottom, new(0, 150), new(600, 16));
+        bar.AddImage(UISprites.RoundedRect(8, 0), new Color(0, 0, 0, 0.12f));
+        var area = bar.AddChild("Sliding", Anchors.Stretch);
+        var handle = area.AddChild("Handle", Anchors.Stretch);
+        handle.AddImage(UISprites.RoundedRect(8, 0), ShellArt.Sky);
         var scrollbar = bar.GameObject.AddComponent<Scrollbar>();
         scrollbar.Direction = SliderDirection.LeftToRight;
         scrollbar.HandleRect = handle;
-        scroll.HorizontalScrollbar = scrollbar;
+        scrollbar.Size = 1f / Math.Max(data.arrItems.Length, 2);
         shop.scrollBar = scrollbar;
 
         shop.arrItems = new ItemMiniShop[data.arrItems.Length];
         for (var i = 0; i < shop.arrItems.Length; i++)
         {
-            var card = content.AddChild("Card" + i, Anchors.Left, new(300 + (i * spacing), 0), new(200, 260));
+            var card = content.AddChild("Card" + i, Anchors.Center, new(i * spacing, 0), new(200, 260));
             card.AddImage(UISprites.RoundedRect(30), Color.FromHex("#EAF6FF"));
             var item = card.GameObject.AddComponent<ItemMiniShop>();
-            item.imgPreview = card.AddChild("Preview", Anchors.Center, size: new(180, 180)).AddImage();
+            item.imgPreview = card.AddChild("Preview", Anchors.Center, size: new(170, 170)).AddImage();
             shop.arrItems[i] = item;
         }
         shop.btnPrev = strip.AddChild("BtnPrev", Anchors.Left, new(60, 30), new(110, 110)).AddButton("<", color: ShellArt.Ink, fontSize: 60);
@@ -154,7 +152,8 @@ public static class StickBridgePanels
         var item = rt.GameObject.AddComponent<ItemChooseInstrument>();
         item.btnChoose = rt.GameObject.AddComponent<Button>();
         item.imgIcon = rt.AddChild("Icon", Anchors.Center, new(0, 20), new(220, 220)).AddImage();
-        var video = rt.AddChild("Video", Anchors.Bottom, new(0, 20), new(80, 60));
+        item.txtName = rt.AddChild("Name", Anchors.Bottom, new(0, -70), new(260, 60)).AddText("", 44, ShellArt.Ink);
+        var video = rt.AddChild("Video", Anchors.TopRight, new(-10, -10), new(80, 60), new Vector2(1, 1));
         video.AddImage(UISprites.FromRecipe(StickBridgeScreens.VideoMark()));
         item.iconVideo = video.GameObject;
         return item;

@@ -58,6 +58,8 @@ public static class StickBridgeScreens
 
         var score = canvas.AddChild("ObjectScore", Anchors.Top, new(0, -180), new(500, 260));
         var endless = manager.endlessManager!;
+        // A soft shadow keeps the white score readable over white clouds.
+        score.AddChild("Shadow", Anchors.Top, new(6, -6), new(500, 180)).AddText("0", 170, new Color(0.1f, 0.05f, 0.25f, 0.35f)).GameObject.AddComponent<TextMirror>();
         endless.txtScore = score.AddChild("TxtScore", Anchors.Top, new(0, 0), new(500, 180)).AddText("0", 170, Color.White);
         var bestRow = score.AddChild("Best", Anchors.Bottom, new(0, 0), new(360, 70));
         bestRow.AddImage(UISprites.RoundedRect(35, 0), new Color(0, 0, 0, 0.25f));
