@@ -43,6 +43,7 @@ public sealed class SBridge_Bridge : Behaviour
         Tweener.Kill(Transform);
         Transform.LocalRotation = 0f;
         ApplyHeight(0f);
+        FitCollider();
         if (collider2D != null) collider2D.Enabled = true;
         bridgeVisual?.GameObject.SetActive(true);
         if (arrNotes != null)
@@ -66,15 +67,19 @@ public sealed class SBridge_Bridge : Behaviour
             bridgeVisual.Transform.LocalPosition = new Vector3(thickness / 2f, height / 2f, 0f);
         }
         if (endPoint != null) endPoint.LocalPosition = new Vector3(0f, height, 0f);
-        if (collider2D != null)
-        {
-            collider2D.Size = new Vector2(thickness, MathF.Max(height, 0.01f));
-            collider2D.Offset = new Vector2(thickness / 2f, height / 2f);
-        }
+    }
+
+    // Resizing a collider rebuilds its physics shape, so it is sized once the length is final, not every frame it grows.
+    private void FitCollider()
+    {
+        if (collider2D == null) return;
+        collider2D.Size = new Vector2(thickness, MathF.Max(VisualHeight, 0.01f));
+        collider2D.Offset = new Vector2(thickness / 2f, VisualHeight / 2f);
     }
 
     public void Fall(Action onFallComplete)
     {
+        FitCollider();
         var h = VisualHeight;
         var tile = bridgeBaseValue.Y;
         var count = (int)(h / tile);
