@@ -137,10 +137,11 @@ public sealed class HeadlessRunTests
     [Fact]
     public void TheGameListHasALineForEachBuiltLobbyGame()
     {
-        // No mini-game is built into the program yet, so the lobby lists none.
         var (exitCode, output) = RunProgram("--list-games");
         Assert.True(exitCode == 0, output);
-        Assert.Equal("", output.Trim());
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.All(lines, line => Assert.Equal(3, line.Split('\t').Length));
+        Assert.Contains("46\tLVL_STICKBRIDGES\tStick Bridge", lines);
     }
 
     [Fact]

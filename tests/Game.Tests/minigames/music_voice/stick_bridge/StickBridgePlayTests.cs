@@ -50,11 +50,15 @@ public sealed class StickBridgePlayTests() : MiniGameTests(StickBridgeGame.Entry
         using var harness = new GameHarness(games: new MiniGameTable([Game]));
         Play(harness, new StickBridgePlayer(endless: true, endlessTarget: 2), 120, EndlessScore(2));
         var manager = SBridge_LevelManager.Instance!;
+        // The player may have been holding when its turn was cut: let go, and wait for the walker to stand.
+        harness.Host.PointerUp();
+        harness.Host.RunUntil(() => manager.Player is { currentState: PlayerState.STATIC, isTouching: false }, 900);
+        var score = manager.EndlessManager!.Score;
         harness.Host.Hold(ScreenPoints.Of(GameObject.Find("TouchArea")!), 0.15);
         harness.Host.RunUntil(() => manager.uiRevive!.IsShow, 900);
         harness.Host.Tap(GameObject.Find("BtnNoThanks")!);
         harness.Host.RunUntil(() => manager.UiEndlessEndgame!.IsShow, 120);
-        Assert.Equal("2", manager.UiEndlessEndgame!.txtYourScore!.Value);
+        Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), manager.UiEndlessEndgame!.txtYourScore!.Value);
         Assert.Equal(1, harness.Prefs.GetInt(SBridge_EndlessManager.FirstTimeKey, 0));
         Assert.False(manager.uiLose!.GameObject.ActiveSelf);
     }
