@@ -92,15 +92,22 @@ public static class StickBridgeScreens
         return screen;
     }
 
+    /// <summary>The scores sit above the middle of the screen and the buttons at its foot: the MREC ad takes the middle while this screen is open.</summary>
     private static UiEndlessEndgame EndlessEnd(RectTransform canvas)
     {
-        var (root, card) = Frame(canvas, "UiEndlessEndgame", "GAME OVER");
+        var root = canvas.AddChild("UiEndlessEndgame", Anchors.Stretch);
+        root.AddImage(color: Dim);
         var screen = root.GameObject.AddComponent<UiEndlessEndgame>();
-        card.AddChild("ScoreLabel", Anchors.Top, new(-190, -300), new(360, 60)).AddText("SCORE", 44, Muted);
-        card.AddChild("BestLabel", Anchors.Top, new(190, -300), new(360, 60)).AddText("BEST", 44, Muted);
-        screen.txtYourScore = card.AddChild("TxtYourScore", Anchors.Top, new(-190, -400), new(360, 140)).AddText("0", 120, ShellArt.Ink);
-        screen.txtBestScore = card.AddChild("TxtBestScore", Anchors.Top, new(190, -400), new(360, 140)).AddText("0", 120, ShellArt.Gold);
-        var badge = card.AddChild("NewBest", Anchors.Top, new(0, -220), new(420, 76));
+        var card = root.AddChild("Card", Anchors.Top, new(0, -300), new(900, 560));
+        card.AddImage(UISprites.RoundedRect(), Color.White);
+        var ribbon = card.AddChild("Ribbon", Anchors.Top, new(0, 70), new(760, 170));
+        ribbon.AddImage(UISprites.RoundedRect(60), ShellArt.Pink);
+        ribbon.AddChild("Title", Anchors.Stretch).AddText("GAME OVER", 84);
+        card.AddChild("ScoreLabel", Anchors.Top, new(-190, -250), new(360, 60)).AddText("SCORE", 44, Muted);
+        card.AddChild("BestLabel", Anchors.Top, new(190, -250), new(360, 60)).AddText("BEST", 44, Muted);
+        screen.txtYourScore = card.AddChild("TxtYourScore", Anchors.Top, new(-190, -360), new(360, 150)).AddText("0", 130, ShellArt.Ink);
+        screen.txtBestScore = card.AddChild("TxtBestScore", Anchors.Top, new(190, -360), new(360, 150)).AddText("0", 130, ShellArt.Gold);
+        var badge = card.AddChild("NewBest", Anchors.Top, new(0, -140), new(420, 76));
         badge.AddImage(UISprites.RoundedRect(38, 0), ShellArt.Gold);
         badge.AddChild("Label", Anchors.Stretch).AddText("NEW BEST!", 44, ShellArt.Ink);
         badge.GameObject.SetActive(false);
@@ -114,8 +121,8 @@ public static class StickBridgeScreens
         }
         confetti.GameObject.SetActive(false);
         screen.objectConfetti = confetti.GameObject;
-        screen.btnReplay = card.AddChild("BtnReplay", Anchors.Top, new(0, -640), new(640, 150)).AddButton("PLAY AGAIN", color: ShellArt.Mint, fontSize: 60);
-        screen.btnHome = QuietButton(card, "BtnHome", "HOME");
+        screen.btnReplay = root.AddChild("BtnReplay", Anchors.Bottom, new(0, 190), new(640, 150)).AddButton("PLAY AGAIN", color: ShellArt.Mint, fontSize: 60);
+        screen.btnHome = root.AddChild("BtnHome", Anchors.Bottom, new(0, 60), new(420, 100)).AddButton("HOME", color: ShellArt.Ink, fontSize: 46);
         root.GameObject.SetActive(false);
         return screen;
     }

@@ -63,6 +63,26 @@ public sealed class StickBridgePlayTests() : MiniGameTests(StickBridgeGame.Entry
         Assert.False(manager.uiLose!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void AnEndlessReviveKeepsTheScoreAndSpawnsNothing()
+    {
+        using var harness = new GameHarness(games: new MiniGameTable([Game]));
+        Play(harness, new StickBridgePlayer(endless: true, endlessTarget: 2), 120, EndlessScore(2));
+        var manager = SBridge_LevelManager.Instance!;
+        harness.Host.PointerUp();
+        harness.Host.RunUntil(() => manager.Player is { currentState: PlayerState.STATIC, isTouching: false }, 900);
+        var score = manager.EndlessManager!.Score;
+        var platforms = GameObject.FindObjectsOfType<SBridge_Platform>(true).Length;
+        harness.Host.Hold(ScreenPoints.Of(GameObject.Find("TouchArea")!), 0.15);
+        harness.Host.RunUntil(() => manager.uiRevive!.IsShow, 900);
+        harness.Host.Tap(GameObject.Find("BtnRevive")!);
+        harness.Host.RunUntil(() => manager.Player is { currentState: PlayerState.STATIC, isControllable: true, isDead: false }, 600);
+        harness.Host.Advance(1);
+        Assert.Equal(score, manager.EndlessManager.Score);
+        Assert.Equal(platforms, GameObject.FindObjectsOfType<SBridge_Platform>(true).Length);
+        Assert.False(manager.isEndgame);
+    }
+
     private static string MapsFile => Path.Combine(AppContext.BaseDirectory, "assets", D_MapStickBridges.AssetKey);
 
     /// <summary>Plays until a result shows, or until <paramref name="enough"/> holds (the endless runs have no result of their own).</summary>
