@@ -131,10 +131,22 @@ public sealed class SBridge_Player : Behaviour
     {
         var v = microphoneInput?.GetCurrentMicVolume() ?? 0f;
         var n = (Math.Clamp(v * 30f, minVoiceClamp, maxVoiceClamp) - minVoiceClamp) / (maxVoiceClamp - minVoiceClamp);
-        if (txtVoice != null) txtVoice.Value = string.Format(CultureInfo.InvariantCulture, "{0:0.00} + {1:0.00}", v, n);
+        ShowVoice(v, n);
         levelManager?.UiIngame?.SetVoiceFill(MathF.Max(v, 0f));
         bridgeHeightValue += Time.DeltaTime * (v > 0.05f ? n : 0f) * buildSpeed;
         Bridge!.SetScaleY(bridgeHeightValue);
+    }
+
+    private int shownVoice = -1;
+
+    // The label changes only when its rounded figures do, so a steady voice writes no new text each frame.
+    private void ShowVoice(float v, float n)
+    {
+        if (txtVoice == null) return;
+        var key = ((int)MathF.Round(v * 100f) * 1000) + (int)MathF.Round(n * 100f);
+        if (key == shownVoice) return;
+        shownVoice = key;
+        txtVoice.Value = string.Format(CultureInfo.InvariantCulture, "{0:0.00} + {1:0.00}", v, n);
     }
 
     private bool CanTouch => isControllable && currentState == PlayerState.STATIC && !isDead;
