@@ -10,5 +10,6 @@ public static class MiniGames
     public static MiniGameTable Shipped() => new([
         BlockPuzzle.BlockPuzzleGame.Entry(),
         MusicBoxGame.Entry(),
+        Pexund.Minigame.StickBridge.StickBridgeGame.Entry(),
     ]);
 }

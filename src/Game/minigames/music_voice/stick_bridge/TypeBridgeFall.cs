@@ -1,0 +1,8 @@
+namespace Pexund.Minigame.StickBridge;
+
+public enum TypeBridgeFall
+{
+    FAILED = 0,
+    ALMOST = 1,
+    SUCCESS = 2,
+}

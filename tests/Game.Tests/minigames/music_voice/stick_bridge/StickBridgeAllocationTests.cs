@@ -1,0 +1,35 @@
+using Game.Tests.Harness;
+
+namespace Game.Tests.minigames.music_voice.stick_bridge;
+
+/// <summary>A stick bridge frame allocates nothing once play has settled, standing or growing a bridge.</summary>
+[Collection(AllocationCountCollection.Name)]
+public sealed class StickBridgeAllocationTests
+{
+    [Fact]
+    public void SteadyFramesAllocateNothing()
+    {
+        using var run = new StickBridgeRun();
+        run.StartTap();
+        run.WaitUntilReady();
+        run.Host.Step(120);
+        Assert.Equal(0, Quietest(() => run.Host.Step(300)));
+
+        run.Host.PointerDown(run.TouchPoint);
+        run.Host.Step(30);
+        Assert.Equal(0, Quietest(() => run.Host.Step(60)));
+        run.Host.PointerUp();
+    }
+
+    private static long Quietest(Action frames)
+    {
+        var least = long.MaxValue;
+        for (var i = 0; i < 3 && least > 0; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            frames();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
+    }
+}
