@@ -7,5 +7,9 @@ namespace Orvalen;
 /// </summary>
 public static class MiniGames
 {
-    public static MiniGameTable Shipped() => new([]);
+    public static MiniGameTable Shipped() => new(
+    [
+        XRayGame.Entry(),
+        FlowerGame.Entry(),
+    ]);
 }

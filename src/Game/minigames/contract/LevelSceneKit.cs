@@ -18,7 +18,7 @@ public static class LevelSceneKit
     public const float StripButtonSide = 190f;
     private static readonly Color Pill = new(0.08f, 0.04f, 0.2f, 0.72f);
 
-    public static LevelScreens Build(string game, float countdownSeconds, AudioClip[] sounds, int targetMin = 1, int targetMax = 1)
+    public static LevelScreens Build(string game, float countdownSeconds, AudioClip[] sounds, int targetMin = 0, int targetMax = 0)
     {
         var manager = new GameObject("LevelManager").AddComponent<LobbyManager>();
         var play = Canvas.Create(game + "Canvas", InGameBarBuilder.LevelCanvasOrder).RectTransform;
@@ -38,6 +38,8 @@ public static class LevelSceneKit
         count.txtMission = counter.AddChild("Target", Anchors.Right, new(-85, 0), new(150, 90)).AddText("/ 0", 56);
         count.txtNumNowNormal = counter.AddChild("Count", Anchors.Stretch).AddText("0", 60, ShellArt.Gold);
         count.txtNumNowNormal.GameObject.SetActive(false);
+        // A game without a target never shows the counter.
+        counter.GameObject.SetActive(targetMax > 0);
 
         var results = Canvas.Create(game + "Results", InGameBarBuilder.ResultCanvasOrder).RectTransform;
         var win = WinScreenBuilder.Build(results);
@@ -62,6 +64,16 @@ public static class LevelSceneKit
             LoseNormal = loseNormal,
             SoundAll = sound,
         };
+    }
+
+    /// <summary>A hint over the level, shown while the game's tutorial flag is 0.</summary>
+    public static GameObject AddHint(LevelScreens screens, string text, float fromTop = 520f)
+    {
+        var hint = screens.PlayCanvas.AddChild("Tut", Anchors.Top, new(0, -fromTop), new(760, 110));
+        hint.AddImage(UISprites.RoundedRect(55, 6), ShellArt.Pink).RaycastTarget = false;
+        hint.AddChild("Text", Anchors.Stretch).AddText(text, 52);
+        hint.GameObject.SetActive(false);
+        return hint.GameObject;
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public sealed class LevelScreens
     public void LinkTo(MiniGameController controller)
     {
         controller.missionTime = MissionTime;
-        controller.missionCount = MissionCount;
+        controller.missionCount = MissionCount.GameObject.ActiveSelf ? MissionCount : null;
         controller.uIGameWin = Win;
         controller.uIGameLose = Lose;
         controller.uILoseNormal = LoseNormal;
