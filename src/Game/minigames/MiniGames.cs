@@ -10,6 +10,7 @@ public static class MiniGames
     public static MiniGameTable Shipped() => new(
     [
         XRayGame.Entry(),
+        ChopWood.ChopWoodGame.Entry(),
         FlowerGame.Entry(),
     ]);
 }

@@ -37,7 +37,8 @@ public static class LevelSceneKit
         count.txtNumNowMission = counter.AddChild("Now", Anchors.Left, new(95, 0), new(130, 90)).AddText("0", 60, ShellArt.Gold);
         count.txtMission = counter.AddChild("Target", Anchors.Right, new(-85, 0), new(150, 90)).AddText("/ 0", 56);
         count.txtNumNowNormal = counter.AddChild("Count", Anchors.Stretch).AddText("0", 60, ShellArt.Gold);
-        count.txtNumNowNormal.GameObject.SetActive(false);
+        // Free play shows the plain count; a challenge's Init swaps in the count against the target.
+        count.txtNumNowMission.GameObject.SetActive(false);
         // A game without a target never shows the counter.
         counter.GameObject.SetActive(targetMax > 0);
 

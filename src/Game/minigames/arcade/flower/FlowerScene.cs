@@ -18,7 +18,7 @@ public sealed class FlowerScene : SceneBuilder
         var game = new GameObject("FlowerManager").AddComponent<FlowerManager>();
         screens.LinkTo(game);
 
-        Picture("Background", Sprites.FromRecipe(FlowerArt.BackgroundRecipe(), 10f), Vector3.Zero, -10);
+        Picture("Background", Sprites.FromRecipe(FlowerArt.BackgroundRecipe(), 10f, 4f), Vector3.Zero, -10);
         var pot = Picture("Pot", Sprites.FromRecipe(FlowerArt.PotRecipe()), new Vector3(game.flowerAt.X, -8.4f, 0f), 5);
         var stem = Picture("Stem", Sprites.FromRecipe(FlowerArt.StemRecipe()), new Vector3(game.flowerAt.X, -6.8f, 0f), 2);
         stem.LocalScale = new Vector3(1f, (game.flowerAt.Y + 6.8f) / 9f, 1f);

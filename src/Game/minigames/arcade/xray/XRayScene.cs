@@ -23,7 +23,7 @@ public sealed class XRayScene : SceneBuilder
         screens.LinkTo(game);
 
         var room = new GameObject("Room").AddComponent<SpriteRenderer>();
-        room.Sprite = Sprites.FromRecipe(XRayArt.RoomRecipe(), 10f);
+        room.Sprite = Sprites.FromRecipe(XRayArt.RoomRecipe(), 10f, 4f);
         room.SortingOrder = -10;
 
         var scanner = new GameObject("MachineScan");
@@ -43,7 +43,7 @@ public sealed class XRayScene : SceneBuilder
         var film = new GameObject("Film", mask.Transform);
         film.AddComponent<StayInWorldPlace>().place = Vector3.Zero;
         var filmPicture = film.AddComponent<SpriteRenderer>();
-        filmPicture.Sprite = Sprites.FromRecipe(XRayArt.FilmRecipe(), 10f);
+        filmPicture.Sprite = Sprites.FromRecipe(XRayArt.FilmRecipe(), 10f, 4f);
         filmPicture.SortingOrder = FilmOrder;
         filmPicture.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         game.spriteXRay = filmPicture;
