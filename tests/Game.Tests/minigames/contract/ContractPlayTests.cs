@@ -1,0 +1,42 @@
+using Engine;
+using Orvalen;
+
+namespace Game.Tests.minigames.contract;
+
+/// <summary>What every countdown game of the contract does alike, played through the real games.</summary>
+public sealed class ContractPlayTests
+{
+    public static TheoryData<string> CountdownGames => new(nameof(LEVEL_NAME.LVL_FLOWER), nameof(LEVEL_NAME.LVL_X_RAY), nameof(LEVEL_NAME.LVL_CHOP_WOOD));
+
+    private static MiniGame Game(string name) => MiniGames.Shipped().FindByName(name)!;
+
+    [Theory]
+    [MemberData(nameof(CountdownGames))]
+    public void NobodyPlayingAChallengeLosesOnTheTimerAndTheCameraComesBackHome(string name)
+    {
+        using var run = new MiniGameRun(Game(name));
+        var report = run.Play(TypeLevelPlay.CHALLENGE, new IdlePlayer(), 60);
+        Assert.True(report.Outcome == PlayOutcome.Loss, report.ResultLine + " " + report.Detail);
+        Assert.NotNull(GameObject.FindObjectsOfType<UIGameLose>().SingleOrDefault(p => p.GameObject.ActiveInHierarchy));
+        Assert.True(run.GoHome().Succeeded);
+        run.Host.Step(2);
+        Assert.Equal(MiniGameCamera.LobbySize, Camera().OrthographicSize);
+    }
+
+    [Theory]
+    [MemberData(nameof(CountdownGames))]
+    public void AWinStopsTheCountdownSoNoLoseScreenFollows(string name)
+    {
+        using var run = new MiniGameRun(Game(name));
+        var report = run.Play(TypeLevelPlay.CHALLENGE, Game(name).AutoPlayer(), 60);
+        Assert.Equal(PlayOutcome.Win, report.Outcome);
+        // Well past where any of the countdowns would have ended: nothing but the win is on screen.
+        run.Host.Advance(25);
+        Assert.Equal(LevelResult.Win, ResultWatch.Shown());
+        Assert.DoesNotContain(GameObject.FindObjectsOfType<LosePanel>(), p => p.GameObject.ActiveInHierarchy);
+        Assert.True(GameManager.Instance!.uiController!.UIEmoji!.LastEmoji >= 0);
+        Assert.False(GameManager.Instance.uiController.UIInGameChallenge_!.IsShown);
+    }
+
+    private static Engine.Drawing.Camera Camera() => GameManager.Instance!.MainCamera!.Camera!;
+}
