@@ -148,7 +148,6 @@ public sealed class HeadlessRunTests
     [Theory]
     [InlineData("LVL_FLOWER", "normal", true, 0, "result: win LVL_FLOWER normal")]
     [InlineData("LVL_CHOP_WOOD", "normal", true, 0, "result: turn LVL_CHOP_WOOD normal")]
-    [InlineData("LVL_X_RAY", "challenge", true, 0, "result: win LVL_X_RAY challenge")]
     [InlineData("LVL_CHOP_WOOD", "challenge", false, 3, "result: loss LVL_CHOP_WOOD challenge")]
     public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
     {

@@ -38,5 +38,22 @@ public sealed class ContractPlayTests
         Assert.False(GameManager.Instance.uiController.UIInGameChallenge_!.IsShown);
     }
 
+    [Fact]
+    public void AWinAskedForRightAfterTheTimeOutIsIgnored()
+    {
+        using var run = new MiniGameRun(Game(nameof(LEVEL_NAME.LVL_FLOWER)));
+        // Opened as a challenge; nobody plays for the first seconds.
+        Assert.Equal(PlayOutcome.TimedOut, run.Play(TypeLevelPlay.CHALLENGE, new IdlePlayer(), 3).Outcome);
+        var flower = FlowerManager.Ins!;
+        Assert.True(flower.isChallenge);
+        flower.missionTime!.numTimeNow = 0.001f;
+        run.Host.Step(2);
+        flower.WinGame();
+        run.Host.Advance(2);
+        Assert.Equal(LevelResult.Lose, ResultWatch.Shown());
+        Assert.False(flower.uIGameWin!.IsShow);
+        Assert.Equal(1, run.Harness.Prefs.GetInt(FlowerManager.LevelKey, 1));
+    }
+
     private static Engine.Drawing.Camera Camera() => GameManager.Instance!.MainCamera!.Camera!;
 }
