@@ -70,9 +70,9 @@ public static class LevelSceneKit
     /// <summary>A hint over the level, shown while the game's tutorial flag is 0.</summary>
     public static GameObject AddHint(LevelScreens screens, string text, float fromTop = 520f)
     {
-        var hint = screens.PlayCanvas.AddChild("Tut", Anchors.Top, new(0, -fromTop), new(760, 110));
+        var hint = screens.PlayCanvas.AddChild("Tut", Anchors.Top, new(0, -fromTop), new(900, 110));
         hint.AddImage(UISprites.RoundedRect(55, 6), ShellArt.Pink).RaycastTarget = false;
-        hint.AddChild("Text", Anchors.Stretch).AddText(text, 52);
+        hint.AddChild("Text", Anchors.Stretch).AddText(text, 48);
         hint.GameObject.SetActive(false);
         return hint.GameObject;
     }

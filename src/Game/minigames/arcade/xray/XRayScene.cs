@@ -57,7 +57,7 @@ public sealed class XRayScene : SceneBuilder
 
     private static Image ScanBar(RectTransform canvas)
     {
-        var bar = canvas.AddChild("ScanBar", Anchors.Top, new(0, -420), new(620, 70));
+        var bar = canvas.AddChild("ScanBar", Anchors.Top, new(0, -420), new(520, 70));
         bar.AddImage(UISprites.RoundedRect(35, 0), new Color(0.08f, 0.04f, 0.2f, 0.7f)).RaycastTarget = false;
         var fill = bar.AddChild("ScanFill", Anchors.Stretch, size: new(-16, -16)).AddImage(UISprites.RoundedRect(27, 0), ShellArt.Mint, ImageType.Filled);
         fill.FillMethod = FillMethod.Horizontal;
