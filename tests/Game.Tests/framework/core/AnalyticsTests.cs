@@ -1,6 +1,6 @@
-using Platform.Services.Ads;
 using Game.Tests.Harness;
 using Orvalen;
+using Platform.Services.Ads;
 using Platform.Services;
 
 namespace Game.Tests.framework.core;

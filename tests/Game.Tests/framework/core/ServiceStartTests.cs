@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Tests.Harness;
+using Platform.Services.Ads;
 using Platform.Services;
 
 namespace Game.Tests.framework.core;
@@ -37,6 +38,8 @@ public sealed class ServiceStartTests
         using var game = new GameHarness(services: s =>
         {
             s.RemoteConfig.FailDependencyCheck = true;
+            // Revenue reports go out whether analytics is up or not; no native banner sends one here.
+            s.NativeAds.Mode = NativePluginMode.Absent;
             s.RemoteConfig.SetServerValue("config_show_max", "true");
         });
         var service = GameService.Instance!;

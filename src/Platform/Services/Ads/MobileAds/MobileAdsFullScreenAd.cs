@@ -93,6 +93,8 @@ public sealed class MobileAdsFullScreenAd
             var reward = new MobileAdsReward("coins", 1);
             var callback = onReward;
             service.Deliver("UserEarnedReward", AdUnitId, () => callback(reward));
+            // The ad stays up for the frame that delivers the reward.
+            return;
         }
         c.Update(service.Settings.AutoClose, outcome == AdShowOutcome.CloseEarly ? playFor * 0.4 : null);
     }
