@@ -49,7 +49,8 @@ internal sealed class FullScreenCover
         }
         if (!autoClose) return;
         if (earlyAt is { } early && Elapsed >= Math.Max(early, CloseDelay)) Close(false);
-        else if (Elapsed >= Math.Max(PlaySeconds, CloseDelay)) Close(true);
+        // A player who watches to the end takes a moment to reach the X once it shows.
+        else if (Elapsed >= Math.Max(PlaySeconds, CloseDelay > 0 ? CloseDelay + 1 : 0)) Close(true);
     }
 
     /// <summary>Takes the ad down; the app comes back at once and the ad's own answers follow.</summary>

@@ -40,6 +40,7 @@ public sealed class NativeAdPluginObject
     private AdShowOutcome showOutcome;
     private bool clicked;
     private double nextRefreshAt;
+    private string bannerDetail = "";
 
     internal NativeAdPluginObject(NativeAdPluginStandIn plugin, int id)
     {
@@ -222,6 +223,7 @@ public sealed class NativeAdPluginObject
             return;
         }
         BannerRefreshSeconds = refreshSeconds;
+        bannerDetail = "native banner, refresh " + refreshSeconds.ToString(CultureInfo.InvariantCulture) + " s";
         nextRefreshAt = plugin.Services.Runtime.Clock.UnscaledTime + Math.Max(1, refreshSeconds);
         if (IsBannerShowing) return;
         IsBannerShowing = true;
@@ -263,7 +265,7 @@ public sealed class NativeAdPluginObject
     {
         if (!IsBannerShowing) return;
         var h = NativeAdPluginStandIn.BannerHeightDp * MediationStandIn.Density;
-        AdPanels.BannerStrip(b, new Rect(0, 0, Screen.Width, h), "NATIVE TEST AD", "native banner, refresh " + BannerRefreshSeconds + " s", AdPanels.NativeAccent);
+        AdPanels.BannerStrip(b, new Rect(0, 0, Screen.Width, h), "NATIVE TEST AD", bannerDetail, AdPanels.NativeAccent);
     }
 
     internal void DrawFullScreen(IDrawBackend b)
