@@ -75,6 +75,15 @@ internal sealed class AdScreenScript(string output) : IFrameSystem, IRunsWhileHe
             case 6:
                 if (InStep > 0.8) Capture("ad_break_countdown.png");
                 break;
+            case 7:
+                // A rewarded button's tap: the first preloaded video of the buffer plays.
+                if (UiTeaBreak.Instance?.IsBreaking == true || Services.Mediation.IsShowingFullScreen || InStep < 1) return;
+                if (OrvalenAdManager.ShowAdsReward(() => { }, "video_reward_gift_box", true) == RewardAdStatus.ShowVideoReward) Next();
+                else Failed = true;
+                break;
+            case 8:
+                if (InStep > 1.2) Capture("preloaded_rewarded_video.png");
+                break;
             default:
                 runtime.Quit();
                 break;
