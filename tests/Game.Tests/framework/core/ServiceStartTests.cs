@@ -192,7 +192,12 @@ public sealed class ServiceStartTests
     [Fact]
     public void BeforeTheServiceAcceptsItsDefaultsEveryReadGivesTheDefault()
     {
-        using var game = new GameHarness(services: s => s.RemoteConfig.SetServerValue("config_level_show_inter_ad", "9"), boot: false);
+        // No native start-up ad holding the splash past the wait below.
+        using var game = new GameHarness(services: s =>
+        {
+            s.RemoteConfig.SetServerValue("config_level_show_inter_ad", "9");
+            s.NativeAds.Mode = NativePluginMode.Absent;
+        }, boot: false);
         var boot = Orvalen.GameBoot.Start(game.Runtime);
         game.Host.RunUntil(() => GameService.Instance is { ServiceInitialized: true });
         Assert.False(TalpexRemoteConfig.InitSuccess);
