@@ -22,7 +22,9 @@ internal static class SideBySide
         var manager = game.Manager;
         game.Data.SetGold(gold);
         mine.TrySetResult();
-        await theirs.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        // The other class may start only once a worker is free: on a busy machine with many test
+        // classes queued that can take minutes, so the wait only guards against a game that never boots.
+        await theirs.Task.WaitAsync(TimeSpan.FromMinutes(5));
 
         // Both games run frames now, on whatever threads the awaits left them.
         for (var round = 0; round < 3; round++)
