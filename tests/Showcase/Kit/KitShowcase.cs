@@ -12,7 +12,7 @@ internal static class KitShowcase
     public const LEVEL_NAME Level = LEVEL_NAME.LVL_TOOTH;
 
     public static readonly string[] Shows =
-        ["kit-win-normal", "kit-win-challenge", "kit-lose-challenge", "kit-lose-normal", "kit-lose-highscore", "kit-timer", "kit-skins", "kit-camera"];
+        ["kit-win-normal", "kit-win-challenge", "kit-lose-challenge", "kit-lose-normal", "kit-lose-highscore", "kit-timer", "kit-skins", "kit-skins-trial", "kit-camera"];
 
     /// <param name="shot">Where to write the picture, taken <paramref name="after"/> seconds after the screen opened; the run then ends.</param>
     public static void Boot(Runtime runtime, string show, string? shot, double after)

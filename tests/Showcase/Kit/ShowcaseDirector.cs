@@ -15,6 +15,9 @@ internal sealed class ShowcaseDirector : LevelManager
     public UIGameLose? LoseChallenge;
     public UILoseNormal? LoseNormal;
     public UILoseHighscore? LoseHighscore;
+    public UIChooseSkinAll? Skins;
+    public MissionTime? Timer;
+    public DeviceCamera? LevelCamera;
 
     private float waited;
     private bool shown;
@@ -57,6 +60,23 @@ internal sealed class ShowcaseDirector : LevelManager
             case "kit-lose-highscore":
                 LoseHighscore!.Show(true);
                 LoseHighscore.Init(128, 128, true);
+                break;
+            case "kit-timer":
+                // Started at 7 s, it reads 00:05 in red by the time the picture is taken.
+                Timer!.GameObject.SetActive(true);
+                Timer.numTime = 7f;
+                Timer.Init();
+                break;
+            case "kit-skins" or "kit-skins-trial":
+                // One skin still free; for the trial, none, after two refusals of paid offers.
+                var trial = Show == "kit-skins-trial";
+                for (var s = 1; s < Skins!.spriteSkin.Length; s++) Runtime.Current.Prefs.SetInt("Skin_showcase" + s, s == 2 && !trial ? 0 : 1);
+                Skins.SetTrial(trial ? 2 : 0);
+                Skins.Show(true, true);
+                Skins.Init();
+                break;
+            case "kit-camera":
+                LevelCamera!.Init();
                 break;
         }
     }

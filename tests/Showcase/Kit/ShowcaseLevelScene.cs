@@ -28,7 +28,7 @@ internal sealed class ShowcaseLevelScene(string show, string? shot, float after)
             block.AddImage(UISprites.FromRecipe(Block(Color.FromHex(colours[i]))));
             block.LocalRotation = (i % 2 == 0 ? 1 : -1) * 3f;
         }
-        board.AddChild("Title", Anchors.Top, new(0, -200), new(900, 120)).AddText("STACK IT!", 96, Color.White);
+        board.AddChild("Title", Anchors.Top, new(0, -230), new(900, 120)).AddText("STACK IT!", 96, Color.White);
 
         var screens = Canvas.Create("Level screens", 20).RectTransform;
         var director = root.AddComponent<ShowcaseDirector>();
@@ -40,6 +40,25 @@ internal sealed class ShowcaseLevelScene(string show, string? shot, float after)
         director.LoseChallenge = LosePanelBuilder.BuildChallenge(screens);
         director.LoseNormal = LosePanelBuilder.BuildNormal(screens);
         director.LoseHighscore = LosePanelBuilder.BuildHighscore(screens);
+        director.Skins = SkinPopupBuilder.BuildTrial(screens, ShowcaseArt.CatSkins(), "showcase", "video_skin_showcase");
+        director.Timer = Timer(board, director);
+        director.LevelCamera = DeviceCameraBuilder.Build(board, Anchors.TopRight, new Vector2(-40, -300), new Vector2(300, 400));
+        var mode = root.AddComponent<CameraMode>();
+        mode.deviceCamera = director.LevelCamera;
+    }
+
+    /// <summary>A timer pill in the top bar's place, as the in-game bar of a challenge shows it.</summary>
+    private static MissionTime Timer(RectTransform board, ShowcaseDirector director)
+    {
+        var pill = board.AddChild("TimerPill", Anchors.Top, new(0, -70), new(330, 110));
+        pill.AddImage(UISprites.RoundedRect(55), ShellArt.Ink);
+        pill.AddChild("Clock", Anchors.Left, new(20, 0), new(76, 76)).AddImage(ShowcaseArt.Clock());
+        var timer = pill.GameObject.AddComponent<MissionTime>();
+        timer.txtTime = pill.AddChild("Time", Anchors.Stretch, new(40, 0)).AddText("00:00", 70, Color.White);
+        timer.uIGameLose = director.LoseChallenge;
+        timer.uILoseNormal = director.LoseNormal;
+        pill.GameObject.SetActive(false);
+        return timer;
     }
 
     private static SpriteRecipe Sky()

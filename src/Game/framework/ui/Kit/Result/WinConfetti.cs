@@ -14,8 +14,11 @@ public static class WinConfetti
 {
     private static readonly SpriteRecipe Strip = new SpriteRecipe(40, 22).Fill(new RoundedRectShape(new Rect(1, 1, 38, 20), 5), Color.White);
 
-    /// <summary>Builds the effect over the whole parent; it waits, stopped, for <see cref="ParticleSystem.Play"/>.</summary>
-    public static ParticleSystem Build(RectTransform parent)
+    /// <summary>
+    /// Builds the effect over the whole parent. It waits, stopped, for <see cref="ParticleSystem.Play"/>,
+    /// or with <paramref name="playOnShow"/> fires whenever its object is shown.
+    /// </summary>
+    public static ParticleSystem Build(RectTransform parent, bool playOnShow = false)
     {
         var root = parent.AddChild("Confetti", Anchors.Stretch);
         // The root emits nothing itself; playing it plays the three effects under it.
@@ -27,6 +30,8 @@ public static class WinConfetti
         Cannon(root, "CannonLeft", new Vector2(-440, -900), -28f, Color.FromHex("#FF5A7A"), Color.FromHex("#FFC93C"), 11u);
         Cannon(root, "CannonRight", new Vector2(440, -900), 28f, Color.FromHex("#4DA6FF"), Color.FromHex("#2ECC8F"), 23u);
         Shower(root, Color.FromHex("#9B6BFF"), Color.FromHex("#FF9F43"));
+        if (playOnShow)
+            foreach (var ps in root.GameObject.GetComponentsInChildren<ParticleSystem>()) ps.PlayOnAwake = true;
         return all;
     }
 

@@ -15,7 +15,7 @@ public static class WinScreenBuilder
     {
         var root = parent.AddChild("UIGameWin", Anchors.Stretch);
         root.AddImage(color: new Color(0.1f, 0.06f, 0.25f, 0.72f));
-        var burst = root.AddChild("Sunburst", Anchors.Top, new(0, -180), new(1100, 1100)).AddImage(WinScreenArt.Sunburst());
+        var burst = root.AddChild("Sunburst", Anchors.Top, new(0, -180), new(1100, 1100)).AddImage(ResultArt.Sunburst());
         burst.RaycastTarget = false;
         var ribbon = root.AddChild("Ribbon", Anchors.Top, new(0, -150), new(720, 150));
         ribbon.AddImage(UISprites.RoundedRect(60), ShellArt.Gold);
@@ -32,7 +32,7 @@ public static class WinScreenBuilder
         win.txtLikes = card.AddChild("Likes", Anchors.BottomLeft, new(118, 10), new(300, 80)).AddText("0 LIKES", 44, ShellArt.Pink, TextAnchor.MiddleLeft);
         var save = card.AddChild("SavePhoto", Anchors.BottomRight, new(-30, 10), new(84, 84));
         win.btnSavePhoto = save.AddButton("", sprite: UISprites.RoundedRect(42, 0), color: ShellArt.Mint);
-        save.AddChild("Arrow", Anchors.Center, size: new(52, 52)).AddImage(WinScreenArt.SaveArrow()).RaycastTarget = false;
+        save.AddChild("Arrow", Anchors.Center, size: new(52, 52)).AddImage(ResultArt.SaveArrow()).RaycastTarget = false;
         win.objUI = card.GameObject;
 
         var notice = card.AddChild("Saved", Anchors.Bottom, new(0, 120), new(420, 72));
