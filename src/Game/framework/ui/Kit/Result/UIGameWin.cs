@@ -56,13 +56,6 @@ public sealed class UIGameWin : UICanvas
         btnSavePhoto?.OnClick.AddListener(OnClickSavePhoto);
     }
 
-    // The photo is taken at the end of the frame the screen opens in, before that first frame's
-    // start-up runs, so its callback is wired as soon as the screen wakes.
-    protected override void Awake()
-    {
-        if (screenshotToImage != null) screenshotToImage.ActTakePhotoDone = OnScreenShootDone;
-    }
-
     public override void Show(bool isShown, bool isShowAni)
     {
         var opening = isShown && !isShow;
@@ -83,7 +76,13 @@ public sealed class UIGameWin : UICanvas
         // Nothing to save until this opening's photo exists.
         if (btnSavePhoto != null) btnSavePhoto.Interactable = false;
         fxConffeti?.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
-        if (screenshotToImage != null) screenshotToImage.CaptureScreenshot();
+        if (screenshotToImage != null)
+        {
+            // The photo comes at the end of the opening frame, before the screen's first frame has
+            // wired its buttons, so its callback is wired here.
+            screenshotToImage.ActTakePhotoDone = OnScreenShootDone;
+            screenshotToImage.CaptureScreenshot();
+        }
         SetTextLikes(Random.Shared.Next(8000, 10000));
         StartCoroutine(CheerLater());
         if (GameManager.Instance is { } manager)
