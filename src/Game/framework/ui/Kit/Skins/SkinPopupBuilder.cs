@@ -61,6 +61,8 @@ public static class SkinPopupBuilder
         where T : UICanvas, new()
     {
         var root = parent.AddChild(typeof(T).Name, Anchors.Stretch);
+        // Closed while it is built: the popup wakes, and wires its buttons, when it first opens.
+        root.GameObject.SetActive(false);
         root.AddImage(color: Dim);
         var fade = root.GameObject.AddComponent<UITweenAnimation>();
         fade.kind = UITweenKind.Fade;
@@ -127,7 +129,7 @@ public static class SkinPopupBuilder
     {
         var rt = panel.AddChild("NoThanks", Anchors.Bottom, new(0, 30), new(420, 90));
         var button = rt.AddButton("NO THANKS", color: Color.Clear, fontSize: 46);
-        rt.GetComponentInChildren<Text>()!.Color = Muted;
+        rt.GetComponentInChildren<Text>(includeInactive: true)!.Color = Muted;
         return button;
     }
 
