@@ -24,7 +24,8 @@ internal static class KitShowcase
         {
             var manager = GameManager.Instance!;
             manager.typeLevelPlay = show is "kit-win-challenge" or "kit-lose-challenge" ? TypeLevelPlay.CHALLENGE : TypeLevelPlay.NORMAL;
-            if (manager.typeLevelPlay == TypeLevelPlay.CHALLENGE) manager.LevelDisplay = 4;
+            // Rated already, so the win shows itself rather than the rating popup.
+            if (manager.typeLevelPlay == TypeLevelPlay.CHALLENGE) runtime.Prefs.SetInt(UIGameWin.ShowRateKey, 1);
             manager.LoadAddressbleLevel((int)Level);
         };
     }

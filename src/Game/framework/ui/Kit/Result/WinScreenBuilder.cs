@@ -15,6 +15,10 @@ public static class WinScreenBuilder
     {
         var root = parent.AddChild("UIGameWin", Anchors.Stretch);
         root.AddImage(color: new Color(0.1f, 0.06f, 0.25f, 0.72f));
+        // Fading in, the screen is still clear in its opening frame: the photo is of the game.
+        var fade = root.GameObject.AddComponent<UITweenAnimation>();
+        fade.kind = UITweenKind.Fade;
+        fade.duration = 0.3f;
         var burst = root.AddChild("Sunburst", Anchors.Top, new(0, -180), new(1100, 1100)).AddImage(ResultArt.Sunburst());
         burst.RaycastTarget = false;
         var ribbon = root.AddChild("Ribbon", Anchors.Top, new(0, -150), new(720, 150));
@@ -50,6 +54,8 @@ public static class WinScreenBuilder
         win.screenshotToImage = root.GameObject.AddComponent<ScreenshotToImage>();
         win.screenshotToImage.uIGameWin = win;
         win.fxConffeti = WinConfetti.Build(root);
+        // The editor's choice: next shows in a challenge; a normal win swaps in replay.
+        win.btnReplay.GameObject.SetActive(false);
         notice.GameObject.SetActive(false);
         card.GameObject.SetActive(false);
         root.GameObject.SetActive(false);
