@@ -70,7 +70,8 @@ public sealed class ShowcaseScreenshotTests
             var (code, output) = WindowRun.RunDotnetDll(ShowcaseDll(), ["kit-win-normal", "--screenshot", shot, "--after", "2"], TimeSpan.FromSeconds(120));
             Assert.True(code == 0, $"exit code {code}: {output}");
             var image = PngImage.Load(shot);
-            var ribbon = image[image.Width / 2, image.Height * 100 / 960];
+            // Left of the title, on the ribbon itself.
+            var ribbon = image[image.Width * 120 / 540, image.Height * 112 / 960];
             Assert.True(ribbon.R > 200 && ribbon.G > 150 && ribbon.B < 120, $"the ribbon should be gold, not {ribbon}");
             // The photo is of the game under the screen: its sky-blue top sits inside the card.
             var sky = 0;
