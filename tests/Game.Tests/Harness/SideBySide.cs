@@ -22,7 +22,9 @@ internal static class SideBySide
         var manager = game.Manager;
         game.Data.SetGold(gold);
         mine.TrySetResult();
-        await theirs.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        // The other class starts whenever the runner reaches it, which on a busy machine with the
+        // whole suite queued can be minutes after this one.
+        await theirs.Task.WaitAsync(TimeSpan.FromMinutes(6));
 
         // Both games run frames now, on whatever threads the awaits left them.
         for (var round = 0; round < 3; round++)
