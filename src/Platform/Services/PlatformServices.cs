@@ -2,6 +2,9 @@ using Engine;
 using Platform.Services.Ads;
 using Platform.Services.Ads.MobileAds;
 using Platform.Services.Ads.Native;
+using Platform.Services.Camera;
+using Platform.Services.Gallery;
+using Platform.Services.Permissions;
 using Platform.Notifications;
 
 namespace Platform.Services;
@@ -37,6 +40,10 @@ public sealed class PlatformServices
         runtime.AddSystem(Notifications);
         Review = new ReviewStandIn(this);
         UrlOpener = new DesktopUrlOpener(Journal);
+        Gallery = new GalleryStandIn(this);
+        Permissions = new PermissionsStandIn(this);
+        Camera = new CameraStandIn(this);
+        runtime.AddSystem(Camera);
     }
 
     public Runtime Runtime { get; }
@@ -53,6 +60,9 @@ public sealed class PlatformServices
     public VibrationStandIn Vibration { get; }
     public NotificationsStandIn Notifications { get; }
     public ReviewStandIn Review { get; }
+    public GalleryStandIn Gallery { get; }
+    public PermissionsStandIn Permissions { get; }
+    public CameraStandIn Camera { get; }
 
     /// <summary>Where settings links go; tests put a recorder here.</summary>
     public IUrlOpener UrlOpener { get; set; }

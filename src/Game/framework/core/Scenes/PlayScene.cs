@@ -37,7 +37,7 @@ public sealed class PlayScene : SceneBuilder
         manager.uiController = ui;
         manager.mainCamera = camera;
         manager.cameraShake = cameraShake;
-        manager.deviceCamera = new GameObject("DeviceCamera", manager.Transform).AddComponent<DeviceCamera>();
+        manager.deviceCamera = DeviceCameraBuilder.BuildFrameworkOverlay(manager.Transform);
         // The level scenes start right after the two permanent scenes in build order.
         manager.levelConstraint = new LevelConstraint { startIndexes = [2] };
 

@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>A level scene's own camera overlay holder (the voice games carry one).</summary>
+/// <summary>Publishes a voice game's own camera overlay, so going home can close it.</summary>
 public sealed class CameraMode : Behaviour
 {
     private static readonly RuntimeLocal<CameraMode> ins = new();
