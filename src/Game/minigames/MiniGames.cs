@@ -7,5 +7,8 @@ namespace Orvalen;
 /// </summary>
 public static class MiniGames
 {
-    public static MiniGameTable Shipped() => new([]);
+    public static MiniGameTable Shipped() => new(
+    [
+        Minigame.Zirto.AnimalSoundGame.Entry(),
+    ]);
 }
