@@ -10,5 +10,6 @@ public static class MiniGames
     public static MiniGameTable Shipped() => new(
     [
         Minigame.Zirto.AnimalSoundGame.Entry(),
+        DoReMiGame.Entry(),
     ]);
 }

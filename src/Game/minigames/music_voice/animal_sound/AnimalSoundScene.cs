@@ -52,7 +52,7 @@ public sealed class AnimalSoundScene : SceneBuilder
         stage.player = player;
 
         stage.uiControl = Screen(canvas, stage);
-        CameraButton(canvas, stage.uiControl);
+        stage.uiControl.objBtnCamera = LevelCameraButton.Build(canvas).GameObject;
     }
 
     private static (Camera3D, CameraFollow) Camera()
@@ -272,21 +272,6 @@ public sealed class AnimalSoundScene : SceneBuilder
             gauge.animalElements[i] = element;
         }
         return gauge;
-    }
-
-    private static void CameraButton(RectTransform canvas, AnimalSoundUIControl ui)
-    {
-        var holder = new GameObject("CameraMode");
-        var mode = holder.AddComponent<CameraMode>();
-        mode.deviceCamera = holder.AddComponent<DeviceCamera>();
-        var button = canvas.AddChild("BtnCamera", Anchors.TopRight, new Vector2(-40, -60), new Vector2(140, 120)).AddButton("CAM", color: ShellArt.Ink, fontSize: 40);
-        button.OnClick.AddListener(() =>
-        {
-            var camera = mode.deviceCamera!;
-            if (camera.IsOn) camera.TurnOff();
-            else camera.TurnOn();
-        });
-        ui.objBtnCamera = button.GameObject;
     }
 
     private static MeshRenderer3D Box(GameObject parent, string name, Vector3 position, Vector3 size, Color color) =>

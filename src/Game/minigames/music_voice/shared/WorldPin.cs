@@ -17,6 +17,9 @@ public sealed class WorldPin : Behaviour
     public float referenceDepth = 10f;
     public float farthest = 60f;
 
+    /// <summary>Goes with its anchor (labels on track pieces that are thrown away).</summary>
+    public bool destroyWithAnchor;
+
     private RectTransform? rect;
     private CanvasGroup? group;
 
@@ -33,6 +36,11 @@ public sealed class WorldPin : Behaviour
         rect ??= (RectTransform)Transform;
         group ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
+        if (destroyWithAnchor && (anchor == null || anchor.IsDestroyed))
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
         var visible = false;
         if (anchor != null && view != null && anchor.GameObject.ActiveInHierarchy)
         {
