@@ -72,17 +72,21 @@ public sealed class AnimalSoundPlayer : Behaviour, ITriggerEnter3D
     {
         dazed = true;
         RoadPose.TweenLocalMove(new Vector3(0f, 0f, BounceDistance), BounceSeconds).SetRelative();
-        if (cameraFollow == null)
+        if (cameraFollow != null)
         {
-            Tweener.DelayedCall(BounceSeconds, () => dazed = false);
-            return;
+            cameraFollow.isFollow = false;
+            cameraFollow.Pose.TweenLocalMove(new Vector3(0f, 0f, 2f), BounceSeconds).SetRelative().SetEase(Ease.Linear).OnComplete(recover ??= Recover);
         }
-        cameraFollow.isFollow = false;
-        cameraFollow.Pose.TweenLocalMove(new Vector3(0f, 0f, 2f), BounceSeconds).SetRelative().SetEase(Ease.Linear).OnComplete(() =>
-        {
-            dazed = false;
-            cameraFollow.isFollow = true;
-        });
+        else Tweener.DelayedCall(BounceSeconds, recover ??= Recover);
+    }
+
+    // Made once: a bounce is not worth a new delegate each time.
+    private Action? recover;
+
+    private void Recover()
+    {
+        dazed = false;
+        if (cameraFollow != null) cameraFollow.isFollow = true;
     }
 
     /// <summary>A little hop of joy on the finish line.</summary>

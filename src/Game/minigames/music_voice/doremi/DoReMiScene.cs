@@ -59,14 +59,15 @@ public sealed class DoReMiScene : SceneBuilder
     private static Camera3D Camera(out CameraFollow follow)
     {
         var go = new GameObject("DoReMiCamera");
-        go.AddComponent<Transform3D>().LocalPosition = new Vector3(0f, 4.6f, -11f);
+        // Off to the side of the pillars, so the blocks the ball has passed never swallow the view.
+        go.AddComponent<Transform3D>().LocalPosition = new Vector3(4.2f, 5.6f, -12f);
         var camera = go.AddComponent<Camera3D>();
-        camera.FieldOfView = 62f;
+        camera.FieldOfView = 56f;
         camera.FogStart = 40f;
         camera.FogEnd = 100f;
         follow = go.AddComponent<CameraFollow>();
-        follow.distance = 11f;
-        follow.lookAhead = new Vector3(0f, -0.6f, 10f);
+        follow.distance = 12f;
+        follow.lookAhead = new Vector3(-3.6f, -1.6f, 16f);
         return camera;
     }
 
@@ -175,8 +176,11 @@ public sealed class DoReMiScene : SceneBuilder
         // Taps on the open road start and steer the ball; it lies under every control.
         canvas.AddChild(PlayAreaName, Anchors.Stretch);
         var level = canvas.AddChild("Level", Anchors.Top, new Vector2(0, -70), new Vector2(460, 110));
-        level.AddImage(UISprites.RoundedRect(55), new Color(0.24f, 0.17f, 0.55f, 0.85f));
+        var pill = level.AddImage(UISprites.RoundedRect(55), new Color(0.24f, 0.17f, 0.55f, 0.85f));
         manager.txtLevelNum = level.AddChild("Text", Anchors.Stretch).AddText("LEVEL 1", 64);
+        var follow = level.GameObject.AddComponent<ShownWith>();
+        follow.backdrop = pill;
+        follow.shown = manager.txtLevelNum.GameObject;
         manager.btnBackChoose = canvas.AddChild("BtnBackChoose", Anchors.TopLeft, new Vector2(40, -60), new Vector2(140, 120)).AddButton("<", color: ShellArt.Ink, fontSize: 80);
         manager.btnOpenTut = canvas.AddChild("BtnOpenTut", Anchors.TopRight, new Vector2(-40, -200), new Vector2(120, 120)).AddButton("?", color: ShellArt.Sky, fontSize: 80);
         manager.btnCamera = LevelCameraButton.Build(canvas);

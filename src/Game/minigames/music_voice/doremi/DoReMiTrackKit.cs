@@ -16,7 +16,7 @@ public sealed class DoReMiTrackKit(RectTransform pins, Camera3D view, DoReMiMate
     public const float NoteSpacing = 12f;
     public const float MarkerLead = 7f;
     public const float FinishGap = 12f;
-    public const float PillarWidth = 3.2f;
+    public const float PillarWidth = 2.4f;
     public const float Ceiling = 9.6f;
     public const string NoteName = "Note";
 
@@ -65,18 +65,18 @@ public sealed class DoReMiTrackKit(RectTransform pins, Camera3D view, DoReMiMate
         var note = go.AddComponent<SkinNot>();
         var colour = NoteColours[height - 1];
         var top = height - 0.6f;
-        var column = Block(go, "Pillar", new Vector3(0f, (top - 0.5f) / 2f, 0f), new Vector3(PillarWidth, top + 0.5f, 1.2f));
+        var column = Block(go, "Pillar", new Vector3(0f, (top - 0.5f) / 2f, 0f), new Vector3(PillarWidth, top + 0.5f, 0.8f));
         pillar.Use(column);
-        var cap = Solid(go, "Cap", Shape3D.Cylinder, new Vector3(0f, top - 0.08f, 0f), new Vector3(PillarWidth + 0.3f, 0.16f, 1.5f), colour);
+        var cap = Solid(go, "Cap", Shape3D.Cylinder, new Vector3(0f, top - 0.08f, 0f), new Vector3(PillarWidth + 0.3f, 0.16f, 1.1f), colour);
         cap.IgnoreFog = true;
         if (overhead)
         {
             var bottom = height + 0.6f;
-            var over = Block(go, "Over", new Vector3(0f, (bottom + Ceiling) / 2f, 0f), new Vector3(PillarWidth, Ceiling - bottom, 1.2f));
-            over.Color = Color.FromHex("#5A4A8A");
+            var over = Block(go, "Over", new Vector3(0f, (bottom + Ceiling) / 2f, 0f), new Vector3(PillarWidth, Ceiling - bottom, 0.8f));
+            over.Color = Color.FromHex("#CFC6F5");
             over.Texture = "stripes";
-            over.TextureColor = Color.FromHex("#6E5DA3");
-            Solid(go, "OverCap", Shape3D.Cylinder, new Vector3(0f, bottom + 0.08f, 0f), new Vector3(PillarWidth + 0.3f, 0.16f, 1.5f), Color.FromHex("#3D2C8D"));
+            over.TextureColor = Color.FromHex("#B9AEEA");
+            Solid(go, "OverCap", Shape3D.Cylinder, new Vector3(0f, bottom + 0.08f, 0f), new Vector3(PillarWidth + 0.3f, 0.16f, 1.1f), Color.FromHex("#8C7BE0"));
         }
         var sock = new GameObject("Sock", go.Transform);
         sock.AddComponent<Transform3D>().LocalPosition = new Vector3(PillarWidth / 2f, top - 0.6f, -0.7f);
@@ -99,7 +99,7 @@ public sealed class DoReMiTrackKit(RectTransform pins, Camera3D view, DoReMiMate
         worldPin.anchor = anchor;
         worldPin.view = view;
         worldPin.offset = new Vector3(-PillarWidth / 2f - 0.9f, top, 0f);
-        worldPin.referenceDepth = 9f;
+        worldPin.referenceDepth = 15f;
         worldPin.destroyWithAnchor = true;
     }
 

@@ -256,7 +256,14 @@ public sealed class SquereMovement : Behaviour, ITriggerEnter3D
         mapMove?.Pose.TweenLocalMove(new Vector3(0f, 0f, 7f), 0.5f).SetRelative();
         if (cameraFollow == null) return;
         cameraFollow.isFollow = false;
-        var follow = cameraFollow;
-        follow.Pose.TweenLocalMove(new Vector3(0f, 0f, 2f), 0.5f).SetRelative().SetEase(Ease.Linear).OnComplete(() => follow.isFollow = true);
+        cameraFollow.Pose.TweenLocalMove(new Vector3(0f, 0f, 2f), 0.5f).SetRelative().SetEase(Ease.Linear).OnComplete(follow ??= Follow);
+    }
+
+    // Made once: a push-back is not worth a new delegate each time.
+    private Action? follow;
+
+    private void Follow()
+    {
+        if (cameraFollow != null) cameraFollow.isFollow = true;
     }
 }
