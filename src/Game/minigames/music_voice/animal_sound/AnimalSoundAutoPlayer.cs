@@ -21,16 +21,12 @@ public sealed class AnimalSoundAutoPlayer : AutoPlayer
         // A sung voice replaces the device; it must be in place before the stage starts listening.
         if (!keys) yield return Gesture.Voice(Quiet);
         while (Find(AnimalSoundScene.StartButtonName) == null) yield return Gesture.Wait(0.1f);
-        yield return Gesture.Wait(0.3f);
-        if (Find("ThemeSelect") != null && Find(AnimalSoundThemeSelectBuilder.BackName) is { } noThanks)
-        {
-            yield return Gesture.Tap(PointOf(noThanks));
-            yield return Gesture.Wait(0.5f);
-        }
-        // The loading cover may still take the first taps; the button goes when the run starts.
+        // The loading cover may still take the first taps; the theme offer is declined, and the
+        // start button goes when the run starts.
         while (Find(AnimalSoundScene.StartButtonName) is { } start)
         {
-            yield return Gesture.Tap(PointOf(start));
+            var offer = Find(AnimalSoundThemeSelectBuilder.BackName);
+            yield return Gesture.Tap(PointOf(offer ?? start));
             yield return Gesture.Wait(0.4f);
         }
         var sung = -1f;
