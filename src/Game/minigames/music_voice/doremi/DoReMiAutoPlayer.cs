@@ -62,8 +62,9 @@ public sealed class DoReMiAutoPlayer(DoReMiManager.TypeLevelDoReMi mode) : AutoP
     {
         for (var i = 0; i < 20; i++)
         {
-            if (Find(DoReMiPanels.TutorialClose) is { } close) yield return Gesture.Tap(PointOf(close));
-            else if (Find(DoReMiPanels.OfferClose) is { } noThanks) yield return Gesture.Tap(PointOf(noThanks));
+            // The theme offer lies over the lesson: it goes first.
+            if (Find(DoReMiPanels.OfferClose) is { } noThanks) yield return Gesture.Tap(PointOf(noThanks));
+            else if (Find(DoReMiPanels.TutorialClose) is { } close) yield return Gesture.Tap(PointOf(close));
             else if (Find(DoReMiScene.PromptName) != null) yield break;
             yield return Gesture.Wait(0.3f);
         }
@@ -114,11 +115,15 @@ public sealed class DoReMiAutoPlayer(DoReMiManager.TypeLevelDoReMi mode) : AutoP
                 yield return Gesture.Wait((held - height + 0.84f) / 4f);
                 held = height - 1;
             }
+            var climbed = 0f;
             while (held < height - 1)
             {
                 yield return Gesture.Hold(Road, 0.35f);
                 held++;
+                climbed += 0.37f;
             }
+            // The climb took time: where the note is now decides how long to hold.
+            z = NextAhead(DoReMiTrackKit.NoteName, 0f) is { } now && now.Height == height ? now.Z : z - (climbed * RoadSpeed);
             var last = LastOfRun(height, z);
             yield return Gesture.Hold(Road, Math.Max(0.4f, (last + 1.2f) / RoadSpeed));
             held = height;
