@@ -137,10 +137,14 @@ public sealed class HeadlessRunTests
     [Fact]
     public void TheGameListHasALineForEachBuiltLobbyGame()
     {
-        // No mini-game is built into the program yet, so the lobby lists none.
         var (exitCode, output) = RunProgram("--list-games");
         Assert.True(exitCode == 0, output);
-        Assert.Equal("", output.Trim());
+        var lines = output.Trim().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToList();
+        Assert.NotEmpty(lines);
+        Assert.All(lines, l => Assert.Matches(@"^\d+\tLVL_[A-Z0-9_]+\t\S.*$", l));
+        Assert.Equal(lines.Count, lines.Distinct().Count());
+        Assert.Contains("45\tLVL_ANIMALSOUND\tAnimal Band", lines);
+        Assert.Contains("42\tLVL_DOREMI\tDoReMi", lines);
     }
 
     [Fact]

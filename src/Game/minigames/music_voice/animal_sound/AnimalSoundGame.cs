@@ -12,7 +12,7 @@ public static class AnimalSoundGame
         return new MiniGame
         {
             Level = LEVEL_NAME.LVL_ANIMALSOUND,
-            DisplayName = "Animal Sound",
+            DisplayName = GameDisplayNames.Of(LEVEL_NAME.LVL_ANIMALSOUND),
             Scene = () => new AnimalSoundScene(),
             AutoPlayer = () => new AnimalSoundAutoPlayer(),
             CanBeLost = false,

@@ -12,7 +12,7 @@ public static class DoReMiGame
         return new MiniGame
         {
             Level = LEVEL_NAME.LVL_DOREMI,
-            DisplayName = "Do Re Mi",
+            DisplayName = GameDisplayNames.Of(LEVEL_NAME.LVL_DOREMI),
             Scene = () => new DoReMiScene(),
             AutoPlayer = () => new DoReMiAutoPlayer(mode),
             CanBeLost = false,
