@@ -15,5 +15,7 @@ public static class MiniGames
         BlockPuzzle.BlockPuzzleGame.Entry(),
         MusicBoxGame.Entry(),
         Pexund.Minigame.StickBridge.StickBridgeGame.Entry(),
+        Minigame.Zirto.AnimalSoundGame.Entry(),
+        DoReMiGame.Entry(),
     ]);
 }
