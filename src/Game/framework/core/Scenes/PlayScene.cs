@@ -31,6 +31,7 @@ public sealed class PlayScene : SceneBuilder
         ui.uISetting = PopupBuilder.BuildSettings();
         ui.lobbyRoot = LobbyBuilder.Build(ui, ui.uISetting);
         PopupBuilder.BuildNoInternet();
+        FrameworkScreens.Build(ui);
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.uiController = ui;
