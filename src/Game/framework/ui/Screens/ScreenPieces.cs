@@ -70,6 +70,16 @@ public static class ScreenPieces
         return rt.GameObject.AddComponent<Button>();
     }
 
+    /// <summary>A big button paid by a video: the film mark at its left, its label beside it.</summary>
+    public static Button VideoButton(RectTransform parent, string name, Vector2 position, Vector2 size, Color color, string label, Anchors? anchors = null)
+    {
+        var button = BigButton(parent, name, position, size, color, anchors);
+        var rt = (RectTransform)button.Transform;
+        rt.AddChild("Video", Anchors.Left, new Vector2(60, 6), new Vector2(90, 70)).AddImage(UISprites.FromRecipe(RewardArt.VideoMarkRecipe())).RaycastTarget = false;
+        rt.AddChild("Label", Anchors.Stretch, new Vector2(50, 6), new Vector2(-140, 0)).AddText(label, 60);
+        return button;
+    }
+
     public static Text Label(RectTransform parent, string text, float size, Vector2 position = default, Vector2? box = null, Color? color = null)
     {
         var t = parent.AddChild("Text", Anchors.Center, position, box ?? new Vector2(parent.SizeDelta.X - 40, size * 1.3f)).AddText(text, size, color);

@@ -28,10 +28,7 @@ public static class RewardPopupsBuilder
         popup.burst = UIParticles.Burst(group, "Burst", UISprites.FromRecipe(RewardArt.SparkRecipe()), 30, 900f, 44f, MinMaxColor.Between(ShellArt.Gold, ShellArt.Pink));
         popup.objParentRewards = group.GameObject;
 
-        popup.btnVideo = ScreenPieces.BigButton(panel, "BtnVideo", new Vector2(0, 210), new Vector2(560, 150), ShellArt.Mint, Anchors.Bottom);
-        var videoRt = (RectTransform)popup.btnVideo.Transform;
-        videoRt.AddChild("Video", Anchors.Left, new Vector2(70, 6), new Vector2(90, 70)).AddImage(UISprites.FromRecipe(RewardArt.VideoMarkRecipe())).RaycastTarget = false;
-        videoRt.AddChild("Label", Anchors.Stretch, new Vector2(50, 6), new Vector2(-140, 0)).AddText("GET IT", 64);
+        popup.btnVideo = ScreenPieces.VideoButton(panel, "BtnVideo", new Vector2(0, 210), new Vector2(560, 150), ShellArt.Mint, "GET IT", Anchors.Bottom);
         popup.btnClaim = ScreenPieces.BigButton(panel, "BtnClaim", new Vector2(0, 140), new Vector2(560, 150), ShellArt.Gold, Anchors.Bottom);
         ((RectTransform)popup.btnClaim.Transform).AddChild("Label", Anchors.Stretch, new Vector2(0, 6)).AddText("CLAIM", 64);
         var close = panel.AddChild("BtnClose", Anchors.Bottom, new Vector2(0, 70), new Vector2(400, 100));
@@ -73,10 +70,7 @@ public static class RewardPopupsBuilder
         for (var i = 0; i < Chests; i++)
             popup.listChest.Add(BuildChest(panel, new Vector2(((i % 3) - 1) * 290, -700 - ((i / 3) * 250)), shut, open, spark));
 
-        popup.btnVideo = ScreenPieces.BigButton(panel, "BtnVideo", new Vector2(0, 70), new Vector2(560, 140), ShellArt.Mint, Anchors.Bottom);
-        var videoRt = (RectTransform)popup.btnVideo.Transform;
-        videoRt.AddChild("Video", Anchors.Left, new Vector2(60, 6), new Vector2(90, 70)).AddImage(UISprites.FromRecipe(RewardArt.VideoMarkRecipe())).RaycastTarget = false;
-        videoRt.AddChild("Label", Anchors.Stretch, new Vector2(50, 6), new Vector2(-140, 0)).AddText("+3 KEYS", 60);
+        popup.btnVideo = ScreenPieces.VideoButton(panel, "BtnVideo", new Vector2(0, 70), new Vector2(560, 140), ShellArt.Mint, "+3 KEYS", Anchors.Bottom);
         popup.btnDone = ScreenPieces.BigButton(panel, "BtnDone", new Vector2(0, 70), new Vector2(560, 140), ShellArt.Sky, Anchors.Bottom);
         ((RectTransform)popup.btnDone.Transform).AddChild("Label", Anchors.Stretch, new Vector2(0, 6)).AddText("DONE", 60);
         return popup;

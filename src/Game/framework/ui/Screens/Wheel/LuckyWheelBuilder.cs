@@ -41,10 +41,8 @@ public static class LuckyWheelBuilder
         wheel.txtClockFreeSpin = clock.AddChild("Text", Anchors.Stretch).AddText("30M 00S", 44);
         wheel.objClockFreeSpin = clock.GameObject;
 
-        wheel.btnVideoSpin = ScreenPieces.BigButton(root, "BtnVideoSpin", new Vector2(250, -340), new Vector2(440, 160), ShellArt.Pink);
+        wheel.btnVideoSpin = ScreenPieces.VideoButton(root, "BtnVideoSpin", new Vector2(250, -340), new Vector2(440, 160), ShellArt.Pink, "SPIN");
         var video = (RectTransform)wheel.btnVideoSpin.Transform;
-        video.AddChild("Video", Anchors.Left, new Vector2(60, 6), new Vector2(90, 70)).AddImage(UISprites.FromRecipe(RewardArt.VideoMarkRecipe())).RaycastTarget = false;
-        video.AddChild("Label", Anchors.Stretch, new Vector2(50, 6), new Vector2(-140, 0)).AddText("SPIN", 60);
         var badge = video.AddChild("Daily", Anchors.TopRight, new Vector2(16, 16), new Vector2(80, 80));
         badge.AddImage(UISprites.FromRecipe(RecipeLibrary.Disc(40, ShellArt.Gold))).RaycastTarget = false;
         wheel.txtNumberDaily = badge.AddChild("Text", Anchors.Stretch).AddText("0", 46, ShellArt.Ink);
