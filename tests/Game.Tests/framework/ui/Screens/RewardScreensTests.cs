@@ -31,6 +31,10 @@ public sealed class RewardScreensTests : IDisposable
         game.Host.Step();
         Assert.True(chests.listChest[0].btnChest!.GameObject.ActiveSelf);
         Assert.Equal(0, game.Data.GetGold());
+        var dialog = PopupDialogCanvas.Instance!;
+        Assert.Equal("Not Enough Key", dialog.text!.Value);
+        game.Host.Tap(dialog.btnClose!.GameObject);
+        game.Host.Advance(0.3);
 
         game.Host.Tap(chests.btnVideo.GameObject);
         game.Host.RunUntil(() => game.Data.GetKey() == 3, 1800);

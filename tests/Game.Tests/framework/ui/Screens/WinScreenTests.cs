@@ -17,6 +17,8 @@ public sealed class FrameworkWinScreenTests : IDisposable
     private UiWin WinLevel()
     {
         var level = game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        // The loading overlay has opened onto the level before a player can win it.
+        game.Host.Advance(1.5);
         level.EndGame(LevelResult.Win);
         game.Host.RunUntil(() => Ui.UiWin!.IsShow, 120);
         // The screen fades in before a player can tap it.
@@ -54,9 +56,9 @@ public sealed class FrameworkWinScreenTests : IDisposable
         Assert.True(win.isShowAd);
         Assert.True(win.btnCollectGold!.GameObject.ActiveSelf);
         Assert.False(win.btnCollectGold.Interactable);
-        game.Host.Advance(1.8);
+        game.Host.Advance(1.4);
         Assert.False(win.btnCollectGold.Interactable);
-        game.Host.Advance(0.3);
+        game.Host.Advance(0.4);
         Assert.True(win.btnCollectGold.Interactable);
         game.Host.Tap(win.btnCollectGold.GameObject);
         game.Host.Step();
