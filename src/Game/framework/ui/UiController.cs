@@ -18,12 +18,37 @@ public sealed class UiController : Behaviour
     public UIInGameNormal? UIInGameNormal_;
     public UIInGameChallenge? UIInGameChallenge_;
     public UISetting? uISetting;
-    public UiWin? UiWin;
-    public UiLose? UiLose;
-    public Shop.ShopCharacter? ShopCharacter;
-    public PopupRewardEndGame? PopupRewardEndGame;
-    public PopupChestKey? PopupChestKey;
-    public LuckyWheel? LuckyWheel;
+
+    /// <summary>
+    /// Builds the reward screens the first time each is asked for. Painting all of them up front
+    /// costs seconds of start-up for screens a player may not open in a session.
+    /// </summary>
+    public FrameworkScreens? screens;
+
+    private UiWin? uiWin;
+    private UiLose? uiLose;
+    private Shop.ShopCharacter? shopCharacter;
+    private PopupRewardEndGame? popupRewardEndGame;
+    private PopupChestKey? popupChestKey;
+    private LuckyWheel? luckyWheel;
+
+    public UiWin? UiWin { get => uiWin ??= screens?.BuildWin(); set => uiWin = value; }
+    public UiLose? UiLose { get => uiLose ??= screens?.BuildLose(); set => uiLose = value; }
+    public PopupRewardEndGame? PopupRewardEndGame { get => popupRewardEndGame ??= screens?.BuildRewardPopup(); set => popupRewardEndGame = value; }
+    public PopupChestKey? PopupChestKey { get => popupChestKey ??= screens?.BuildChests(); set => popupChestKey = value; }
+    public LuckyWheel? LuckyWheel { get => luckyWheel ??= screens?.BuildLuckyWheel(); set => luckyWheel = value; }
+
+    public Shop.ShopCharacter? ShopCharacter
+    {
+        get
+        {
+            if (shopCharacter != null || screens == null) return shopCharacter;
+            shopCharacter = screens.BuildShop();
+            ConfigureShop();
+            return shopCharacter;
+        }
+        set => shopCharacter = value;
+    }
 
     /// <summary>The lobby's canvas: hidden while a level scene is loaded, so the level covers it.</summary>
     public GameObject? lobbyRoot;
@@ -64,7 +89,13 @@ public sealed class UiController : Behaviour
     public void Init()
     {
         UIChooseLevel?.ResetFromData();
-        if (ShopCharacter != null && PlayerDataManager.Instance is { } data) ShopCharacter.Configure(data, data.DataTextureSkin);
+        // A shop still to be built is handed its data when it is built.
+        if (shopCharacter != null) ConfigureShop();
+    }
+
+    private void ConfigureShop()
+    {
+        if (shopCharacter != null && PlayerDataManager.Instance is { } data) shopCharacter.Configure(data, data.DataTextureSkin);
     }
 
     public void OpenLoading(bool isLoading, Action? actDone)

@@ -31,7 +31,7 @@ public sealed class PlayScene : SceneBuilder
         ui.uISetting = PopupBuilder.BuildSettings();
         ui.lobbyRoot = LobbyBuilder.Build(ui, ui.uISetting);
         PopupBuilder.BuildNoInternet();
-        FrameworkScreens.Build(ui);
+        ui.screens = new FrameworkScreens(ui.Transform);
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.uiController = ui;

@@ -6,17 +6,25 @@ using Orvalen.UI.Shop;
 
 namespace Orvalen.UI;
 
-/// <summary>Builds the framework's reward screens into the screen holder, and the lobby buttons that open them.</summary>
-public static class FrameworkScreens
+/// <summary>Builds the framework's reward screens for the screen holder, and the lobby buttons that open them.</summary>
+public sealed class FrameworkScreens
 {
-    public static void Build(UiController ui)
+    /// <summary>The screens live next to the holder, in its scene, for as long as it does.</summary>
+    private readonly Transform home;
+
+    public FrameworkScreens(Transform home) => this.home = home;
+
+    public UiWin BuildWin() => Keep(WinLoseBuilder.BuildWin());
+    public UiLose BuildLose() => Keep(WinLoseBuilder.BuildLose());
+    public LuckyWheel BuildLuckyWheel() => Keep(LuckyWheelBuilder.Build());
+    public ShopCharacter BuildShop() => Keep(ShopBuilder.Build());
+    public PopupChestKey BuildChests() => Keep(RewardPopupsBuilder.BuildChests());
+    public PopupRewardEndGame BuildRewardPopup() => Keep(RewardPopupsBuilder.BuildReward());
+
+    private T Keep<T>(T screen) where T : UICanvas
     {
-        ui.UiWin = WinLoseBuilder.BuildWin();
-        ui.UiLose = WinLoseBuilder.BuildLose();
-        ui.LuckyWheel = LuckyWheelBuilder.Build();
-        ui.ShopCharacter = ShopBuilder.Build();
-        ui.PopupChestKey = RewardPopupsBuilder.BuildChests();
-        ui.PopupRewardEndGame = RewardPopupsBuilder.BuildReward();
+        screen.Transform.SetParent(home, false);
+        return screen;
     }
 
     /// <summary>The wheel, shop and chest buttons on the lobby's top bar.</summary>

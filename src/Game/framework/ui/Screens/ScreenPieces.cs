@@ -11,6 +11,8 @@ namespace Orvalen.UI;
 /// <summary>The building blocks the reward screens share: their canvas, dim, panel, ribbon, buttons and gold counter.</summary>
 public static class ScreenPieces
 {
+    public const float RaysPictureRadius = 90f;
+
     /// <summary>A hidden screen on its own canvas, with its component and a fade-in.</summary>
     public static (RectTransform Root, T Screen) Screen<T>(string name, int order) where T : UICanvas, new()
     {
@@ -126,7 +128,8 @@ public static class ScreenPieces
     public static RectTransform Rays(RectTransform parent, Vector2 position, float radius, Color color)
     {
         var rays = parent.AddChild("Rays", Anchors.Center, position, new Vector2(radius * 2));
-        rays.AddImage(UISprites.FromRecipe(RewardArt.RaysRecipe(radius, color))).RaycastTarget = false;
+        // Soft light needs few pixels: a small picture stretched over the rect paints in a blink.
+        rays.AddImage(UISprites.FromRecipe(RewardArt.RaysRecipe(RaysPictureRadius, color))).RaycastTarget = false;
         rays.GameObject.AddComponent<Spinner>().rotationSpeed = new Vector3(0, 0, 20f);
         return rays;
     }

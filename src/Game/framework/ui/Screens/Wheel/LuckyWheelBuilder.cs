@@ -26,7 +26,9 @@ public static class LuckyWheelBuilder
         ScreenPieces.GoldCounter(root, new Vector2(40, -60));
 
         var disc = root.AddChild("Wheel", Anchors.Center, new Vector2(0, 250), new Vector2(Radius * 2 + 60));
-        disc.AddImage(UISprites.FromRecipe(WheelRecipe())).RaycastTarget = false;
+        // Painted at half size and shown stretched: still a texture pixel per screen pixel in the
+        // largest window, at a quarter of the painting.
+        disc.AddImage(UISprites.FromRecipe(WheelRecipe(Radius / 2))).RaycastTarget = false;
         wheel.wheel = disc;
         for (var i = 0; i < LuckyWheel.NUMBER_PIECE_OF_WHEEL; i++) wheel.listItemRewards.Add(BuildSlot(disc, i));
         var hub = root.AddChild("Hub", Anchors.Center, new Vector2(0, 250), new Vector2(170, 170));
@@ -99,13 +101,13 @@ public static class LuckyWheelBuilder
         marker.SetAsLastSibling();
     }
 
-    private static SpriteRecipe WheelRecipe()
+    private static SpriteRecipe WheelRecipe(float radius)
     {
-        var side = (Radius * 2) + 60;
+        var side = (radius * 2) + 30;
         var c = new Vector2(side / 2);
         var r = new SpriteRecipe(side, side);
-        r.Shadow(new CircleShape(c, Radius + 24), 16, new Vector2(0, -12), new Color(0, 0, 0, 0.4f));
-        r.Fill(new CircleShape(c, Radius + 24), Paint.Radial(Color.FromHex("#FFE08A"), Color.FromHex("#E0A020"), c, Radius + 24));
+        r.Shadow(new CircleShape(c, radius + 12), 6, new Vector2(0, -6), new Color(0, 0, 0, 0.4f));
+        r.Fill(new CircleShape(c, radius + 12), Paint.Radial(Color.FromHex("#FFE08A"), Color.FromHex("#E0A020"), c, radius + 12));
         for (var i = 0; i < 8; i++)
         {
             // Wedge i is centred where slot i is laid out, clockwise from the top.
@@ -114,21 +116,21 @@ public static class LuckyWheelBuilder
             for (var k = 0; k <= 12; k++)
             {
                 var a = (mid - 22.5f + (45f * k / 12f)) * Mathf.Deg2Rad;
-                points.Add(c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * Radius));
+                points.Add(c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius));
             }
             var color = Wedges[i % Wedges.Length];
-            r.Fill(new PolygonShape(points), Paint.Radial(RecipeLibrary.Shade(color, 1.25f), color, c, Radius));
+            r.Fill(new PolygonShape(points), Paint.Radial(RecipeLibrary.Shade(color, 1.25f), color, c, radius));
         }
         for (var i = 0; i < 8; i++)
         {
             var a = (90f - (45f * i) - 22.5f) * Mathf.Deg2Rad;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            r.Fill(new CapsuleShape(c + (dir * 40), c + (dir * Radius), 4), new Color(1, 1, 1, 0.85f));
+            r.Fill(new CapsuleShape(c + (dir * 20), c + (dir * radius), 2), new Color(1, 1, 1, 0.85f));
         }
         for (var i = 0; i < 16; i++)
         {
             var a = i * MathF.Tau / 16;
-            r.Fill(new CircleShape(c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * (Radius + 12)), 8), i % 2 == 0 ? Color.White : Color.FromHex("#FFF3B0"));
+            r.Fill(new CircleShape(c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * (radius + 6)), 4), i % 2 == 0 ? Color.White : Color.FromHex("#FFF3B0"));
         }
         return r;
     }

@@ -19,15 +19,15 @@ public static class WinLoseBuilder
     public static UiWin BuildWin()
     {
         var (root, win) = ScreenPieces.Screen<UiWin>("UiWin", Order);
-        ScreenPieces.Dim(root);
+        ScreenPieces.Dim(root, new Color(0.07f, 0.03f, 0.2f, 0.9f));
+        ScreenPieces.Rays(root, new Vector2(0, 300), 460, new Color(1f, 0.85f, 0.3f, 0.14f));
         win.objFx = ScreenPieces.Confetti(root);
-        ScreenPieces.Rays(root, new Vector2(0, 430), 420, new Color(1f, 0.85f, 0.3f, 0.22f));
-        ScreenPieces.Ribbon(root, "LEVEL COMPLETE!", ShellArt.Gold, -210);
+        ScreenPieces.Ribbon(root, "LEVEL COMPLETE!", ShellArt.Gold, -190);
         var counter = ScreenPieces.GoldCounter(root, new Vector2(40, -40));
         BuildProgress(root, win);
         win.forceBar = BuildBar(root);
 
-        var claim = ScreenPieces.BigButton(root, "BtnX3Coin", new Vector2(0, -360), new Vector2(680, 170), ShellArt.Mint);
+        var claim = ScreenPieces.BigButton(root, "BtnX3Coin", new Vector2(0, -390), new Vector2(680, 170), ShellArt.Mint);
         var claimRt = (RectTransform)claim.Transform;
         var video = claimRt.AddChild("VideoMark", Anchors.Stretch);
         video.AddChild("Video", Anchors.Left, new Vector2(90, 8), new Vector2(90, 70)).AddImage(UISprites.FromRecipe(RewardArt.VideoMarkRecipe())).RaycastTarget = false;
@@ -37,7 +37,7 @@ public static class WinLoseBuilder
         win.txtCoinBonusFree = free.AddChild("TxtBonus", Anchors.Stretch, new Vector2(60, 8), new Vector2(-200, 0)).AddText("+0", 76);
         win.btnX3Coin = claim;
 
-        var collect = root.AddChild("BtnCollectGold", Anchors.Center, new Vector2(0, -560), new Vector2(520, 110));
+        var collect = root.AddChild("BtnCollectGold", Anchors.Center, new Vector2(0, -590), new Vector2(520, 110));
         collect.AddImage(UISprites.RoundedRect(55, 0), new Color(1, 1, 1, 0.16f));
         win.txtCoin = collect.AddChild("Label", Anchors.Stretch).AddText("COLLECT 100", 50, Color.FromHex("#E4DEFF"));
         win.btnCollectGold = collect.GameObject.AddComponent<Button>();
@@ -48,7 +48,7 @@ public static class WinLoseBuilder
 
     private static void BuildProgress(RectTransform root, UiWin win)
     {
-        var card = root.AddChild("RewardProgress", Anchors.Center, new Vector2(0, 430), new Vector2(560, 470));
+        var card = root.AddChild("RewardProgress", Anchors.Center, new Vector2(0, 290), new Vector2(560, 450));
         card.AddImage(UISprites.RoundedRect(56, 14), new Color(1, 1, 1, 0.95f));
         card.AddChild("Caption", Anchors.Top, new Vector2(0, -34), new Vector2(500, 60)).AddText("NEXT REWARD", 42, ShellArt.Ink);
         var holder = card.AddChild("Icon", Anchors.Center, new Vector2(0, 20), new Vector2(220, 220));
@@ -66,7 +66,7 @@ public static class WinLoseBuilder
 
     private static ForceBar BuildBar(RectTransform root)
     {
-        var bar = root.AddChild("ForceBar", Anchors.Center, new Vector2(0, -110), new Vector2(BarWidth + 40, 190));
+        var bar = root.AddChild("ForceBar", Anchors.Center, new Vector2(0, -140), new Vector2(BarWidth + 40, 190));
         bar.AddImage(UISprites.RoundedRect(48, 12), new Color(0.12f, 0.06f, 0.35f, 0.85f));
         var strip = bar.AddChild("Segments", Anchors.Center, new Vector2(0, -20), new Vector2(BarWidth, 96));
         var segment = BarWidth / Multipliers.Length;
@@ -100,8 +100,8 @@ public static class WinLoseBuilder
     public static UiLose BuildLose()
     {
         var (root, lose) = ScreenPieces.Screen<UiLose>("UiLose", Order);
-        ScreenPieces.Dim(root);
-        ScreenPieces.Ribbon(root, "LEVEL FAILED", ShellArt.Pink, -210);
+        ScreenPieces.Dim(root, new Color(0.07f, 0.03f, 0.2f, 0.9f));
+        ScreenPieces.Ribbon(root, "LEVEL FAILED", ShellArt.Pink, -190);
         var face = root.AddChild("Face", Anchors.Center, new Vector2(0, 380), new Vector2(360, 360));
         face.AddImage(UISprites.FromRecipe(SadFace())).RaycastTarget = false;
 
@@ -128,7 +128,7 @@ public static class WinLoseBuilder
     {
         var r = new SpriteRecipe(360, 360);
         var c = new Vector2(180);
-        r.Shadow(new CircleShape(c, 160), 12, new Vector2(0, -8), new Color(0, 0, 0, 0.3f));
+        r.Fill(new CircleShape(c + new Vector2(0, -8), 160), new Color(0, 0, 0, 0.25f));
         r.Fill(new CircleShape(c, 160), Paint.Radial(Color.FromHex("#FFE08A"), ShellArt.Gold, c + new Vector2(-40, 50), 200));
         r.Fill(new EllipseShape(new Vector2(125, 205), new Vector2(20, 28)), ShellArt.Ink);
         r.Fill(new EllipseShape(new Vector2(235, 205), new Vector2(20, 28)), ShellArt.Ink);
