@@ -69,16 +69,16 @@ public static class ShopBuilder
 
     private static ShopPreview BuildPreview(RectTransform root)
     {
-        var stage = root.AddChild("Preview", Anchors.Center, new Vector2(0, 430), new Vector2(900, 620));
+        var stage = root.AddChild("Preview", Anchors.Center, new Vector2(0, 390), new Vector2(900, 560));
         stage.AddChild("Podium", Anchors.Bottom, new Vector2(0, 10), new Vector2(560, 120)).AddImage(UISprites.FromRecipe(new SpriteRecipe(560, 120)
             .Fill(new EllipseShape(new Vector2(280, 50), new Vector2(270, 46)), RecipeLibrary.Shade(ShellArt.Sky, 0.7f))
             .Fill(new EllipseShape(new Vector2(280, 66), new Vector2(270, 46)), ShellArt.Sky))).RaycastTarget = false;
         var preview = stage.GameObject.AddComponent<ShopPreview>();
         preview.bareBody = UISprites.FromRecipe(SkinRecipes.Singer(new SkinLook(0, Color.FromHex("#D9D4F2"), Color.White)));
-        preview.body = Part(stage, "Body", new Vector2(-60, 60), 2.1f);
+        preview.body = Part(stage, "Body", new Vector2(-60, 60), 1.8f);
         preview.body.Sprite = preview.bareBody;
-        preview.mask = Part(stage, "Mask", new Vector2(-60, 272), 1.6f);
-        preview.hat = Part(stage, "Hat", new Vector2(-60, 450), 1.5f);
+        preview.mask = Part(stage, "Mask", new Vector2(-60, 106), 1.6f);
+        preview.hat = Part(stage, "Hat", new Vector2(-60, 316), 1.3f);
         preview.pet = Part(stage, "Pet", new Vector2(250, 60), 1.05f);
         return preview;
     }
@@ -145,12 +145,14 @@ public static class ShopBuilder
             if (i == (int)TypeButtonBehavior.UNLOCK_BY_COIN)
             {
                 brt.AddChild("Coin", Anchors.Left, new Vector2(30, 4), new Vector2(52, 52)).AddImage(ShellArt.Coin()).RaycastTarget = false;
-                card.txtCoin = brt.AddChild("Label", Anchors.Stretch, new Vector2(22, 4), new Vector2(-54, 0)).AddText("0", 40, ShellArt.Ink);
+                card.txtCoin = brt.AddChild("Label", Anchors.Stretch, new Vector2(22, 4), new Vector2(-54, -10)).AddText("0", 40, ShellArt.Ink);
+                card.txtCoin.BestFit = true;
             }
             else if (i == (int)TypeButtonBehavior.UNLOCK_BY_VIDEO)
             {
                 brt.AddChild("Video", Anchors.Left, new Vector2(30, 4), new Vector2(54, 42)).AddImage(UISprites.FromRecipe(RewardArt.VideoMarkRecipe())).RaycastTarget = false;
-                card.txtVideo = brt.AddChild("Label", Anchors.Stretch, new Vector2(22, 4), new Vector2(-54, 0)).AddText("0/1", 40);
+                card.txtVideo = brt.AddChild("Label", Anchors.Stretch, new Vector2(22, 4), new Vector2(-54, -10)).AddText("0/1", 40);
+                card.txtVideo.BestFit = true;
             }
             else
             {

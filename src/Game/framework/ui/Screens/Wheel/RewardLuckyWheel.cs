@@ -49,7 +49,8 @@ public sealed class RewardLuckyWheel : Behaviour
         if (txtNumberCoin != null) txtNumberCoin.Value = amount.ToString(CultureInfo.InvariantCulture);
     }
 
-    protected override void Update()
+    // After the frame's tweens have turned the wheel, so the slot reads level in the picture drawn.
+    protected override void LateUpdate()
     {
         if (transIcon != null) transIcon.Rotation = 0f;
         if (tranNumberCoin != null) tranNumberCoin.Rotation = 0f;
