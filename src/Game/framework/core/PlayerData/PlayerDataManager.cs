@@ -60,9 +60,9 @@ public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
     }
 
     // ---- currencies and levels ----
-    public int GetGold() => NotBelowZero("GOLD");
+    public int GetGold() => Prefs.GetInt("GOLD", 0);
     public void SetGold(int value) => Prefs.SetInt("GOLD", value);
-    public int GetKey() => NotBelowZero("KEY");
+    public int GetKey() => Prefs.GetInt("KEY", 0);
     public void SetKey(int value) => Prefs.SetInt("KEY", value);
     public int GetDisplayLevel() => Prefs.GetInt("LevelDisplay", 1);
     public void SetDisplayLevel(int value) => Prefs.SetInt("LevelDisplay", value);

@@ -196,14 +196,16 @@ public sealed class SavedRewardsTests
             Assert.Equal(4, second.Data.GetNumberWatchVideoSpin());
         }
 
-        prefs.SetInt("GOLD", -40);
+        prefs.SetString("GOLD", "lots");
+        prefs.SetInt("NumberWatchVideoSpin", -3);
         prefs.SetInt("NumberWatchDailyVideo", 99);
         prefs.SetInt("FreeSpin", 0);
         prefs.SetString("TimeSpinFreeWheel", "not a time");
         using var third = new GameHarness(prefs: prefs);
         Assert.Equal(0, third.Data.GetGold());
-        Assert.Equal(0, prefs.GetInt("GOLD"));
-        Assert.True(third.Host.LogSink.Contains("GOLD read -40; kept as 0", Engine.Diagnostics.LogLevel.Error));
+        Assert.Equal(0, third.Data.GetNumberWatchVideoSpin());
+        Assert.Equal(0, prefs.GetInt("NumberWatchVideoSpin"));
+        Assert.True(third.Host.LogSink.Contains("NumberWatchVideoSpin read -3; kept as 0", Engine.Diagnostics.LogLevel.Error));
         var ui = third.Manager.UiController!;
         ui.OpenLuckyWheel();
         Assert.True(ui.LuckyWheel!.btnFreeSpin!.Interactable);

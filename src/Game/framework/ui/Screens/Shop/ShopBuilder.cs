@@ -77,7 +77,7 @@ public static class ShopBuilder
         preview.bareBody = UISprites.FromRecipe(SkinRecipes.Singer(new SkinLook(0, Color.FromHex("#D9D4F2"), Color.White)));
         preview.body = Part(stage, "Body", new Vector2(-60, 60), 1.8f);
         preview.body.Sprite = preview.bareBody;
-        preview.mask = Part(stage, "Mask", new Vector2(-60, 106), 1.6f);
+        preview.mask = Part(stage, "Mask", new Vector2(-60, 156), 1.6f);
         preview.hat = Part(stage, "Hat", new Vector2(-60, 316), 1.3f);
         preview.pet = Part(stage, "Pet", new Vector2(250, 60), 1.05f);
         return preview;
