@@ -19,15 +19,42 @@ public sealed class UiController : Behaviour
     public UIInGameChallenge? UIInGameChallenge_;
     public UISetting? uISetting;
 
+    /// <summary>
+    /// Builds the reward screens the first time each is asked for. Painting all of them up front
+    /// costs seconds of start-up for screens a player may not open in a session.
+    /// </summary>
+    public FrameworkScreens? screens;
+
+    private UiWin? uiWin;
+    private UiLose? uiLose;
+    private Shop.ShopCharacter? shopCharacter;
+    private PopupRewardEndGame? popupRewardEndGame;
+    private PopupChestKey? popupChestKey;
+    private LuckyWheel? luckyWheel;
+
+    public UiWin? UiWin { get => uiWin ??= screens?.BuildWin(); set => uiWin = value; }
+    public UiLose? UiLose { get => uiLose ??= screens?.BuildLose(); set => uiLose = value; }
+    public PopupRewardEndGame? PopupRewardEndGame { get => popupRewardEndGame ??= screens?.BuildRewardPopup(); set => popupRewardEndGame = value; }
+    public PopupChestKey? PopupChestKey { get => popupChestKey ??= screens?.BuildChests(); set => popupChestKey = value; }
+    public LuckyWheel? LuckyWheel { get => luckyWheel ??= screens?.BuildLuckyWheel(); set => luckyWheel = value; }
+
+    public Shop.ShopCharacter? ShopCharacter
+    {
+        get
+        {
+            if (shopCharacter != null || screens == null) return shopCharacter;
+            shopCharacter = screens.BuildShop();
+            ConfigureShop();
+            return shopCharacter;
+        }
+        set => shopCharacter = value;
+    }
+
     /// <summary>The lobby's canvas: hidden while a level scene is loaded, so the level covers it.</summary>
     public GameObject? lobbyRoot;
 
     /// <summary>The earliest game-clock time at which the loading overlay may close.</summary>
     public float finishLoadTime;
-
-    public int WinScreensOpened { get; private set; }
-    public int LoseScreensOpened { get; private set; }
-    public int LastWinGold { get; private set; }
 
     private Routine? closeWhenDue;
     private SceneSystem? scenes;
@@ -62,6 +89,13 @@ public sealed class UiController : Behaviour
     public void Init()
     {
         UIChooseLevel?.ResetFromData();
+        // A shop still to be built is handed its data when it is built.
+        if (shopCharacter != null) ConfigureShop();
+    }
+
+    private void ConfigureShop()
+    {
+        if (shopCharacter != null && PlayerDataManager.Instance is { } data) shopCharacter.Configure(data, data.DataTextureSkin);
     }
 
     public void OpenLoading(bool isLoading, Action? actDone)
@@ -97,11 +131,45 @@ public sealed class UiController : Behaviour
         if (isActive && UIChooseLevel != null && !UIChooseLevel.IsShow) UIChooseLevel.Show(true, false);
     }
 
-    public void OpenUiLose() => LoseScreensOpened++;
+    public void OpenUiLose() => UiLose?.Show(true, true);
 
     public void OpenUiWin(int gold)
     {
-        WinScreensOpened++;
-        LastWinGold = gold;
+        if (UiWin == null) return;
+        UiWin.Show(true, true);
+        UiWin.Init(gold);
+    }
+
+    public void OpenShopCharacter() => ShopCharacter?.Show(true, true);
+
+    /// <summary>Opens the single-reward popup, unless it is already up (a second reward then opens nothing).</summary>
+    public void OpenPopupReward(RewardEndGame reward, TypeDialogReward type)
+    {
+        if (PopupRewardEndGame == null || PopupRewardEndGame.IsShow) return;
+        PopupRewardEndGame.Show(true, true);
+        PopupRewardEndGame.Init(reward, type);
+    }
+
+    public void OpenPopupChestKey(RewardEndGame reward)
+    {
+        if (PopupChestKey == null) return;
+        PopupChestKey.Show(true, true);
+        PopupChestKey.Init(reward);
+    }
+
+    public void OpenLuckyWheel() => LuckyWheel?.Show(true, true);
+
+    /// <summary>
+    /// Opens the chain's reward popup after <paramref name="delay"/> s, and once the reward popup is
+    /// free: a reward due while another reward shows waits for it instead of being dropped. It runs
+    /// here, not on the screen that earned it, so leaving that screen early loses nothing.
+    /// </summary>
+    public void OpenPopupRewardWhenFree(RewardEndGame reward, float delay) => StartCoroutine(OpenWhenFree(reward, delay));
+
+    private IEnumerator OpenWhenFree(RewardEndGame reward, float delay)
+    {
+        yield return Yielders.Get(delay);
+        while (PopupRewardEndGame is { IsShow: true }) yield return null;
+        OpenPopupReward(reward, TypeDialogReward.END_GAME);
     }
 }

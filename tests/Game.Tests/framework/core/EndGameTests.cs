@@ -26,8 +26,8 @@ public sealed class EndGameTests : IDisposable
 
         game.Host.Advance(0.1);
         Assert.Equal(GameState.END_GAME, game.Manager.GameStateController.CurrentGameState);
-        Assert.Equal(result == LevelResult.Win ? 1 : 0, ui.WinScreensOpened);
-        Assert.Equal(result == LevelResult.Lose ? 1 : 0, ui.LoseScreensOpened);
+        Assert.Equal(result == LevelResult.Win, ui.UiWin!.IsShow);
+        Assert.Equal(result == LevelResult.Lose, ui.UiLose!.IsShow);
         var sent = Assert.Single(game.Services.Analytics.Named(analyticsEvent));
         Assert.Equal("1", sent["level"]);
         var sound = SoundManager.Instance!;
@@ -51,8 +51,8 @@ public sealed class EndGameTests : IDisposable
         level.EndGame(LevelResult.Lose);
         game.Host.Advance(1.2);
         Assert.Equal(LevelResult.Win, level.Result);
-        Assert.Equal(1, game.Manager.UiController!.WinScreensOpened);
-        Assert.Equal(0, game.Manager.UiController.LoseScreensOpened);
+        Assert.True(game.Manager.UiController!.UiWin!.IsShow);
+        Assert.False(game.Manager.UiController.UiLose!.IsShow);
         Assert.True(game.Host.LogSink.Contains("Level has already ended with result $Win but another request for result $Lose is still being sent!", LogLevel.Warning));
     }
 
@@ -70,7 +70,7 @@ public sealed class EndGameTests : IDisposable
 
         Assert.Equal(GameState.END_GAME, game.Manager.GameStateController.CurrentGameState);
         Assert.Equal(0, game.Runtime.UnhandledCount);
-        Assert.Equal(0, game.Manager.UiController!.WinScreensOpened + game.Manager.UiController.LoseScreensOpened);
+        Assert.False(game.Manager.UiController!.UiWin!.IsShow || game.Manager.UiController.UiLose!.IsShow);
         Assert.DoesNotContain(game.AnalyticsEvents, e => e.StartsWith("level_", StringComparison.Ordinal));
         Assert.Empty(Interstitials);
         Assert.False(SoundManager.Instance!.FxSound2.IsPlaying);
@@ -89,7 +89,7 @@ public sealed class EndGameTests : IDisposable
         game.Host.Step();
 
         Assert.Equal(0, game.Runtime.UnhandledCount);
-        Assert.Equal(0, game.Manager.UiController!.WinScreensOpened + game.Manager.UiController.LoseScreensOpened);
+        Assert.False(game.Manager.UiController!.UiWin!.IsShow || game.Manager.UiController.UiLose!.IsShow);
         Assert.Empty(Interstitials);
         Assert.False(SoundManager.Instance!.FxSound2.IsPlaying);
         Assert.DoesNotContain(game.AnalyticsEvents, e => e.StartsWith("level_", StringComparison.Ordinal));

@@ -1,3 +1,5 @@
+using Engine.Drawing;
+
 namespace Orvalen;
 
 /// <summary>
@@ -6,8 +8,8 @@ namespace Orvalen;
 /// </summary>
 public sealed class DataTexture
 {
-    public object? IconCoin;
-    public object? IconCoinLuckyWheel;
+    public Sprite? IconCoin;
+    public Sprite? IconCoinLuckyWheel;
     public object?[] spriteItem = new object?[Enum.GetValues<LEVEL_NAME>().Length];
     public string[] nameGame = Enum.GetNames<LEVEL_NAME>();
     public object?[] spriteHeartLvl = new object?[2];

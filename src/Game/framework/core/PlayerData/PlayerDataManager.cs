@@ -20,8 +20,8 @@ public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
     public event Action<TypeItem>? actionUITop;
 
     public DataTexture DataTexture = new();
-    public object? DataTextureSkin;
-    public object? DataRewardEndGame;
+    public DataTextureSkin DataTextureSkin = new();
+    public DataRewardEndGame DataRewardEndGame = new();
     public DataLuckyWheel DataLuckyWheel = new();
     public DataLevel DataLevel = new();
 
@@ -35,6 +35,9 @@ public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
     {
         instance.Value = this;
         DataLevel = DataLevel.Load(LevelCatalogue.HasScene);
+        DataTextureSkin = DataTextureSkin.Load();
+        DataRewardEndGame = DataRewardEndGame.Load();
+        DataLuckyWheel = DataLuckyWheel.Load();
     }
 
     protected override void OnDestroy()
@@ -45,6 +48,16 @@ public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
     internal void RaiseUITop(TypeItem item) => actionUITop?.Invoke(item);
 
     private static int Flag(bool value) => value ? 1 : 0;
+
+    /// <summary>A count that can never be negative: a damaged value reads as 0 and is written back so.</summary>
+    private static int NotBelowZero(string key)
+    {
+        var value = Prefs.GetInt(key, 0);
+        if (value >= 0) return value;
+        Log.Error($"{key} read {value}; kept as 0");
+        Prefs.SetInt(key, 0);
+        return 0;
+    }
 
     // ---- currencies and levels ----
     public int GetGold() => Prefs.GetInt("GOLD", 0);
@@ -162,11 +175,20 @@ public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
     public void SetCurrentIndexRewardEndGame(int value) => Prefs.SetInt(Helper.CurrentRewardEndGame, value);
     public int GetProcessReceiveRewardEndGame() => Prefs.GetInt(Helper.ProcessReceiveEndGame, 0);
     public void SetProcessReceiveRewardEndGame(int value) => Prefs.SetInt(Helper.ProcessReceiveEndGame, value);
-    public int GetNumberWatchDailyVideo() => Prefs.GetInt("NumberWatchDailyVideo", DataLuckyWheel.NumberSpinDaily);
+    /// <summary>Paid spins left today, never below 0 nor above the daily allowance.</summary>
+    public int GetNumberWatchDailyVideo()
+    {
+        var left = Prefs.GetInt("NumberWatchDailyVideo", DataLuckyWheel.NumberSpinDaily);
+        var kept = Math.Clamp(left, 0, DataLuckyWheel.NumberSpinDaily);
+        if (kept == left) return left;
+        Log.Error($"NumberWatchDailyVideo read {left}; kept as {kept}");
+        SetNumberWatchDailyVideo(kept);
+        return kept;
+    }
     public void SetNumberWatchDailyVideo(int value) => Prefs.SetInt("NumberWatchDailyVideo", value);
     public bool GetFreeSpin() => Prefs.GetInt("FreeSpin", 1) > 0;
     public void SetFreeSpin(bool value) => Prefs.SetInt("FreeSpin", Flag(value));
-    public int GetNumberWatchVideoSpin() => Prefs.GetInt("NumberWatchVideoSpin", 0);
+    public int GetNumberWatchVideoSpin() => NotBelowZero("NumberWatchVideoSpin");
     public void SetNumberWatchVideoSpin(int value) => Prefs.SetInt("NumberWatchVideoSpin", value);
     public string GetTimeLoginSpinFreeWheel() => Prefs.GetString("TimeSpinFreeWheel", "");
     public void SetTimeLoginSpinFreeWheel(string value) => Prefs.SetString("TimeSpinFreeWheel", value);

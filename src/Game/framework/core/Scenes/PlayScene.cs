@@ -32,6 +32,7 @@ public sealed class PlayScene : SceneBuilder
         ui.uISetting = PopupBuilder.BuildSettings();
         ui.lobbyRoot = LobbyBuilder.Build(ui, ui.uISetting);
         PopupBuilder.BuildNoInternet();
+        ui.screens = new FrameworkScreens(ui.Transform);
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.uiController = ui;

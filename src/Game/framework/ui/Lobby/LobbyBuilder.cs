@@ -104,6 +104,8 @@ public static class LobbyBuilder
         gear.AddChild("Gear", Anchors.Center, size: new Vector2(80, 80)).AddImage(ShellArt.Gear()).RaycastTarget = false;
         var gearButton = gear.GameObject.AddComponent<Button>();
 
+        FrameworkScreens.BuildLobbyButtons(bar);
+
         var top = bar.GameObject.AddComponent<UiTop>();
         top.txtGold = gold;
         top.btnSetting = gearButton;

@@ -79,61 +79,46 @@ public sealed class UiMainLobby : UICanvas
 
     public void SetLayoutKey() { }
 
-    public void OnClickBtnGift()
-    {
-        WaitingCanvas.Instance?.Show("", null, 15f);
-        StartCoroutine(RequestGift());
-    }
+    public void OnClickBtnGift() => StartCoroutine(RewardVideoRequest.Run(OnRewardGift, "video_reward_gift_box", false));
 
-    private IEnumerator RequestGift()
-    {
-        var status = RewardAdStatus.NoVideoNoInterstitialReward;
-        var elapsed = 0f;
-        var sinceTry = 1f;
-        while (true)
-        {
-            if (elapsed >= 2f)
-            {
-                if (status == RewardAdStatus.NoVideoNoInterstitialReward)
-                {
-                    WaitingCanvas.Instance?.Hide();
-                    PopupDialogCanvas.Instance?.Show("No Video!");
-                    Analytics.LogEventByName("Monetize_no_reward");
-                    Analytics.LogEventByName("Monetize_no_reward_no_interstitial");
-                }
-                yield break;
-            }
-            elapsed += Time.DeltaTime;
-            sinceTry += Time.DeltaTime;
-            if (sinceTry > 0.5f)
-            {
-                sinceTry = 0f;
-                status = OrvalenAdManager.ShowAdsReward(OnRewardGift, "video_reward_gift_box", false);
-            }
-            if (status != RewardAdStatus.NoVideoNoInterstitialReward)
-            {
-                WaitingCanvas.Instance?.Hide();
-                if (status == RewardAdStatus.NoInternet)
-                {
-                    PopupDialogCanvas.Instance?.Show("No Internet!");
-                    Analytics.LogEventByName("Monetize_reward_no_internet");
-                    Analytics.LogEventByName("Monetize_interstitial_no_internet");
-                }
-                yield break;
-            }
-            yield return null;
-        }
-    }
-
-    /// <summary>Pays the gift: gold here; skins and hats join once the skin shop's data is in the game.</summary>
+    /// <summary>Pays the gift: on the first gift, or one time in five, a skin or hat not owned yet; else gold.</summary>
     public void OnRewardGift()
     {
         var data = PlayerDataManager.Instance;
         data?.SetTimeLoginOpenGift(SavedTime.Format(DateTime.Now));
+        var skin = GetIdSkin();
+        var hat = GetIdHat();
+        var itemDue = isFistOpen || Random.Shared.Next(0, 100) > 79;
         isFistOpen = false;
+        if (itemDue && (skin != -1 || hat != -1))
+        {
+            var reward = skin != -1
+                ? new RewardEndGame { Type = TypeEquipment.DO_RE_MI, Id = skin }
+                : new RewardEndGame { Type = TypeEquipment.Hat, Id = hat };
+            GameManager.Instance?.uiController?.OpenPopupReward(reward, TypeDialogReward.LUCKY_WHEEL);
+            data?.SetUnlockSkin(reward.Type, reward.Id);
+            return;
+        }
         var amount = Random.Shared.Next(200, 1000);
         GameManager.Instance?.Profile.AddGold(amount, "gift_box");
         SoundManager.Instance?.PlayFxSound(SoundManager.GameSound.RewardClick);
+    }
+
+    public static int GetIdSkin() => PickLocked(TypeEquipment.DO_RE_MI);
+
+    public static int GetIdHat() => PickLocked(TypeEquipment.Hat);
+
+    /// <summary>One id of the kind that is neither owned nor a wheel prize, or -1 when none is left.</summary>
+    private static int PickLocked(TypeEquipment type)
+    {
+        var data = PlayerDataManager.Instance;
+        var shop = GameManager.Instance?.uiController?.ShopCharacter?.DataShopSkin;
+        if (data == null || shop == null) return -1;
+        var ids = shop.GetDataShop(type)
+            .Where(d => !data.GetUnlockSkin(type, d.idSkin) && (d.typeUnlock & TypeUnlockSkin.SPIN) == 0)
+            .Select(d => d.idSkin)
+            .ToList();
+        return ids.Count == 0 ? -1 : ids[Random.Shared.Next(ids.Count)];
     }
 
     /// <summary>

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Engine;
+using Engine.Drawing.Recipes;
+using Engine.UI;
+using Orvalen.UI.Shop;
+
+namespace Orvalen.UI;
+
+/// <summary>Builds the framework's reward screens for the screen holder, and the lobby buttons that open them.</summary>
+public sealed class FrameworkScreens
+{
+    /// <summary>The screens live next to the holder, in its scene, for as long as it does.</summary>
+    private readonly Transform home;
+
+    public FrameworkScreens(Transform home) => this.home = home;
+
+    public UiWin BuildWin() => Keep(WinLoseBuilder.BuildWin());
+    public UiLose BuildLose() => Keep(WinLoseBuilder.BuildLose());
+    public LuckyWheel BuildLuckyWheel() => Keep(LuckyWheelBuilder.Build());
+    public ShopCharacter BuildShop() => Keep(ShopBuilder.Build());
+    public PopupChestKey BuildChests() => Keep(RewardPopupsBuilder.BuildChests());
+    public PopupRewardEndGame BuildRewardPopup() => Keep(RewardPopupsBuilder.BuildReward());
+
+    private T Keep<T>(T screen) where T : UICanvas
+    {
+        screen.Transform.SetParent(home, false);
+        return screen;
+    }
+
+    /// <summary>The wheel, shop and chest buttons on the lobby's top bar.</summary>
+    public static void BuildLobbyButtons(RectTransform topBar)
+    {
+        var buttons = topBar.GameObject.AddComponent<LobbyRewardButtons>();
+        RoundButton(topBar, "BtnSpin", -400, ShellArt.Pink, UISprites.FromRecipe(WheelIcon())).OnClick.AddListener(buttons.OnClickBtnSpin);
+        RoundButton(topBar, "BtnShop", -270, ShellArt.Mint, UISprites.FromRecipe(SkinRecipes.Hat(new SkinLook(1, ShellArt.Gold, ShellArt.Pink)))).OnClick.AddListener(buttons.OnClickShopSkin);
+        RoundButton(topBar, "BtnChest", -140, Color.FromHex("#FF9F1C"), UISprites.FromRecipe(RewardArt.ChestRecipe(false))).OnClick.AddListener(buttons.OnClickBtnChest);
+    }
+
+    private static Button RoundButton(RectTransform bar, string name, float x, Color color, Engine.Drawing.Sprite icon)
+    {
+        var rt = bar.AddChild(name, Anchors.Right, new Vector2(x, 0), new Vector2(112, 112));
+        rt.AddImage(UISprites.FromRecipe(RecipeLibrary.Ball(50, color)));
+        rt.AddChild("Icon", Anchors.Center, size: new Vector2(80, 80)).AddImage(icon).RaycastTarget = false;
+        return rt.GameObject.AddComponent<Button>();
+    }
+
+    private static SpriteRecipe WheelIcon()
+    {
+        var r = new SpriteRecipe(100, 100);
+        var c = new Vector2(50);
+        Engine.Color[] colors = [ShellArt.Gold, Color.White];
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.Tau / 8;
+            var b = a + (MathF.Tau / 8);
+            r.Fill(new PolygonShape([c, c + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 46), c + (new Vector2(MathF.Cos((a + b) / 2), MathF.Sin((a + b) / 2)) * 46), c + (new Vector2(MathF.Cos(b), MathF.Sin(b)) * 46)]), colors[i % 2]);
+        }
+        r.Fill(new CircleShape(c, 10), ShellArt.Ink);
+        return r;
+    }
+}

@@ -1,0 +1,16 @@
+using Game.Tests.Harness;
+using Orvalen;
+
+namespace Game.Tests.framework.ui.Screens;
+
+/// <summary>Gets a rewarded video ready in a booted game, as the ad manager does before a screen asks for one.</summary>
+internal static class RewardedVideos
+{
+    public static void Load(GameHarness game)
+    {
+        var mediation = game.Services.Mediation;
+        game.Host.RunUntil(() => mediation.IsInitialized && AdManager.Instance != null, 600);
+        AdManager.Instance!.IsInterstitialLoaded(AdEnums.ShowType.VIDEO_REWARD);
+        game.Host.RunUntil(() => mediation.IsRewardedAdReady(mediation.Settings.RewardedUnit), 600);
+    }
+}
