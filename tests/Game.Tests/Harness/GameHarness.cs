@@ -54,6 +54,12 @@ public sealed class GameHarness : IDisposable
     /// <summary>The splash bar's time in these boots: one poll of the services, to keep tests short.</summary>
     public const float SplashSeconds = 0.2f;
 
+    /// <summary>
+    /// Services without the native ad plugin, for frame-allocation checks: each native banner refresh
+    /// is a paid message to read and report, an ad event rather than the game's frame work.
+    /// </summary>
+    public static void WithoutNativeAds(PlatformServices services) => services.NativeAds.Mode = Platform.Services.Ads.NativePluginMode.Absent;
+
     public void Boot() => Boot(SplashSeconds);
 
     /// <summary>Boots through the boot scene and the splash until the splash has faded onto the lobby.</summary>

@@ -11,10 +11,10 @@ namespace Game.Tests.minigames;
 /// </summary>
 public sealed class MiniGameRun : IDisposable
 {
-    public MiniGameRun(MiniGame game)
+    public MiniGameRun(MiniGame game, Action<Platform.Services.PlatformServices>? services = null)
     {
         Game = game;
-        Harness = new GameHarness(games: new MiniGameTable([game]));
+        Harness = new GameHarness(games: new MiniGameTable([game]), services: services);
     }
 
     public MiniGame Game { get; }

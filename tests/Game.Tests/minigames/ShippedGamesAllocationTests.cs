@@ -24,7 +24,7 @@ public sealed class ShippedGamesAllocationTests
     {
         var table = MiniGames.Shipped();
         var entry = table.FindByName(name)!;
-        using var run = new MiniGameRun(entry);
+        using var run = new MiniGameRun(entry, GameHarness.WithoutNativeAds);
         var play = new PlayRun(run.Runtime, entry, mode, new IdlePlayer(), 30);
         while (!play.Playing) { play.BeforeFrame(run.Host, (float)run.Host.FrameStep); run.Host.Step(); }
         // Past the overlay's close and the bar's open animation; a challenge keeps counting down.

@@ -13,7 +13,7 @@ public sealed class BlockPuzzleFrameTests
     [Fact]
     public void DraggingOverTheBoardAndWaitingAllocateNothingPerFrame()
     {
-        using var game = new BlockPuzzleSession();
+        using var game = new BlockPuzzleSession(services: GameHarness.WithoutNativeAds);
         var host = game.Host;
         game.Reader.Read();
         var board = game.Reader.Board();

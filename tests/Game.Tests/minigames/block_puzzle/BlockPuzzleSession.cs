@@ -11,11 +11,11 @@ namespace Game.Tests.minigames.block_puzzle;
 /// <summary>The block puzzle opened from the lobby on a store the test may fill first and keep afterwards.</summary>
 public sealed class BlockPuzzleSession : IDisposable
 {
-    public BlockPuzzleSession(MemoryPreferenceStore? store = null, bool tutorialDone = true, int isPlaying = 1)
+    public BlockPuzzleSession(MemoryPreferenceStore? store = null, bool tutorialDone = true, int isPlaying = 1, Action<Platform.Services.PlatformServices>? services = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         if (tutorialDone) Store.SetInt(GameController.BasicHelpKey, 1);
-        Harness = new GameHarness(games: new MiniGameTable([BlockPuzzleGame.Entry()]), prefs: Store);
+        Harness = new GameHarness(games: new MiniGameTable([BlockPuzzleGame.Entry()]), services: services, prefs: Store);
         BlockRandom.SceneSeed = 7;
         Harness.Manager.isPlaying = isPlaying;
         Harness.OpenLevel(LEVEL_NAME.LVL_BLOCK_BLAST);

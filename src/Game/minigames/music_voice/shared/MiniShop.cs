@@ -127,9 +127,18 @@ public sealed class MiniShop : Behaviour
 
     private DataMiniShop? Current => Usable && currentIndex < dataShop!.arrItems.Length ? dataShop.arrItems[currentIndex] : null;
 
+    private int shownPumpkins = -1;
+    private (int owned, int price) shownPrice = (-1, -1);
+
     public void Refresh()
     {
-        if (txtPumpkin != null) txtPumpkin.Value = ScreamChickenDataManager.GetSpecialItemAmount(currentSpecialItemType).ToString(CultureInfo.InvariantCulture);
+        var pumpkins = ScreamChickenDataManager.GetSpecialItemAmount(currentSpecialItemType);
+        // Texts change only with the counts: rebuilding them each frame would allocate every frame.
+        if (txtPumpkin != null && pumpkins != shownPumpkins)
+        {
+            shownPumpkins = pumpkins;
+            txtPumpkin.Value = pumpkins.ToString(CultureInfo.InvariantCulture);
+        }
         foreach (var button in arrBtn) button?.GameObject.SetActive(false);
         if (Current is not { } card) return;
         if (ScreamChickenDataManager.GetSkinUnlocked(card.typeSkin))
@@ -143,8 +152,12 @@ public sealed class MiniShop : Behaviour
             return;
         }
         Show(TypeButtonBehavior.PURCHASE);
-        if (txtPumpkinPrice != null)
-            txtPumpkinPrice.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", ScreamChickenDataManager.GetSpecialItemAmount(card.TypeSpecialItem), card.numberItemToUnlock);
+        var owned = ScreamChickenDataManager.GetSpecialItemAmount(card.TypeSpecialItem);
+        if (txtPumpkinPrice != null && (owned, card.numberItemToUnlock) != shownPrice)
+        {
+            shownPrice = (owned, card.numberItemToUnlock);
+            txtPumpkinPrice.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", owned, card.numberItemToUnlock);
+        }
         if (iconCurrencyBtn != null && dataShop!.dictInfoSpecialItem.TryGetValue(card.TypeSpecialItem, out var info)) iconCurrencyBtn.Sprite = info.icon;
     }
 

@@ -21,11 +21,19 @@ public static class ScreamChickenDataManager
     public const string EndlessKey = "STICK_BRIDGES_IN_ENDLESS_MODE";
     public const string OwlAnalyticKey = "_OWL_ANALYTIC_SENT";
 
-    public static bool GetSkinUnlocked(TypeSkin skin) => Prefs.GetInt(DATA_SKIN_UNLOCK_ + skin, 0) != 0;
+    // The shop reads these every frame: each key is built once, not boxed and joined per read.
+    private static string Key<T>(string prefix, T value) where T : struct, Enum => KeyCache<T>.Keys.GetOrAdd((prefix, value), static k => k.Item1 + k.Item2);
+
+    private static class KeyCache<T> where T : struct, Enum
+    {
+        public static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, T), string> Keys = new();
+    }
+
+    public static bool GetSkinUnlocked(TypeSkin skin) => Prefs.GetInt(Key(DATA_SKIN_UNLOCK_, skin), 0) != 0;
 
     public static void SetSkinUnlocked(TypeSkin skin, bool isEquipNow)
     {
-        Prefs.SetInt(DATA_SKIN_UNLOCK_ + skin, 1);
+        Prefs.SetInt(Key(DATA_SKIN_UNLOCK_, skin), 1);
         if (isEquipNow) SetEquipSkin(skin);
     }
 
@@ -34,9 +42,9 @@ public static class ScreamChickenDataManager
 
     public static void SetEquipSkin(TypeSkin skin) => Prefs.SetInt(EquippedKey, (int)skin);
 
-    public static int GetSpecialItemAmount(TypeSpecialItem item) => Prefs.GetInt(SpecialItemKey + item, 0);
+    public static int GetSpecialItemAmount(TypeSpecialItem item) => Prefs.GetInt(Key(SpecialItemKey, item), 0);
 
-    public static void SetSpecialItemAmount(TypeSpecialItem item, int amount) => Prefs.SetInt(SpecialItemKey + item, amount);
+    public static void SetSpecialItemAmount(TypeSpecialItem item, int amount) => Prefs.SetInt(Key(SpecialItemKey, item), amount);
 
     public static void IncreaseSpecialItemAmount(TypeSpecialItem item) => SetSpecialItemAmount(item, GetSpecialItemAmount(item) + 1);
 

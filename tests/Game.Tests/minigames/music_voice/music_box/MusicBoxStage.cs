@@ -93,7 +93,7 @@ public sealed class MusicBoxStage : IDisposable
     {
         var services = Harness.Services;
         AdManager.Instance!.IsInterstitialLoaded(AdEnums.ShowType.VIDEO_REWARD);
-        Host.RunUntil(() => services.Mediation.IsRewardedAdReady(services.Mediation.Settings.RewardedUnit), 600);
+        Host.RunUntil(() => AdManager.Instance!.IsInterstitialLoaded(AdEnums.ShowType.VIDEO_REWARD), 600);
     }
 
     public InstrumentType DeckType(int index) => Manager.playUIControl!.Deck[index].type;

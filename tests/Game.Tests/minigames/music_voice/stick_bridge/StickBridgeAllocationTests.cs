@@ -9,7 +9,7 @@ public sealed class StickBridgeAllocationTests
     [Fact]
     public void SteadyFramesAllocateNothing()
     {
-        using var run = new StickBridgeRun();
+        using var run = new StickBridgeRun(services: GameHarness.WithoutNativeAds);
         run.StartTap();
         run.WaitUntilReady();
         run.Host.Step(120);

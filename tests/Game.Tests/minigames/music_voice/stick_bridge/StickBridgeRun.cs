@@ -12,9 +12,9 @@ namespace Game.Tests.minigames.music_voice.stick_bridge;
 /// <summary>The framework booted with the stick bridge, opened from the lobby, with the gestures its tests need.</summary>
 public sealed class StickBridgeRun : IDisposable
 {
-    public StickBridgeRun(Action<IPreferenceStore>? saved = null, float? loudness = null)
+    public StickBridgeRun(Action<IPreferenceStore>? saved = null, float? loudness = null, Action<Platform.Services.PlatformServices>? services = null)
     {
-        Harness = new GameHarness(games: new MiniGameTable([StickBridgeGame.Entry()]),
+        Harness = new GameHarness(games: new MiniGameTable([StickBridgeGame.Entry()]), services: services,
             beforeBoot: rt =>
             {
                 saved?.Invoke(rt.Prefs);
