@@ -25,7 +25,10 @@ internal sealed class UISystem : IFrameSystem, IDrawSystem, IDisposable
         runtime.Input.Pointers.Add(Events);
     }
 
-    public static UISystem For(Runtime runtime) => runtime.GetOrAddSystem(() => new UISystem(runtime));
+    public static UISystem For(Runtime runtime) => runtime.GetSystem<UISystem>() ?? Create(runtime);
+
+    // Apart from For, because a captured parameter costs a closure on every call of the method that captures it.
+    private static UISystem Create(Runtime runtime) => runtime.GetOrAddSystem(() => new UISystem(runtime));
 
     public EventSystem Events { get; }
     public LayoutRebuilder Layout { get; }

@@ -17,9 +17,12 @@ public sealed class MicrophoneSystem : IFrameSystem, IDisposable
         get
         {
             var rt = Runtime.Current;
-            return rt.GetOrAddSystem(() => new MicrophoneSystem(rt));
+            return rt.GetSystem<MicrophoneSystem>() ?? Create(rt);
         }
     }
+
+    // Apart from Current, because a captured local costs a closure on every call of the getter that captures it.
+    private static MicrophoneSystem Create(Runtime rt) => rt.GetOrAddSystem(() => new MicrophoneSystem(rt));
 
     public IMicrophoneSource Source { get; private set; }
 

@@ -28,10 +28,10 @@ public sealed class MusicBoxStage : IDisposable
         Output = output;
     }
 
-    /// <summary>The scene alone, its mix kept when <paramref name="record"/> is set.</summary>
-    public static MusicBoxStage Alone(bool record = false, bool useButton = false)
+    /// <summary>The scene alone, its mix kept when <paramref name="record"/> is set, drawn when <paramref name="draw"/> is.</summary>
+    public static MusicBoxStage Alone(bool record = false, bool useButton = false, bool draw = false)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new HeadlessOptions { RecordDrawing = draw });
         var output = new OfflineAudioOutput { FollowGameTime = true, Record = record };
         host.Runtime.AddSystem(new AudioSystem(host.Runtime, output));
         host.Runtime.Scenes.Registry.Register(SceneKey, () => new MusicBoxScene(useButton));
