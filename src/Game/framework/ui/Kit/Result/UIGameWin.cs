@@ -12,7 +12,7 @@ using Orvalen.UI;
 /// The bookkeeping runs when the screen opens, not on a repeated open call, so a challenge level
 /// is advanced once per win.
 /// </summary>
-public sealed class UIGameWin : UICanvas
+public sealed class UIGameWin : UICanvas, IResultScreen
 {
     public const string ShowRateKey = "showRate";
     public const string WinNormalKey = "winNormal";
@@ -30,6 +30,8 @@ public sealed class UIGameWin : UICanvas
     public int tmpCoin;
 
     private Routine? likes;
+
+    public LevelResult ShownResult => isShow && GameObject.ActiveInHierarchy ? LevelResult.Win : LevelResult.NotDecided;
 
     protected override void Start()
     {
