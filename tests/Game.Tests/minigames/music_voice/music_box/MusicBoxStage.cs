@@ -88,13 +88,12 @@ public sealed class MusicBoxStage : IDisposable
         return Manager.SetInstrument(type, false);
     }
 
-    /// <summary>Has the ad stand-in load a rewarded video, so the next request shows one and pays.</summary>
-    public void LoadRewarded()
-    {
-        var services = Harness.Services;
-        AdManager.Instance!.IsInterstitialLoaded(AdEnums.ShowType.VIDEO_REWARD);
-        Host.RunUntil(() => services.Mediation.IsRewardedAdReady(services.Mediation.Settings.RewardedUnit), 600);
-    }
+    /// <summary>
+    /// Asks the game's ads for a rewarded video until one is ready, so the next request shows one
+    /// and pays; whichever controller the start chose (the preloading one by default) loads it.
+    /// </summary>
+    public void LoadRewarded() =>
+        Host.RunUntil(() => AdManager.Instance?.IsInterstitialLoaded(AdEnums.ShowType.VIDEO_REWARD) == true, 900);
 
     public InstrumentType DeckType(int index) => Manager.playUIControl!.Deck[index].type;
 
