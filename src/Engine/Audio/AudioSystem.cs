@@ -44,9 +44,12 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         get
         {
             var rt = Runtime.Current;
-            return rt.GetOrAddSystem(() => new AudioSystem(rt));
+            return rt.GetSystem<AudioSystem>() ?? Create(rt);
         }
     }
+
+    // Apart from Current, because a captured local costs a closure on every call of the getter that captures it.
+    private static AudioSystem Create(Runtime rt) => rt.GetOrAddSystem(() => new AudioSystem(rt));
 
     public SoftwareMixer Mixer { get; }
     public IAudioOutput Output { get; private set; }

@@ -31,7 +31,10 @@ public sealed class RenderSystem : IDrawSystem
         WorldPointer.Use(runtime, Camera.ScreenToWorldThroughMain);
     }
 
-    public static RenderSystem For(Runtime runtime) => runtime.GetOrAddSystem(() => new RenderSystem(runtime));
+    public static RenderSystem For(Runtime runtime) => runtime.GetSystem<RenderSystem>() ?? Create(runtime);
+
+    // Apart from For, because a captured parameter costs a closure on every call of the method that captures it.
+    private static RenderSystem Create(Runtime runtime) => runtime.GetOrAddSystem(() => new RenderSystem(runtime));
 
     /// <summary>The current runtime's render system.</summary>
     public static RenderSystem Current => For(Runtime.Current);

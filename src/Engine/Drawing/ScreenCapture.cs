@@ -14,7 +14,10 @@ public sealed class ScreenCapture : IDrawSystem, IFrameSystem
 
     public ScreenCapture(Runtime runtime) => this.runtime = runtime;
 
-    public static ScreenCapture For(Runtime runtime) => runtime.GetOrAddSystem(() => new ScreenCapture(runtime));
+    public static ScreenCapture For(Runtime runtime) => runtime.GetSystem<ScreenCapture>() ?? Create(runtime);
+
+    // Apart from For, because a captured parameter costs a closure on every call of the method that captures it.
+    private static ScreenCapture Create(Runtime runtime) => runtime.GetOrAddSystem(() => new ScreenCapture(runtime));
 
     /// <summary>
     /// After the game's own drawing (world and UI, whatever their order below this), before the

@@ -131,4 +131,31 @@ public sealed class UIDrawingTests : IDisposable
         host.Step();
         Assert.Contains(backend.Calls, c => c.Kind == "glyphs" && c.Text.Contains("Leaderboard"));
     }
+
+    [Fact]
+    public void AnImageSwitchingPicturesEveryFewFramesAllocatesNothing()
+    {
+        var gallery = new WidgetGalleryScene();
+        host.Runtime.Scenes.Registry.Register(WidgetGalleryScene.Key, () => gallery);
+        host.LoadScene(WidgetGalleryScene.Key);
+        host.Step(60);
+        backend.Recording = false;
+        var images = gallery.Canvas.GetComponentsInChildren<Image>();
+        var pictures = images.Select(i => i.Sprite).OfType<Sprite>().Distinct().Take(2).ToArray();
+        Assert.Equal(2, pictures.Length);
+        var flipped = images.First(i => i.Sprite != null);
+        var builds = flipped.MeshBuilds;
+
+        // A sprite animation does just this: a new picture on the same image, then the mesh and layout follow.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++)
+        {
+            if (i % 5 == 0) flipped.Sprite = pictures[(i / 5) % 2];
+            host.Step();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(flipped.MeshBuilds >= builds + 50, "the image was not rebuilt with each picture");
+    }
 }

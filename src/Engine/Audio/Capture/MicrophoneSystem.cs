@@ -18,11 +18,12 @@ public sealed class MicrophoneSystem : IFrameSystem, IDisposable
         {
             // Looked up first: games read the microphone every frame, and the factory's closure is an allocation.
             var rt = Runtime.Current;
-            return rt.GetSystem<MicrophoneSystem>() ?? AddTo(rt);
+            return rt.GetSystem<MicrophoneSystem>() ?? Create(rt);
         }
     }
 
-    private static MicrophoneSystem AddTo(Runtime rt) => rt.GetOrAddSystem(() => new MicrophoneSystem(rt));
+    // Apart from Current, because a captured local costs a closure on every call of the getter that captures it.
+    private static MicrophoneSystem Create(Runtime rt) => rt.GetOrAddSystem(() => new MicrophoneSystem(rt));
 
     public IMicrophoneSource Source { get; private set; }
 

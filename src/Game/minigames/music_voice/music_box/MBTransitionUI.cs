@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Minigame.Zirto;
 
@@ -9,13 +10,25 @@ public sealed class MBTransitionUI : Behaviour
     public FadeTween? openAnim;
     public FadeTween? closeAnim;
 
+    private CanvasGroup? group;
+
     public bool IsCovering => GameObject.ActiveSelf && (closeAnim?.Alpha ?? 0f) > 0.01f;
+
+    protected override void Awake() => group = GetComponent<CanvasGroup>();
+
+    // While the cover shows, touches stop on it: a tap through it (the return button in the half
+    // second before the switch) would leave the menu and the next stage open together.
+    protected override void Update()
+    {
+        if (group != null) group.BlocksRaycasts = IsCovering;
+    }
 
     public void Open()
     {
         GameObject.SetActive(true);
         closeAnim?.Rewind();
         openAnim?.PlayBackwards(1f);
+        if (group != null) group.BlocksRaycasts = true;
     }
 
     public void Close()

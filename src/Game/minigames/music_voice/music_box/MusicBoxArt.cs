@@ -149,7 +149,14 @@ public static class MusicBoxArt
                 r.Fill(new EllipseShape(c + new Vector2(0, 18), new Vector2(40, 10)), Color.FromHex("#F4F4F8"));
                 r.Stroke(new CapsuleShape(c + new Vector2(-10, 30), c + new Vector2(30, 52), 0.5f), 6, Color.FromHex("#C8956D"));
                 break;
-            case InstrumentType.RIDE or InstrumentType.CRASH:
+            case InstrumentType.CRASH:
+                // A ride and a crash sit side by side on one stage: the crash is the copper one that bursts.
+                r.Fill(new StarShape(c + new Vector2(0, 14), 8, 46, 26, 0, 3), Color.FromHex("#FF8C42"));
+                r.Fill(new EllipseShape(c + new Vector2(0, 14), new Vector2(52, 13)), Color.FromHex("#F2994A"));
+                r.Fill(new EllipseShape(c + new Vector2(0, 16), new Vector2(11, 4)), Color.FromHex("#B8561B"));
+                r.Fill(new RoundedRectShape(new Rect(c.X - 3, c.Y - 44, 6, 54), 3), Color.FromHex("#8A8FA3"));
+                break;
+            case InstrumentType.RIDE:
                 r.Fill(new EllipseShape(c + new Vector2(0, 10), new Vector2(48, 14)), Color.FromHex("#FFD166"));
                 r.Fill(new EllipseShape(c + new Vector2(0, 12), new Vector2(10, 4)), Color.FromHex("#E0A800"));
                 r.Fill(new RoundedRectShape(new Rect(c.X - 3, c.Y - 44, 6, 50), 3), Color.FromHex("#8A8FA3"));

@@ -52,6 +52,32 @@ public sealed class MusicBoxFlowTests
     }
 
     [Fact]
+    public void TheThemeSwitchCoverTakesTheTapsUntilTheNextStageStands()
+    {
+        using var stage = MusicBoxStage.Alone();
+        stage.Open("sunny");
+        var m = stage.Manager;
+        var back = m.playUIControl!.returnButton!.GameObject;
+        var switchTile = m.playUIControl.instElements.OfType<MBSwitchThemeElement>().Single();
+        m.SelectEntity(stage.Singers[2]);
+        switchTile.Select(false);
+        stage.Host.Step(3);
+
+        // A tap on the return button through the cover, before the switch: it must not reach it.
+        stage.Host.Tap(back);
+        stage.RunTo(stage.Now + MBSwitchThemeElement.SwitchDelay);
+        stage.WaitForStage();
+        Assert.Equal("night", m.currentTheme!.themeName);
+        Assert.False(m.menuUI!.IsShown);
+
+        stage.Host.Step(60);
+        Assert.False(m.menuUI.transition!.IsCovering);
+        stage.Host.Tap(m.playUIControl!.returnButton!.GameObject);
+        stage.Host.Step(2);
+        Assert.True(m.menuUI.IsShown);
+    }
+
+    [Fact]
     public void AnInstrumentDraggedOntoASingerIsGivenAndOneDroppedElsewhereIsNot()
     {
         using var stage = MusicBoxStage.Alone();

@@ -28,10 +28,10 @@ public sealed class MusicBoxStage : IDisposable
         Output = output;
     }
 
-    /// <summary>The scene alone, its mix kept when <paramref name="record"/> is set.</summary>
-    public static MusicBoxStage Alone(bool record = false, bool useButton = false)
+    /// <summary>The scene alone, its mix kept when <paramref name="record"/> is set, drawn when <paramref name="draw"/> is.</summary>
+    public static MusicBoxStage Alone(bool record = false, bool useButton = false, bool draw = false)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new HeadlessOptions { RecordDrawing = draw });
         var output = new OfflineAudioOutput { FollowGameTime = true, Record = record };
         host.Runtime.AddSystem(new AudioSystem(host.Runtime, output));
         host.Runtime.Scenes.Registry.Register(SceneKey, () => new MusicBoxScene(useButton));
@@ -88,13 +88,12 @@ public sealed class MusicBoxStage : IDisposable
         return Manager.SetInstrument(type, false);
     }
 
-    /// <summary>Has the ad stand-in load a rewarded video, so the next request shows one and pays.</summary>
-    public void LoadRewarded()
-    {
-        var services = Harness.Services;
-        AdManager.Instance!.IsInterstitialLoaded(AdEnums.ShowType.VIDEO_REWARD);
-        Host.RunUntil(() => AdManager.Instance!.IsInterstitialLoaded(AdEnums.ShowType.VIDEO_REWARD), 600);
-    }
+    /// <summary>
+    /// Asks the game's ads for a rewarded video until one is ready, so the next request shows one
+    /// and pays; whichever controller the start chose (the preloading one by default) loads it.
+    /// </summary>
+    public void LoadRewarded() =>
+        Host.RunUntil(() => AdManager.Instance?.IsInterstitialLoaded(AdEnums.ShowType.VIDEO_REWARD) == true, 900);
 
     public InstrumentType DeckType(int index) => Manager.playUIControl!.Deck[index].type;
 

@@ -13,23 +13,11 @@ public sealed class StickBridgeAllocationTests
         run.StartTap();
         run.WaitUntilReady();
         run.Host.Step(120);
-        Assert.Equal(0, Quietest(() => run.Host.Step(300)));
+        Assert.Equal(0, FrameAllocations.Quietest(() => run.Host.Step(300)));
 
         run.Host.PointerDown(run.TouchPoint);
         run.Host.Step(30);
-        Assert.Equal(0, Quietest(() => run.Host.Step(60)));
+        Assert.Equal(0, FrameAllocations.Quietest(() => run.Host.Step(60)));
         run.Host.PointerUp();
-    }
-
-    private static long Quietest(Action frames)
-    {
-        var least = long.MaxValue;
-        for (var i = 0; i < 3 && least > 0; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            frames();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return least;
     }
 }
