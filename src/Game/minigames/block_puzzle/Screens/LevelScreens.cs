@@ -90,8 +90,8 @@ public static class LevelScreens
         }
         var score = goals.AddChild("TargetScore", Anchors.Stretch);
         view.targetScore = score.GameObject;
-        score.AddChild("Star", Anchors.Center, new Vector2(60, 0), new Vector2(icon * 0.8f, icon * 0.8f)).AddImage(UISprites.FromRecipe(GemArt.GemRecipe(LevelFile.LastGem)));
-        view.txtTargetScore = score.AddChild("Goal", Anchors.Right, new Vector2(-40, 0), new Vector2(300, 120)).AddText("500", font * 1.4f, Gold);
+        score.AddChild("Star", Anchors.Center, new Vector2(-60, 0), new Vector2(icon * 0.8f, icon * 0.8f)).AddImage(UISprites.FromRecipe(GemArt.GemRecipe(LevelFile.LastGem)));
+        view.txtTargetScore = score.AddChild("Goal", Anchors.Center, new Vector2(110, 0), new Vector2(260, 120)).AddText("500", font * 1.4f, Gold);
         score.GameObject.SetActive(false);
     }
 
