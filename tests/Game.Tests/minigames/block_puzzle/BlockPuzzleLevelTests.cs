@@ -1,5 +1,6 @@
 using BlockPuzzle;
 using Engine;
+using Engine.Drawing;
 using Engine.Storage;
 using Engine.Testing;
 using Game.Tests.minigames.block_puzzle.Levels;
@@ -77,6 +78,25 @@ public sealed class BlockPuzzleLevelTests
         Assert.NotNull(GameObject.Find("UIGameWin"));
         Assert.Equal(2, game.Store.GetInt(GameController.MaxLevelKey, 0));
         Assert.True(GameObject.FindObjectOfType<TargetLevel>()!.completedIcons[0]!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ACellOnABrokenRowAndColumnBreaksAndCountsOnce()
+    {
+        using var game = new BlockPuzzleSession(isPlaying: 2);
+        var target = new GamePlay.TargetLevel([5], [11], GamePlay.TargetLevel.BlockGoal);
+        game.Play.targetLevel = target;
+        var cell = game.Play.blockGrid[0];
+        cell.ConvertToFilledBlock(11);
+        // The row's break reaches the corner first, the column's a step later while its picture still shrinks.
+        cell.ClearBlock(Color.White);
+        game.Host.Step(3);
+        var glow = cell.glowSprite!.Transform.LocalScale.X;
+        Assert.True(glow > 0f);
+        cell.ClearBlock(Color.White);
+        Assert.Equal(glow, cell.glowSprite.Transform.LocalScale.X);
+        Assert.Equal(4, target.numberTargetBlocks[0]);
+        Assert.False(cell.isFilled);
     }
 
     [Fact]

@@ -63,6 +63,14 @@ public static class GemArt
         return Sprites.FromRecipe(r, 1f, BlockArt.Density);
     }
 
+    /// <summary>A four-pointed white glint.</summary>
+    public static Sprite Sparkle()
+    {
+        var r = new SpriteRecipe(24, 24);
+        r.Fill(new PolygonShape([new(12, 0), new(14.5f, 9.5f), new(24, 12), new(14.5f, 14.5f), new(12, 24), new(9.5f, 14.5f), new(0, 12), new(9.5f, 9.5f)]), Color.White);
+        return Sprites.FromRecipe(r, 1f, BlockArt.Density);
+    }
+
     /// <summary>The green tick shown over a finished target.</summary>
     public static SpriteRecipe Tick()
     {

@@ -157,6 +157,7 @@ public sealed class GameBoardGenerator : Behaviour
         glow.SortingOrder = 2;
         var gem = new GameObject("Gem", cellObject.Transform).AddComponent<SpriteRenderer>();
         gem.SortingOrder = 4;
+        GemSparkle.Attach(gem, ((r * 3) + (c * 5)) % 8 / 8f);
         var block = cellObject.AddComponent<Block>();
         block.blockImage = image;
         block.glowSprite = glow;

@@ -65,6 +65,7 @@ public sealed class ShapeInfo : Behaviour
             picture.SortingOrder = cell.renderer.SortingOrder + 1;
             cell.blockID = gem;
             cell.gem = picture;
+            GemSparkle.Attach(picture, i * 0.3f);
             cell.renderer.Sprite = theme?.GetSpriteCurrentTheme(10);
         }
     }
