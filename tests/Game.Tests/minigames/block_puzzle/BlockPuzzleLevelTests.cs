@@ -34,6 +34,26 @@ public sealed class BlockPuzzleLevelTests
     }
 
     [Fact]
+    public void ASavedLevelGameResumesItsBoardWithTheTargetsOfTheLevelFile()
+    {
+        var store = new MemoryPreferenceStore();
+        string[] rows;
+        using (var game = new BlockPuzzleSession(store, isPlaying: 2))
+        {
+            game.PlayMoves(2);
+            rows = game.Rows();
+            game.Host.Tap(GameObject.Find("BtnBack")!);
+            game.Host.Step(2);
+            Assert.True(store.HasKey("GameProgressADVANCE"));
+        }
+        using var again = new BlockPuzzleSession(store, isPlaying: 2);
+        Assert.Equal(rows, again.Rows());
+        var file = LevelFile.ReadTargets(BoardDocument.Parse(GameObject.FindObjectOfType<GameProgressManager>()!.dataLevels.dataLevels[0], out _)!, out _)!;
+        Assert.Equal(file.targetScore, again.Play.targetLevel!.targetScore);
+        Assert.Equal(2, again.Play.MoveCount);
+    }
+
+    [Fact]
     public void ALevelOpensWithItsTargetPopupWhichGoesAwayByItself()
     {
         using var game = new BlockPuzzleSession(isPlaying: 2, settle: 0.5);
