@@ -4,6 +4,7 @@ using Engine.Content;
 using Engine.Drawing;
 using Engine.Physics2D;
 using Engine.Scenes;
+using Engine.UI;
 using Orvalen;
 
 namespace BlockPuzzle;
@@ -66,7 +67,16 @@ public sealed class BlockPuzzleScene : SceneBuilder
         gamePlay.playCamera = camera;
         gamePlay.progress = progress;
         gamePlay.dataTutorial = progress.dataLevels.dataTutorial;
-        gamePlay.MaxAllowedRescuePerGame = 0;
+        gamePlay.MaxAllowedRescuePerGame = 1;
+        gamePlay.BombSprite = GemArt.Bomb();
+        gamePlay.slotGemSFX = BlockPuzzleSounds.GemSlot();
+        var canvas = (RectTransform)hud.Ui.Transform;
+        hud.Ui.scoreManager = hud.ScoreManager;
+        hud.Ui.targetLevel = LevelScreens.BuildBar(canvas, theme, progress);
+        hud.Ui.txtLevel = hud.Ui.targetLevel.txtLevel!.GameObject;
+        var stack = canvas.GameObject.GetComponent<StackManager>()!;
+        stack.templates[StackManager.TemplatePrefix + GameBoardGenerator.TargetPopupName] = parent => LevelScreens.BuildPopup(parent, theme, progress);
+        stack.recueScreen = LevelScreens.BuildRescue(canvas, gamePlay);
         var sounds = new GameObject("BlockPuzzleAudio").AddComponent<AudioManager>();
         BlockPuzzleAudio.Wire(gamePlay, sounds);
         hud.ScoreManager.shakeTarget = boardObject.Transform;

@@ -28,6 +28,13 @@ public sealed class BlockPuzzleContentTests
     }
 
     [Fact]
+    public void TheLevelListHasShapesLargeEnoughToCarryGems()
+    {
+        var plus = ShapeBlockList.Parse(ShapesText, "shapeBlockList_Plus").GetAllShapeObjects();
+        Assert.True(plus.Count(s => s.Cells.Count >= 4) >= 8, "gems ride only on shapes of four or more cells");
+    }
+
+    [Fact]
     public void EveryTutorialBoardClearsWithOneDropOfItsShape()
     {
         Assert.InRange(Levels.dataTutorial.Count, 3, 4);

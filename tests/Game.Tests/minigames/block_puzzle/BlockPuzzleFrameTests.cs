@@ -46,6 +46,27 @@ public sealed class BlockPuzzleFrameTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void FramesOfAGemFlightToTheTargetBarAllocateNothing()
+    {
+        using var game = new BlockPuzzleSession(isPlaying: 2);
+        var target = new GamePlay.TargetLevel([20], [11], GamePlay.TargetLevel.BlockGoal);
+        game.Play.targetLevel = target;
+        game.Play.gamePlayUI!.ShowUIAdvanture(target);
+        var row = game.Play.blockGrid.Where(b => b.rowID == 7).ToList();
+        foreach (var cell in row) cell.ConvertToFilledBlock(11);
+        game.Host.Step(2);
+        foreach (var cell in row) cell.ClearBlock(Color.White);
+        game.Host.Step(3);
+        Assert.Equal(12, target.numberTargetBlocks[0]);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        game.Host.Advance(1);
+        Assert.Equal("12", GameObject.FindObjectOfType<TargetLevel>()!.txtNumberTarget[0].Value);
+    }
+
     private static (int Row, int Column) FirstFit(BoardModel board, ShapeTemplate shape)
     {
         for (var r = 0; r < board.Rows; r++)

@@ -11,7 +11,7 @@ namespace Game.Tests.minigames.block_puzzle;
 /// <summary>The block puzzle opened from the lobby on a store the test may fill first and keep afterwards.</summary>
 public sealed class BlockPuzzleSession : IDisposable
 {
-    public BlockPuzzleSession(MemoryPreferenceStore? store = null, bool tutorialDone = true, int isPlaying = 1, Action<Platform.Services.PlatformServices>? services = null)
+    public BlockPuzzleSession(MemoryPreferenceStore? store = null, bool tutorialDone = true, int isPlaying = 1, double settle = 1.2, Action<Platform.Services.PlatformServices>? services = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         if (tutorialDone) Store.SetInt(GameController.BasicHelpKey, 1);
@@ -19,7 +19,7 @@ public sealed class BlockPuzzleSession : IDisposable
         BlockRandom.SceneSeed = 7;
         Harness.Manager.isPlaying = isPlaying;
         Harness.OpenLevel(LEVEL_NAME.LVL_BLOCK_BLAST);
-        Host.Advance(1.2);
+        Host.Advance(settle);
     }
 
     public MemoryPreferenceStore Store { get; }

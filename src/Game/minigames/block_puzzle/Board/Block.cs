@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Drawing;
+using Engine.Text;
 using Engine.Tweening;
 
 namespace BlockPuzzle;
@@ -10,7 +11,7 @@ namespace BlockPuzzle;
 /// Whether it is filled and with which id lives in the board model, so the rules and the pictures
 /// never disagree.
 /// </summary>
-public sealed class Block : Behaviour
+public sealed partial class Block : Behaviour
 {
     public int rowID;
     public int columnID;
@@ -27,6 +28,8 @@ public sealed class Block : Behaviour
     /// <summary>Set from the drop that completed one of this cell's lines until its break: previews leave it alone.</summary>
     public bool isBreaking;
 
+    public TextRenderer? txtCounter;
+    public GamePlay? gamePlay;
     public BreakBurst? breakParticle;
     public BoardModel? board;
     public ShapeThemeData? theme;
@@ -96,6 +99,7 @@ public sealed class Block : Behaviour
             Tweener.Kill(glowSprite.Transform, true);
         }
         Image.Transform.LocalScale = new Vector3(startScale);
+        if (isBomb && id != BoardModel.Empty) RemoveCounter();
         if (id < 10)
         {
             Image.Sprite = theme!.GetSpriteCurrentTheme(id);
@@ -120,6 +124,7 @@ public sealed class Block : Behaviour
     /// <summary>Empties the cell as a board set-up does: the picture fades out.</summary>
     public void SetEmpty()
     {
+        if (isBomb) RemoveCounter();
         isTry = false;
         isBreaking = false;
         board!.Clear(rowID, columnID);
@@ -140,7 +145,9 @@ public sealed class Block : Behaviour
 
     public void ClearBlock(Color color)
     {
-        if (Image.Sprite == null) return;
+        // A cell on a broken row and column is reached twice: only its first break counts.
+        if (Image.Sprite == null || !isFilled) return;
+        var id = blockID;
         isTry = false;
         isBreaking = false;
         if (glowSprite != null)
@@ -153,16 +160,58 @@ public sealed class Block : Behaviour
         var picture = Image.Transform;
         Tweener.Kill(picture);
         picture.TweenScale(0f, 0.15f).OnComplete(EndBreak);
-        if (gem != null) gem.Sprite = null;
+        var counted = !isBomb && GameController.Instance?.gameMode == GameMode.ADVANCE && gamePlay != null && gamePlay.BreakTargetBlock(id);
+        if (counted) StartFlight(id);
+        else if (gem != null) gem.Sprite = null;
         Image.TweenFade(0f, 0.2f);
         board!.Clear(rowID, columnID);
         if (isBomb) RemoveCounter();
+    }
+
+    public void ConvertToBomb(int counterValue)
+    {
+        ConvertToFilledBlock(-1);
+        Image.Sprite = gamePlay?.BombSprite;
+        Image.Color = Color.White;
+        isBomb = true;
+        board!.Set(board.Index(rowID, columnID), BoardModel.Empty, true);
+        SetCounter(counterValue);
+    }
+
+    public void SetCounter(int counterValue)
+    {
+        bombCounter = counterValue;
+        if (txtCounter == null) return;
+        txtCounter.GameObject.SetActive(true);
+        txtCounter.Text = CounterText(counterValue);
+    }
+
+    /// <summary>One move less on the bomb; returns what is left.</summary>
+    public int DecreaseCounter()
+    {
+        SetCounter(bombCounter - 1);
+        return bombCounter;
     }
 
     public void RemoveCounter()
     {
         bombCounter = 0;
         isBomb = false;
+        if (txtCounter == null) return;
+        txtCounter.Text = "";
+        txtCounter.GameObject.SetActive(false);
+    }
+
+    // Counters run 9 down to below 0; their texts are made once.
+    private static readonly string[] counterTexts = MakeCounterTexts();
+
+    private static string CounterText(int value) => value >= -9 && value <= 9 ? counterTexts[value + 9] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string[] MakeCounterTexts()
+    {
+        var texts = new string[19];
+        for (var i = 0; i < texts.Length; i++) texts[i] = (i - 9).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return texts;
     }
 
     private void EndBreak()

@@ -14,6 +14,9 @@ namespace BlockPuzzle;
 public sealed class GameBoardGenerator : Behaviour
 {
     public const int BoardLayer = 8;
+    public const string FirstAdvantureModeKey = "FirstAdvantureMode";
+    public const string TargetPopupName = "Target-Level";
+    public const float TargetPopupLife = 2f;
 
     public int TotalRows = 8;
     public int TotalColumns = 8;
@@ -83,8 +86,15 @@ public sealed class GameBoardGenerator : Behaviour
         gamePlay!.Reset();
         if (mode == GameMode.ADVANCE)
         {
-            Prefs.SetInt("FirstAdvantureMode", 1);
-            previousSessionData = progress.GetAdvantureSessionData();
+            Prefs.SetInt(FirstAdvantureModeKey, 1);
+            var level = progress.GetAdvantureSessionData();
+            previousSessionData = level;
+            var targets = GetTargetLevel(level);
+            var popup = StackManager.Instance?.SpawnUIScreen(TargetPopupName);
+            gamePlayUI?.ShowUIAdvanture(targets);
+            popup?.GetComponent<TargetPopup>()?.SetTarget(targets, false);
+            gamePlay.targetLevel = targets;
+            if (popup != null) GameObject.Destroy(popup, TargetPopupLife);
         }
         else
         {
@@ -121,6 +131,15 @@ public sealed class GameBoardGenerator : Behaviour
         gamePlay.TakeSettledSnapshot();
     }
 
+    /// <summary>The level's targets from a level record; a record without readable ones gets the fallback score goal.</summary>
+    public GamePlay.TargetLevel GetTargetLevel(AdvantureSessionData? record)
+    {
+        if (record != null && LevelFile.ReadTargets(record, out _) is { } targets) return targets;
+        return new GamePlay.TargetLevel(new List<int>(), new List<int>(), LevelFile.FallbackScore);
+    }
+
+    public GamePlay.TargetLevel GetTargetLevel() => GetTargetLevel(previousSessionData as AdvantureSessionData);
+
     public Block? CellAt(int row, int column) =>
         row >= 0 && row < TotalRows && column >= 0 && column < TotalColumns ? gamePlay!.blockGrid[(row * TotalColumns) + column] : null;
 
@@ -138,6 +157,7 @@ public sealed class GameBoardGenerator : Behaviour
         glow.SortingOrder = 2;
         var gem = new GameObject("Gem", cellObject.Transform).AddComponent<SpriteRenderer>();
         gem.SortingOrder = 4;
+        GemSparkle.Attach(gem, ((r * 3) + (c * 5)) % 8 / 8f);
         var block = cellObject.AddComponent<Block>();
         block.blockImage = image;
         block.glowSprite = glow;
@@ -146,6 +166,15 @@ public sealed class GameBoardGenerator : Behaviour
         block.columnID = c;
         block.board = board;
         block.breakParticle = burst;
+        block.gamePlay = gamePlay;
+        var counter = new GameObject("Counter", cellObject.Transform).AddComponent<Engine.Text.TextRenderer>();
+        counter.Transform.LocalPosition = new Vector3(0, -4, -0.2f);
+        counter.Size = new Vector2(blockWidth, blockHeight * 0.6f);
+        counter.FontSize = 30;
+        counter.Color = Color.White;
+        counter.SortingOrder = 5;
+        counter.GameObject.SetActive(false);
+        block.txtCounter = counter;
         block.theme = theme;
         block.startScale = image.Transform.LocalScale.X;
         return block;

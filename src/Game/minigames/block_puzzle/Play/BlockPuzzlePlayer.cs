@@ -8,7 +8,8 @@ namespace BlockPuzzle;
 /// <summary>
 /// Plays the block puzzle by looking at the board and the tray: it picks a placement for a tray
 /// shape and drags it there by the finger, as a player would. A careful player keeps the board
-/// open and clears lines; a careless one scatters blocks until nothing fits.
+/// open and clears lines and takes the rescue when stuck; a careless one scatters blocks until
+/// nothing fits and gives up. In level mode the careful player goes for the level's targets first.
 /// </summary>
 public sealed class BlockPuzzlePlayer(int moves = 30, bool careless = false) : AutoPlayer
 {
@@ -22,7 +23,14 @@ public sealed class BlockPuzzlePlayer(int moves = 30, bool careless = false) : A
         while (made < moves)
         {
             yield return Gesture.Wait(0.45f);
-            if (Find("UILoseNormal") != null) yield break;
+            if (Find("UILoseNormal") != null || Find("UIGameWin") != null) yield break;
+            // Stuck: a careful player watches the video for the rescue, a careless one gives up.
+            if (Find("Rescue") is { } rescue && rescue.Transform.Find(careless ? "Card/CancelBtn" : "Card/AcceptBtn") is { } answer)
+            {
+                yield return Gesture.Tap(PointOf(answer.GameObject));
+                yield return Gesture.Wait(1.5f);
+                continue;
+            }
             if (Find("BBlastChoseMode") is { } chooser && chooser.Transform.Find("Card/NormalBtn") is { } classic)
             {
                 yield return Gesture.Tap(PointOf(classic.GameObject));

@@ -25,8 +25,8 @@ public sealed class GameController : Behaviour
     public int targetFrameRate = 300;
     public float screenAspect = 1.775f;
 
-    /// <summary>The mode of the game in play; the scene starts in classic until level play is in the game.</summary>
-    public GameMode gameMode = GameMode.CLASSIC;
+    /// <summary>The mode of the game in play; the scene starts in level mode, so both modes deal from the larger shape list.</summary>
+    public GameMode gameMode = GameMode.ADVANCE;
     public Minigame.Zirto.BBlastChoseMode? UIChooseMode;
     public GameBoardGenerator? boardGenerator;
     public GamePlay? gamePlay;

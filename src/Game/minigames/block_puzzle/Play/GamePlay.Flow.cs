@@ -10,8 +10,8 @@ public sealed partial class GamePlay
 {
     public const float TutorialStepDelay = 0.75f;
 
-    /// <summary>Rescues are offered while fewer than this were used; none until the rescue screen is in the game.</summary>
-    public int MaxAllowedRescuePerGame;
+    /// <summary>Rescues are offered while fewer than this were recorded as not free; a negative value offers them always.</summary>
+    public int MaxAllowedRescuePerGame = 1;
     public int TotalRescueDone;
     public int TotalFreeRescueDone;
     public List<string> dataTutorial = new();
@@ -25,16 +25,6 @@ public sealed partial class GamePlay
 
     /// <summary>True from the game-over until the next game is set up.</summary>
     public bool IsGameOver => isGameOver;
-
-    /// <summary>The tray check found that nothing fits.</summary>
-    public void OnUnableToPlaceShape()
-    {
-        if (isGameOver) return;
-        // Rescues come with their screen; until then a stuck board ends the game.
-        var tutorial = GameController.FirstOpen;
-        OnGameOver();
-        if (tutorial) inGameHelp?.StopHelp();
-    }
 
     public void OnGameOver()
     {

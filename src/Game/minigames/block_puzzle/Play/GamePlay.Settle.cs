@@ -68,6 +68,7 @@ public sealed partial class GamePlay
         if (lines == 0)
         {
             if (pendingSettles == 0) TakeSettledSnapshot();
+            RunBombStep();
             spawner?.FillShapeContainer();
             return;
         }
@@ -98,7 +99,11 @@ public sealed partial class GamePlay
         if (pendingSettles == 0) TakeSettledSnapshot();
         if (isGameOver) yield break;
         if (GameController.FirstOpen && dataTutorial.Count > 0 && indexTutorial < dataTutorial.Count) NextTutorialStep();
-        else spawner?.FillShapeContainer();
+        else
+        {
+            RunBombStep();
+            spawner?.FillShapeContainer();
+        }
     }
 
     /// <summary>Opens one line from its middle outward, a pair of cells each step.</summary>
@@ -115,6 +120,11 @@ public sealed partial class GamePlay
         }
         if (n == 1) line[0].ClearBlock(color);
         runningLines--;
+    }
+
+    private void RunBombStep()
+    {
+        if (bombsOn && !isGameOver) UpdateBlockCount();
     }
 
     private void Drop()

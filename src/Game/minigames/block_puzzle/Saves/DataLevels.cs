@@ -13,7 +13,8 @@ public sealed class DataLevels
     public List<string> dataTutorial = new();
     public string boardTemplate = "";
 
-    public string? GetTextAsset(int level) => level >= 1 && level <= dataLevels.Count ? dataLevels[level - 1] : null;
+    /// <summary>The file of a level; past the last file the files come round again, and a level below 1 reads as 1.</summary>
+    public string? GetTextAsset(int level) => dataLevels.Count == 0 ? null : dataLevels[(Math.Max(level, 1) - 1) % dataLevels.Count];
 
     public string? GetLevelClassic(int index) => index >= 0 && index < dataLevelsClassic.Count ? dataLevelsClassic[index] : null;
 

@@ -90,7 +90,7 @@ public sealed class GameProgressManager : Behaviour
     public AdvantureSessionData? GetAdvantureSessionData()
     {
         var saved = GetPreviousSessionData(GameMode.ADVANCE);
-        var file = dataLevels.GetTextAsset(level) is { } text ? GetAdvantureSessionData(text) : null;
+        var file = LevelRecord(level);
         if (saved == null) return file;
         var copy = new AdvantureSessionData(saved);
         if (file != null)
@@ -114,6 +114,18 @@ public sealed class GameProgressManager : Behaviour
         if (count < 2) return null;
         var index = gamePlay!.random.Range(1, count);
         return dataLevels.GetLevelClassic(index) is { } t ? GetAdvantureSessionData(t) : null;
+    }
+
+    /// <summary>The level file of a level number; a file that makes no level logs one line and opens as the fallback.</summary>
+    public AdvantureSessionData LevelRecord(int number)
+    {
+        var text = dataLevels.GetTextAsset(number);
+        if (LevelFile.Problem(text) is { } problem)
+        {
+            Log.Warn($"Block puzzle: the file of level {number} {problem}; opening an empty board with a score goal");
+            return LevelFile.Fallback();
+        }
+        return BoardDocument.Parse(text, out _)!;
     }
 
     private void OnQuitting()

@@ -83,6 +83,9 @@ public sealed class ScoreManager : Behaviour
             bestScore = Score;
             bestScoreReached = true;
         }
+        // The best is raised before the clamp: a level's score stops at its goal, the record does not.
+        if (Mode == GameMode.ADVANCE && gamePlay?.targetLevel is { IsScoreGoal: true } goal) Score = Math.Clamp(Score, 0, goal.targetScore);
+        gamePlay?.gamePlayUI?.targetLevel?.ShowScore(Score);
         CountToScore();
         if (scoreToAdd > 0 && doAnimate)
         {
@@ -152,6 +155,7 @@ public sealed class ScoreManager : Behaviour
         }
         fxVoice?.Play(position, addScore);
         yield return Yielders.Get(0.5f);
+        if (Mode == GameMode.CLASSIC || gamePlay == null || !gamePlay.CheckWin())
         {
             OrvalenAdManager.ShowInterstitialInGameFruit("bb_ingame_inter");
             var data = PlayerDataManager.Instance;

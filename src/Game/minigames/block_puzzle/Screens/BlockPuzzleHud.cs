@@ -190,7 +190,7 @@ public static class BlockPuzzleHud
     {
         var root = canvas.AddChild("BBlastChoseMode", Anchors.Stretch);
         root.AddImage(color: new Color(0.04f, 0.05f, 0.2f, 0.8f));
-        var card = root.AddChild("Card", Anchors.Center, new Vector2(0, 40), new Vector2(860, 900));
+        var card = root.AddChild("Card", Anchors.Center, new Vector2(0, 40), new Vector2(860, 1100));
         card.AddImage(UISprites.RoundedRect(), Color.White);
         var title = card.AddChild("Ribbon", Anchors.Top, new Vector2(0, 70), new Vector2(740, 170));
         title.AddImage(UISprites.RoundedRect(60), Color.FromHex("#3C7BFF"));
@@ -200,6 +200,8 @@ public static class BlockPuzzleHud
         var chooser = root.GameObject.AddComponent<BBlastChoseMode>();
         chooser.normalBtn = card.AddChild("NormalBtn", Anchors.Top, new Vector2(0, -540), new Vector2(620, 150))
             .AddButton("CLASSIC", color: Color.FromHex("#2ECC8F"), fontSize: 68);
+        chooser.challengeBtn = card.AddChild("ChallengeBtn", Anchors.Top, new Vector2(0, -710), new Vector2(620, 150))
+            .AddButton("LEVELS", color: Color.FromHex("#FF9A1F"), fontSize: 68);
         var back = card.AddChild("ReturnBtn", Anchors.Bottom, new Vector2(0, 60), new Vector2(420, 100));
         chooser.returnBtn = back.AddButton("HOME", color: Color.Clear, fontSize: 50);
         back.GetComponentInChildren<Text>()!.Color = Color.FromHex("#8A84A8");

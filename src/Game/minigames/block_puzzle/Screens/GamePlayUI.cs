@@ -17,11 +17,15 @@ public sealed class GamePlayUI : Behaviour
     public GameObject? scoreLevel;
     public GameObject? bestScore;
     public GameObject? targetTitle;
+    public TargetLevel? targetLevel;
     public GameObject? txtLevel;
     public UIGameWin? uiWin;
     public UILoseNormal? uiLose;
     public GameObject? popup;
     public GameProgressManager? progress;
+    public ScoreManager? scoreManager;
+
+    public const float RescueOpenDelay = 0.25f;
 
     protected override void Start() => btnBack?.OnClick.AddListener(OnBtnBackPressed);
 
@@ -49,11 +53,34 @@ public sealed class GamePlayUI : Behaviour
 
     public void ShowUIClassic()
     {
+        targetLevel?.Show(false);
         targetTitle?.SetActive(false);
         txtLevel?.SetActive(false);
         scoreLevelLabel?.SetActive(true);
         scoreLevel?.SetActive(true);
         bestScore?.SetActive(showHightScore);
+    }
+
+    public void ShowUIAdvanture(GamePlay.TargetLevel target)
+    {
+        if (scoreManager != null) scoreManager.Score = 0;
+        scoreLevelLabel?.SetActive(false);
+        scoreLevel?.SetActive(false);
+        bestScore?.SetActive(false);
+        targetLevel?.SetTarget(target, false);
+        targetLevel?.Show(true);
+        targetTitle?.SetActive(true);
+        txtLevel?.SetActive(true);
+    }
+
+    public void UpdateTargetLevel(GamePlay.TargetLevel target, bool keepBlock) => targetLevel?.SetTarget(target, keepBlock);
+
+    /// <summary>Offers a rescue: the game-over sound, then the screen a quarter second later.</summary>
+    public void ShowRescue(GameOverReason reason)
+    {
+        currentGameOverReson = reason;
+        AudioManager.Instance?.PlayGameOverSound();
+        StartCoroutine(OpenRescue());
     }
 
     public void HideIngameUI()
@@ -81,6 +108,12 @@ public sealed class GamePlayUI : Behaviour
 
     public void CloseAlert()
     {
+    }
+
+    private IEnumerator OpenRescue()
+    {
+        yield return Yielders.Get(RescueOpenDelay);
+        StackManager.Instance?.recueScreen?.Activate();
     }
 
     private static IEnumerator ClosePopupLater(GameObject window)

@@ -124,6 +124,8 @@ public sealed class BlockShapeSpawner : Behaviour
             else shape.Lock();
         }
         UpdateIcons();
+        // Met targets win before a tray of which nothing fits could end the level.
+        if (gamePlay.TryStartWin()) return;
         if (!anyFits) gamePlay.OnUnableToPlaceShape();
     }
 
@@ -134,6 +136,7 @@ public sealed class BlockShapeSpawner : Behaviour
         info.ShapeID = template.Id;
         info.theme = shapeThemeData;
         info.random = gamePlay!.random;
+        info.gamePlay = gamePlay;
         var centre = Centre(template);
         foreach (var cell in template.Cells)
         {
@@ -191,7 +194,7 @@ public sealed class BlockShapeSpawner : Behaviour
 
     public static void SetSortingOrder(ShapeInfo shape, int order)
     {
-        foreach (var cell in shape.ShapeBlocks) cell.renderer.SortingOrder = order;
+        foreach (var cell in shape.ShapeBlocks) ShapeInfo.SetCellOrder(cell, order);
     }
 
     /// <summary>Takes a shape off its slot and destroys it at the frame's end.</summary>

@@ -11,4 +11,7 @@ public sealed class ShapeBlock
     public int rowID;
     public int columnID;
     public int blockID;
+
+    /// <summary>The gem drawn over the cell when it carries one.</summary>
+    public SpriteRenderer? gem;
 }

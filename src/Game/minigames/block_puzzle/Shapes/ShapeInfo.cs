@@ -25,7 +25,9 @@ public sealed class ShapeInfo : Behaviour
 
     public ShapeThemeData? theme;
     public BlockRandom? random;
+    public GamePlay? gamePlay;
 
+    private readonly List<int> gemCandidates = new(4);
     private ShapeTemplate? grid;
     private bool alive;
     private Tween turn;
@@ -45,6 +47,27 @@ public sealed class ShapeInfo : Behaviour
             cell.blockID = shapeBlockID;
             cell.renderer.Sprite = theme?.GetSpriteCurrentTheme(shapeBlockID);
         }
+        if (GameController.Instance?.gameMode == GameMode.ADVANCE) RandomAddBlockTarget();
+    }
+
+    /// <summary>Puts the level's wanted gems on some of the first cells of a dealt shape.</summary>
+    public void RandomAddBlockTarget()
+    {
+        if (random == null || gamePlay == null) return;
+        var (gem, count) = GemRule.Draw(gamePlay.targetLevel, ShapeBlocks.Count, gemCandidates, random);
+        for (var i = 0; i < count && i < ShapeBlocks.Count; i++)
+        {
+            var cell = ShapeBlocks[i];
+            var gemObject = new GameObject("Gem", cell.transform);
+            gemObject.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
+            var picture = gemObject.AddComponent<SpriteRenderer>();
+            picture.Sprite = theme?.GetSpriteCurrentTheme(gem);
+            picture.SortingOrder = cell.renderer.SortingOrder + 1;
+            cell.blockID = gem;
+            cell.gem = picture;
+            GemSparkle.Attach(picture, i * 0.3f);
+            cell.renderer.Sprite = theme?.GetSpriteCurrentTheme(10);
+        }
     }
 
     protected override void Start() => ComeAlive();
@@ -53,6 +76,13 @@ public sealed class ShapeInfo : Behaviour
     {
         isLock = true;
         foreach (var cell in ShapeBlocks) cell.renderer.Sprite = theme?.GetSpriteCurrentTheme(0);
+    }
+
+    /// <summary>Shape cells keep their sorting order together with the gem drawn over them.</summary>
+    public static void SetCellOrder(ShapeBlock cell, int order)
+    {
+        cell.renderer.SortingOrder = order;
+        if (cell.gem != null) cell.gem.SortingOrder = order + 1;
     }
 
     public void Unlock()

@@ -18,6 +18,12 @@ public sealed class ShapeThemeData
         var data = new ShapeThemeData();
         var theme = new List<(string, Sprite)>();
         for (var id = 0; id <= 10; id++) theme.Add((id.ToString(System.Globalization.CultureInfo.InvariantCulture), BlockArt.Block(id)));
+        for (var id = LevelFile.FirstGem; id <= LevelFile.LastGem; id++)
+        {
+            var gem = GemArt.Gem(id);
+            theme.Add((id.ToString(System.Globalization.CultureInfo.InvariantCulture), gem));
+            data.gemIcons[gem] = gem;
+        }
         data.blockThemes.Add(theme);
         foreach (var c in BlockArt.Colors) data.glowColors.Add(Color.Lerp(c, Color.White, 0.45f));
         return data;
@@ -38,6 +44,9 @@ public sealed class ShapeThemeData
     public Color GetGlowColor(int id) => id >= 0 && id < glowColors.Count ? glowColors[id] : Color.White;
 
     public Sprite? GetGemIcon(Sprite gem) => gemIcons.GetValueOrDefault(gem);
+
+    /// <summary>The target icon of the gem picture named by <paramref name="id"/>.</summary>
+    public Sprite? GetGemIcon(int id) => GetSpriteCurrentTheme(id) is { } gem ? GetGemIcon(gem) : null;
 
     // The pictures 0-10 sit at their own index in the built-in theme: no text is made per lookup.
     private Sprite? ById(int id)
