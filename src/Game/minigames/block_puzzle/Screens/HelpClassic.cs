@@ -44,11 +44,11 @@ public sealed class HelpClassic : Behaviour
         {
             handImage.AnchoredPosition = firstPosition;
             yield return Yielders.Get(0.2f);
-            var there = handImage.TweenAnchoredMove(secondPosition, 1f).SetEase(Ease.InOutSine);
-            yield return there.WaitForCompletion();
-            yield return Yielders.Get(1f);
-            var back = handImage.TweenAnchoredMove(firstPosition, 0.5f);
-            yield return back.WaitForCompletion();
+            // The move, then a second's rest, by the clock: a completion wait is a new object per tween, and this loops for as long as the hint shows.
+            handImage.TweenAnchoredMove(secondPosition, 1f).SetEase(Ease.InOutSine);
+            yield return Yielders.Get(2f);
+            handImage.TweenAnchoredMove(firstPosition, 0.5f);
+            yield return Yielders.Get(0.5f);
         }
     }
 
