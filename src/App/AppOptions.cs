@@ -17,6 +17,10 @@ internal sealed class AppOptions
     public bool ListGames { get; private set; }
     public int? MonkeySeed { get; private set; }
     public bool QuitAfterFirstPicture { get; private set; }
+    public string? PlayName { get; private set; }
+    public TypeLevelPlay PlayMode { get; private set; } = TypeLevelPlay.NORMAL;
+    public bool AutoPlay { get; private set; }
+    public bool SecondsGiven { get; private set; }
 
     public const string Usage = """
         Usage: OrvalenMinigames [options]
@@ -32,6 +36,12 @@ internal sealed class AppOptions
                                     then check the way home (exit 1 on a game-code exception or
                                     when neither the back key nor the home request reaches the lobby)
           --record-audio FILE       write the run's master mix to FILE (16-bit WAV)
+          --play NAME               open the mini-game NAME (a LEVEL_NAME member, e.g. LVL_FLOWER) from
+                                    the lobby; with --headless the run ends at its result and prints
+                                    "result: win|loss|turn|timeout NAME MODE SECONDS s" (exit 0 win or
+                                    turn, 3 loss, 1 game-code exception, 4 --seconds ran out, default 180)
+          --mode normal|challenge   how --play opens it: a lobby tap or a challenge run (default normal)
+          --autoplay                let the game's auto-player play (without it nobody plays)
           --help                    show this text
         """;
 
@@ -45,7 +55,10 @@ internal sealed class AppOptions
             {
                 case "--data-dir": o.DataDir = Folder(args, ref i, a); break;
                 case "--headless": o.Headless = true; break;
-                case "--seconds": o.Seconds = Number(args, ref i, a); break;
+                case "--seconds": o.Seconds = Number(args, ref i, a); o.SecondsGiven = true; break;
+                case "--play": o.PlayName = Value(args, ref i, a); break;
+                case "--mode": o.PlayMode = Mode(args, ref i, a); break;
+                case "--autoplay": o.AutoPlay = true; break;
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i, a); break;
                 case "--after": o.ScreenshotAfter = Number(args, ref i, a); break;
                 case "--offline": o.Offline = true; break;
@@ -68,6 +81,13 @@ internal sealed class AppOptions
             throw new ArgumentException($"{name} needs a value");
         return args[++i];
     }
+
+    private static TypeLevelPlay Mode(IReadOnlyList<string> args, ref int i, string name) => Value(args, ref i, name) switch
+    {
+        "normal" => TypeLevelPlay.NORMAL,
+        "challenge" => TypeLevelPlay.CHALLENGE,
+        var v => throw new ArgumentException($"{name} needs normal or challenge, not '{v}'"),
+    };
 
     private static double Number(IReadOnlyList<string> args, ref int i, string name)
     {

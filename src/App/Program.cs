@@ -32,6 +32,11 @@ internal static class Program
             return 0;
         }
         if (options.ListGames) return GameList.Print();
+        if (options.PlayName != null && !PlaySession.IsShipped(options.PlayName))
+        {
+            Console.Error.WriteLine($"--play: '{options.PlayName}' is not a built mini-game; --list-games shows them");
+            return 2;
+        }
 
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataPaths.DefaultDataFolder(Product.DataFolderName));
         StartupProfile.Begin(dataFolder);
@@ -70,10 +75,12 @@ internal static class Program
 
 
     private static MonkeySession? monkey;
+    private static PlaySession? play;
 
     private static void Boot(Runtime runtime, AppOptions options)
     {
         if (options.MonkeySeed is int seed) monkey = MonkeySession.Attach(runtime, seed, options.Seconds);
+        if (options.PlayName != null) play = PlaySession.Attach(runtime, options.PlayName, options.PlayMode, options.AutoPlay, options.SecondsGiven ? options.Seconds : PlaySession.DefaultSeconds, options.Headless);
         runtime.Log.Info("Boot");
         if (options.RecordAudioPath != null) recorder = Engine.Audio.MixRecorder.Start(runtime, options.RecordAudioPath);
         if (options.Offline) Platform.Services.PlatformServices.For(runtime).Reachability.IsReachable = false;
@@ -95,7 +102,8 @@ internal static class Program
             QuitAfterFirstPicture = options.QuitAfterFirstPicture,
         });
         var code = host.Run(prefs, dataFolder, [.. logs, new ConsoleLogSink { MinimumLevel = LogLevel.Warning }], rt => Boot(rt, options));
-        return monkey != null && code == 0 ? monkey.Finish() : code;
+        if (monkey != null && code == 0) return monkey.Finish();
+        return play != null && code == 0 ? play.Finish() : code;
     }
 
     private static int RunHeadless(AppOptions options, string dataFolder, IPreferenceStore prefs, ILogSink[] logs)
@@ -111,8 +119,9 @@ internal static class Program
         Boot(host.Runtime, options);
         var clock = host.Runtime.Clock;
         // The monkey ends the run itself, once it has checked the way home after its seconds.
-        while ((monkey != null || clock.UnscaledTime < options.Seconds) && !host.Runtime.QuitRequested) host.Step();
+        while ((monkey != null || play != null || clock.UnscaledTime < options.Seconds) && !host.Runtime.QuitRequested) host.Step();
         if (monkey != null) return monkey.Finish();
+        if (play != null) return play.Finish();
         if (host.Runtime.UnhandledCount > 0)
         {
             Console.Error.WriteLine($"{host.Runtime.UnhandledCount} unhandled error(s); first: {host.Runtime.FirstUnhandled}");

@@ -34,4 +34,9 @@ public sealed class RecordingDrawBackend : IDrawBackend
 
     public float MeasureText(string text, float size) => text.Length * size * 0.5f;
     public byte[]? CapturePng() => null;
+
+    /// <summary>What a screen capture answers; by default nothing, since nothing is drawn.</summary>
+    public Func<Texture?>? Capture { get; set; }
+
+    public Texture? CaptureTexture() => Capture?.Invoke();
 }

@@ -19,9 +19,10 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        if (args.Length == 0 || !Scenes.ContainsKey(args[0]))
+        var kit = args.Length > 0 && KitShowcase.Shows.Contains(args[0]);
+        if (args.Length == 0 || (!Scenes.ContainsKey(args[0]) && !kit))
         {
-            Console.Error.WriteLine($"Usage: Showcase {string.Join('|', Scenes.Keys)} [--screenshot FILE] [--after SECONDS]");
+            Console.Error.WriteLine($"Usage: Showcase {string.Join('|', Scenes.Keys.Concat(KitShowcase.Shows))} [--screenshot FILE] [--after SECONDS]");
             return 2;
         }
         string? shot = null;
@@ -32,9 +33,14 @@ internal static class Program
             else if (args[i] == "--after") after = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
         }
         var data = Directory.CreateTempSubdirectory("orvalen-showcase-").FullName;
-        using var host = new DesktopHost(new DesktopOptions { Title = "Showcase: " + args[0], ScreenshotPath = shot, ScreenshotAfterSeconds = after });
+        using var host = new DesktopHost(new DesktopOptions { Title = "Showcase: " + args[0], ScreenshotPath = kit ? null : shot, ScreenshotAfterSeconds = after });
         return host.Run(new MemoryPreferenceStore(), data, [new Engine.Diagnostics.ConsoleLogSink()], runtime =>
         {
+            if (kit)
+            {
+                KitShowcase.Boot(runtime, args[0], shot, after);
+                return;
+            }
             runtime.Scenes.Registry.Register(args[0], Scenes[args[0]]);
             runtime.Scenes.LoadAsync(args[0]);
         });

@@ -126,6 +126,7 @@ public sealed class HeadlessRunTests
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir", " ")]
     [InlineData("--monkey", "seven")]
+    [InlineData("--mode", "hard")]
     public void AValueThatCannotBeUsedIsRefusedWithTheUsage(string option, string value)
     {
         var (exitCode, output) = RunProgram("--headless", option, value);
@@ -142,6 +143,55 @@ public sealed class HeadlessRunTests
         var lines = output.Trim().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.All(lines, l => Assert.Matches(@"^\d+\tLVL_[A-Za-z0-9_]+\t\S.*$", l));
         Assert.Contains("47\tLVL_BLOCK_BLAST\tBlock Puzzle", lines);
+        Assert.Contains("33\tLVL_FLOWER\tFlower", output);
+        Assert.Contains("9\tLVL_X_RAY\tX-ray", output);
+        Assert.Contains("17\tLVL_CHOP_WOOD\tChop wood", output);
+    }
+
+    [Theory]
+    [InlineData("LVL_FLOWER", "normal", true, 0, "result: win LVL_FLOWER normal")]
+    [InlineData("LVL_CHOP_WOOD", "normal", true, 0, "result: turn LVL_CHOP_WOOD normal")]
+    [InlineData("LVL_CHOP_WOOD", "challenge", false, 3, "result: loss LVL_CHOP_WOOD challenge")]
+    public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
+    {
+        var dir = Directory.CreateTempSubdirectory("orvalen-play-");
+        try
+        {
+            string[] args = ["--headless", "--play", game, "--mode", mode, "--data-dir", dir.FullName];
+            var (exitCode, output) = RunProgram(autoplay ? [.. args, "--autoplay"] : args);
+            Assert.True(exitCode == exit, output);
+            // The log goes to the error stream; the result is the one line of its kind.
+            var result = Assert.Single(output.Split('\n'), l => l.StartsWith("result:", StringComparison.Ordinal));
+            Assert.StartsWith(line, result);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void PlayingAGameThatIsNotBuiltIsRefused()
+    {
+        var (exitCode, output) = RunProgram("--headless", "--play", "LVL_NOT_A_GAME");
+        Assert.Equal(2, exitCode);
+        Assert.Contains("--list-games", output);
+    }
+
+    [Fact]
+    public void APlayRunOutOfSecondsEndsTimedOut()
+    {
+        var dir = Directory.CreateTempSubdirectory("orvalen-play-");
+        try
+        {
+            var (exitCode, output) = RunProgram("--headless", "--play", "LVL_FLOWER", "--seconds", "3", "--data-dir", dir.FullName);
+            Assert.True(exitCode == 4, output);
+            Assert.Contains("result: timeout LVL_FLOWER normal", output);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -58,4 +58,34 @@ public sealed class ShowcaseScreenshotTests
             dir.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void TheWinScreenOverAPlayedLevelShowsItsRibbonAndThePhotoOfTheGame()
+    {
+        WindowTests.SkipWhereUnavailable();
+        var dir = Directory.CreateTempSubdirectory("orvalen-win-");
+        try
+        {
+            var shot = Path.Combine(dir.FullName, "win.png");
+            var (code, output) = WindowRun.RunDotnetDll(ShowcaseDll(), ["kit-win-normal", "--screenshot", shot, "--after", "2"], TimeSpan.FromSeconds(120));
+            Assert.True(code == 0, $"exit code {code}: {output}");
+            var image = PngImage.Load(shot);
+            // Left of the title, on the ribbon itself.
+            var ribbon = image[image.Width * 120 / 540, image.Height * 112 / 960];
+            Assert.True(ribbon.R > 200 && ribbon.G > 150 && ribbon.B < 120, $"the ribbon should be gold, not {ribbon}");
+            // The photo is of the game under the screen: its sky-blue top sits inside the card.
+            var sky = 0;
+            for (var y = image.Height * 200 / 960; y < image.Height * 260 / 960; y++)
+                for (var x = image.Width * 170 / 540; x < image.Width * 370 / 540; x++)
+                {
+                    var p = image[x, y];
+                    if (p.B > 200 && p.G > 170 && p.R > 110) sky++;
+                }
+            Assert.True(sky > 500, $"{sky} sky pixels in the photo");
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }

@@ -16,8 +16,14 @@ public sealed class ScreenCapture : IDrawSystem, IFrameSystem
 
     public static ScreenCapture For(Runtime runtime) => runtime.GetOrAddSystem(() => new ScreenCapture(runtime));
 
-    // Last of all draw systems, so the picture holds everything the player sees.
-    public int DrawOrder => int.MaxValue;
+    /// <summary>
+    /// After the game's own drawing (world and UI, whatever their order below this), before the
+    /// overlays a phone draws over the app (ad views, consent forms), which a read of the app's
+    /// screen does not see either.
+    /// </summary>
+    public const int CaptureDrawOrder = 900_000;
+
+    public int DrawOrder => CaptureDrawOrder;
     public int FrameOrder => int.MaxValue;
 
     /// <summary>At the end of this frame, the screen as a texture with its pixels in memory (null when nothing is drawn).</summary>

@@ -25,7 +25,11 @@ internal sealed class UISystem : IFrameSystem, IDrawSystem, IDisposable
         runtime.Input.Pointers.Add(Events);
     }
 
-    public static UISystem For(Runtime runtime) => runtime.GetOrAddSystem(() => new UISystem(runtime));
+    // The lookup first: the creating lambda captures the runtime, and a capture is made on every
+    // call of the method that holds it, even when the system is already there.
+    public static UISystem For(Runtime runtime) => runtime.GetSystem<UISystem>() ?? Create(runtime);
+
+    private static UISystem Create(Runtime runtime) => runtime.GetOrAddSystem(() => new UISystem(runtime));
 
     public EventSystem Events { get; }
     public LayoutRebuilder Layout { get; }

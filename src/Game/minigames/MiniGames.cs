@@ -7,9 +7,15 @@ namespace Orvalen;
 /// </summary>
 public static class MiniGames
 {
-    public static MiniGameTable Shipped() => new([
+    public static MiniGameTable Shipped() => new(
+    [
+        XRayGame.Entry(),
+        ChopWood.ChopWoodGame.Entry(),
+        FlowerGame.Entry(),
         BlockPuzzle.BlockPuzzleGame.Entry(),
         MusicBoxGame.Entry(),
         Pexund.Minigame.StickBridge.StickBridgeGame.Entry(),
+        Minigame.Zirto.AnimalSoundGame.Entry(),
+        DoReMiGame.Entry(),
     ]);
 }

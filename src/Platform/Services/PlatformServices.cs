@@ -1,5 +1,10 @@
 using Engine;
 using Platform.Services.Ads;
+using Platform.Services.Ads.MobileAds;
+using Platform.Services.Ads.Native;
+using Platform.Services.Camera;
+using Platform.Services.Gallery;
+using Platform.Services.Permissions;
 using Platform.Notifications;
 
 namespace Platform.Services;
@@ -24,6 +29,10 @@ public sealed class PlatformServices
         WallClock = new WallClock(runtime);
         Mediation = new MediationStandIn(this);
         runtime.AddSystem(Mediation);
+        MobileAds = new MobileAdsStandIn(this);
+        runtime.AddSystem(MobileAds);
+        NativeAds = new NativeAdPluginStandIn(this);
+        runtime.AddSystem(NativeAds);
         Consent = new ConsentStandIn(this) { Mode = Mediation.Settings.ConsentMode };
         runtime.AddSystem(Consent);
         Vibration = new VibrationStandIn(this);
@@ -31,6 +40,10 @@ public sealed class PlatformServices
         runtime.AddSystem(Notifications);
         Review = new ReviewStandIn(this);
         UrlOpener = new DesktopUrlOpener(Journal);
+        Gallery = new GalleryStandIn(this);
+        Permissions = new PermissionsStandIn(this);
+        Camera = new CameraStandIn(this);
+        runtime.AddSystem(Camera);
     }
 
     public Runtime Runtime { get; }
@@ -41,10 +54,15 @@ public sealed class PlatformServices
     public ReachabilityStandIn Reachability { get; }
     public WallClock WallClock { get; }
     public MediationStandIn Mediation { get; }
+    public MobileAdsStandIn MobileAds { get; }
+    public NativeAdPluginStandIn NativeAds { get; }
     public ConsentStandIn Consent { get; }
     public VibrationStandIn Vibration { get; }
     public NotificationsStandIn Notifications { get; }
     public ReviewStandIn Review { get; }
+    public GalleryStandIn Gallery { get; }
+    public PermissionsStandIn Permissions { get; }
+    public CameraStandIn Camera { get; }
 
     /// <summary>Where settings links go; tests put a recorder here.</summary>
     public IUrlOpener UrlOpener { get; set; }
@@ -64,4 +82,24 @@ public sealed class PlatformServices
     }
 
     internal static KeyValuePair<string, string> P(string key, string value) => new(key, value);
+
+    /// <summary>A stand-in's call, journalled with its parameters.</summary>
+    internal void RecordCall(string service, string name, (string Key, string Value)[] parameters) =>
+        Journal.Record(service, "call", name, Params(parameters));
+
+    /// <summary>An answer about one ad unit (when given), delivered in the next frame.</summary>
+    internal void DeliverFor(string service, string name, string? unit, Action answer, (string Key, string Value)[] parameters)
+    {
+        var p = new List<KeyValuePair<string, string>>(parameters.Length + 1);
+        if (unit != null) p.Add(new("unit", unit));
+        p.AddRange(Params(parameters));
+        Deliver(service, name, answer, p);
+    }
+
+    internal static KeyValuePair<string, string>[] Params((string Key, string Value)[] parameters)
+    {
+        var p = new KeyValuePair<string, string>[parameters.Length];
+        for (var i = 0; i < p.Length; i++) p[i] = new(parameters[i].Key, parameters[i].Value);
+        return p;
+    }
 }

@@ -16,10 +16,13 @@ public sealed class MicrophoneSystem : IFrameSystem, IDisposable
     {
         get
         {
+            // Looked up first: games read the microphone every frame, and the factory's closure is an allocation.
             var rt = Runtime.Current;
-            return rt.GetOrAddSystem(() => new MicrophoneSystem(rt));
+            return rt.GetSystem<MicrophoneSystem>() ?? AddTo(rt);
         }
     }
+
+    private static MicrophoneSystem AddTo(Runtime rt) => rt.GetOrAddSystem(() => new MicrophoneSystem(rt));
 
     public IMicrophoneSource Source { get; private set; }
 
@@ -96,15 +99,16 @@ public sealed class MicrophoneSystem : IFrameSystem, IDisposable
 
     private string? ResolveDevice(string? name)
     {
+        // Indexed: games read the microphone every frame, and a foreach over the interface boxes its enumerator.
         var devices = Source.Devices;
         if (string.IsNullOrEmpty(name))
         {
-            foreach (var d in devices)
-                if (d.IsDefault) return d.Name;
+            for (var i = 0; i < devices.Count; i++)
+                if (devices[i].IsDefault) return devices[i].Name;
             return devices.Count > 0 ? devices[0].Name : null;
         }
-        foreach (var d in devices)
-            if (d.Name == name) return d.Name;
+        for (var i = 0; i < devices.Count; i++)
+            if (devices[i].Name == name) return devices[i].Name;
         return null;
     }
 

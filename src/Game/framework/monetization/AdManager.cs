@@ -27,16 +27,24 @@ public sealed class AdManager : Behaviour
     public Action? onLoaded;
     public Action<string>? onFailedToLoad;
 
-    /// <summary>Builds the ad object with its controller objects: child 0 the default controller, child 1 the preloading one.</summary>
+    /// <summary>
+    /// Builds the ad object with its controller objects (child 0 the default controller, child 1
+    /// the preloading one with its rewarded preloader), and beside it the native ads, the
+    /// collapsible banner and the ad-break screen, all kept for the whole run.
+    /// </summary>
     public static AdManager Create()
     {
         var go = new GameObject(ObjectName);
         var manager = go.AddComponent<AdManager>();
-        new GameObject("MaxMediationController", go.Transform).AddComponent<MaxMediationController>().TypeAdsUse =
-            TypeAdsMax.Inter | TypeAdsMax.Reward | TypeAdsMax.Banner | TypeAdsMax.MRec;
-        // The preloading controller takes this place later; until then a second default controller stands in it.
-        new GameObject("MaxMediationAndRVPreloading", go.Transform).AddComponent<MaxMediationController>().TypeAdsUse =
-            TypeAdsMax.Inter | TypeAdsMax.Reward | TypeAdsMax.Banner | TypeAdsMax.MRec;
+        const TypeAdsMax kinds = TypeAdsMax.Inter | TypeAdsMax.Reward | TypeAdsMax.Banner | TypeAdsMax.MRec;
+        new GameObject("MaxMediationController", go.Transform).AddComponent<MaxMediationController>().TypeAdsUse = kinds;
+        var preloading = new GameObject("MaxMediationAndRVPreloading", go.Transform);
+        var controller = preloading.AddComponent<MaxMediationAndRVPreloading>();
+        controller.TypeAdsUse = kinds;
+        controller.RewardedPreloadAutoManager = preloading.AddComponent<RewardedPreloadAutoManager>();
+        NativeAdsMananger.Create();
+        AdmobMediationController.Create();
+        UiTeaBreak.Create();
         return manager;
     }
 

@@ -5,7 +5,7 @@ using Platform.Services.Ads;
 namespace Orvalen;
 
 /// <summary>The bottom banner and the MREC of the default controller.</summary>
-public sealed partial class MaxMediationController
+public partial class MaxMediationController
 {
     private bool mrecHandlersSubscribed;
 

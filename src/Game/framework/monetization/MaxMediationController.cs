@@ -11,7 +11,7 @@ namespace Orvalen;
 /// the app-open ad through the mediation service, each on one ad unit. Failed loads retry after
 /// 2, 4, ... 64 s of game time; closes and rewards restart the facade's clocks.
 /// </summary>
-public sealed partial class MaxMediationController : Behaviour, IMediationManager, IMediationLifecycle
+public partial class MaxMediationController : Behaviour, IMediationManager, IMediationLifecycle
 {
     private static readonly RuntimeLocal<MaxMediationController> instance = new();
 
@@ -57,7 +57,7 @@ public sealed partial class MaxMediationController : Behaviour, IMediationManage
         loadRewardedAction = LoadRewardedAd;
     }
 
-    public void Init()
+    public virtual void Init()
     {
         // Two controller objects of this kind may be present; the MREC panels belong to the chosen one.
         Instance = this;
@@ -173,17 +173,12 @@ public sealed partial class MaxMediationController : Behaviour, IMediationManage
     private void OnInterstitialRevenuePaidEvent(string unit, AdInfo info)
     {
         SendRevenue(info, info.AdFormat);
-        var data = PlayerDataManager.Instance;
-        if (data == null) return;
-        data.SetNumberShowInterAds();
-        var shown = data.GetNumberShowInterAds();
-        if (shown == 4) Analytics.LogEventByName("event_4_inter");
-        else if (shown == 5) Analytics.LogEventByName("event_5_inter");
+        InterstitialCount.Add();
     }
 
     // ---- rewarded ----
 
-    public void InitializeRewardedAds()
+    public virtual void InitializeRewardedAds()
     {
         var e = Service.Rewarded;
         e.OnAdLoadedEvent += OnRewardedAdLoadedEvent;
@@ -196,11 +191,11 @@ public sealed partial class MaxMediationController : Behaviour, IMediationManage
         e.OnAdRevenuePaidEvent += OnRewardedAdRevenuePaidEvent;
     }
 
-    public bool IsLoadRewardedAd() => Service.IsRewardedAdReady(RewardedAdUnitId);
+    public virtual bool IsLoadRewardedAd() => Service.IsRewardedAdReady(RewardedAdUnitId);
 
-    public void LoadRewardedAd() => Service.LoadRewardedAd(RewardedAdUnitId);
+    public virtual void LoadRewardedAd() => Service.LoadRewardedAd(RewardedAdUnitId);
 
-    public void ShowRewardedAd(string placement)
+    public virtual void ShowRewardedAd(string placement)
     {
         if (!Service.IsRewardedAdReady(RewardedAdUnitId)) return;
         isAdsShowing = true;
@@ -245,7 +240,7 @@ public sealed partial class MaxMediationController : Behaviour, IMediationManage
 
     public bool IsShowingMrec() => isMrecShowing;
 
-    public void OnReturnFromBackground()
+    public virtual void OnReturnFromBackground()
     {
         if (!isAdsShowing && !Helper.IsPausePermission)
         {

@@ -51,14 +51,14 @@ public static partial class OrvalenAdManager
         if ((Data?.GetNumerLoginTimes() ?? 0) < TalpexRemoteConfig.GetIntConfig("config_number_login_times_show_inter_ads", 3)) return;
         if (IsNoAds) return;
         if (IsCappingNormal) return;
-        UiTeaBreak.ShowTeaBreak(placement);
+        UiTeaBreak.Instance?.ShowTeaBreak(placement);
     }
 
     public static void ShowInterstitialInGameFruit(string placement)
     {
         Record("ShowInterstitialInGameFruit", P("placement", placement));
         if (IsNoAds || IsCappingFruit) return;
-        UiTeaBreak.ShowTeaBreak(placement);
+        UiTeaBreak.Instance?.ShowTeaBreak(placement, restartsFruitClock: true);
     }
 
     public static void ShowInterAdsHome(string placement)
@@ -95,13 +95,13 @@ public static partial class OrvalenAdManager
     {
         Record("LoadBannerCollab", P("force", isForceShow ? "true" : "false"));
         if (IsNoAds) return;
-        if (isForceShow || !IsCappingCollab) AdmobMediationController.LoadBannerAd();
+        if (isForceShow || !IsCappingCollab) AdmobMediationController.Instance?.LoadBannerAd();
     }
 
     public static void HideBannerCollab()
     {
         Record("HideBannerCollab");
-        AdmobMediationController.DestroyBannerView(false);
+        AdmobMediationController.Instance?.DestroyBannerView(false);
         AdManager.Instance?.HideBanner();
     }
 

@@ -19,6 +19,20 @@ public sealed class AdSettings
     public string MrecUnit { get; private set; } = "test-mrec";
     public string AppOpenUnit { get; private set; } = "test-app-open";
 
+    /// <summary>The mobile-ads service's own units: the preloaded rewarded video, the collapsible banner, its app-open ad.</summary>
+    public string MobileAdsRewardedUnit { get; private set; } = "test-ma-rewarded";
+    public string MobileAdsBannerUnit { get; private set; } = "test-ma-banner";
+    public string MobileAdsAppOpenUnit { get; private set; } = "test-ma-app-open";
+
+    /// <summary>The native slots' units in slot order (start-up and return, in-game, back home, banner).</summary>
+    public IReadOnlyList<string> NativeUnits { get; private set; } = ["test-native-aoa", "test-native-in-game", "test-native-back-home", "test-native-banner"];
+
+    /// <summary>The fully qualified name of the native plugin's manager class.</summary>
+    public string NativePluginClass { get; private set; } = "com.orvalen.nativeads.NativeAdManager";
+
+    /// <summary>Whether the native plugin is there, answers, or takes calls and never answers.</summary>
+    public NativePluginMode NativePlugin { get; set; } = NativePluginMode.Present;
+
     /// <summary>How long a load takes to answer, in real seconds.</summary>
     public double LoadSeconds { get; set; } = 1.0;
 
@@ -61,6 +75,22 @@ public sealed class AdSettings
                 settings.MrecUnit = Text(units, "mrec", settings.MrecUnit);
                 settings.AppOpenUnit = Text(units, "app_open", settings.AppOpenUnit);
             }
+            if (root.TryGetProperty("mobile_ads_units", out var mobile) && mobile.ValueKind == JsonValueKind.Object)
+            {
+                settings.MobileAdsRewardedUnit = Text(mobile, "rewarded", settings.MobileAdsRewardedUnit);
+                settings.MobileAdsBannerUnit = Text(mobile, "banner", settings.MobileAdsBannerUnit);
+                settings.MobileAdsAppOpenUnit = Text(mobile, "app_open", settings.MobileAdsAppOpenUnit);
+            }
+            if (root.TryGetProperty("native_units", out var native) && native.ValueKind == JsonValueKind.Array)
+            {
+                var list = native.EnumerateArray().Where(static e => e.ValueKind == JsonValueKind.String).Select(static e => e.GetString() ?? "").ToList();
+                // Every slot needs its unit; a short or holed list keeps the test units.
+                if (list.Count >= settings.NativeUnits.Count && list.All(static u => u.Length > 0)) settings.NativeUnits = list;
+            }
+            settings.NativePluginClass = Text(root, "native_plugin_class", settings.NativePluginClass);
+            if (root.TryGetProperty("native_plugin", out var plugin) && plugin.ValueKind == JsonValueKind.String
+                && Enum.TryParse<NativePluginMode>(plugin.GetString(), true, out var pm))
+                settings.NativePlugin = pm;
             settings.LoadSeconds = Number(root, "load_seconds", settings.LoadSeconds);
             settings.TimeoutSeconds = Number(root, "timeout_seconds", settings.TimeoutSeconds);
             settings.ShowSeconds = Number(root, "show_seconds", settings.ShowSeconds);

@@ -244,22 +244,10 @@ public sealed partial class MediationStandIn : IFrameSystem, IRunsWhileHeld, IDr
     }
 
     private void Record(string name, params (string Key, string Value)[] parameters) =>
-        services.Journal.Record(Service, "call", name, Params(parameters));
+        services.RecordCall(Service, name, parameters);
 
-    private void Deliver(string name, string? unit, Action answer, params (string Key, string Value)[] parameters)
-    {
-        var p = new List<KeyValuePair<string, string>>();
-        if (unit != null) p.Add(new("unit", unit));
-        p.AddRange(Params(parameters));
-        services.Deliver(Service, name, answer, p);
-    }
-
-    private static KeyValuePair<string, string>[] Params((string Key, string Value)[] parameters)
-    {
-        var p = new KeyValuePair<string, string>[parameters.Length];
-        for (var i = 0; i < p.Length; i++) p[i] = new(parameters[i].Key, parameters[i].Value);
-        return p;
-    }
+    private void Deliver(string name, string? unit, Action answer, params (string Key, string Value)[] parameters) =>
+        services.DeliverFor(Service, name, unit, answer, parameters);
 
     private static string Text(double value) => value.ToString("R", CultureInfo.InvariantCulture);
 

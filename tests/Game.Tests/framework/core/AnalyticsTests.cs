@@ -1,5 +1,6 @@
 using Game.Tests.Harness;
 using Orvalen;
+using Platform.Services.Ads;
 using Platform.Services;
 
 namespace Game.Tests.framework.core;
@@ -174,7 +175,8 @@ public sealed class AnalyticsTests
     [Fact]
     public void TheMediationNetworkCodesComeFromTheConfigFile()
     {
-        using var game = new GameHarness(boot: false);
+        // No native banner paying on its own while the three reports are read.
+        using var game = new GameHarness(services: s => s.NativeAds.Mode = NativePluginMode.Absent, boot: false);
         File.WriteAllText(Path.Combine(game.Runtime.DataFolder, RemoteConfigStandIn.FileName),
             """{ "attribution_mediation_network": "med_code", "attribution_mobile_ads_network": "ads_code" }""");
         game.Boot();

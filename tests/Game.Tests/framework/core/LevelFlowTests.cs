@@ -1,13 +1,15 @@
 using Engine.Diagnostics;
 using Game.Tests.Harness;
 using Orvalen;
+using Platform.Services.Ads;
 
 namespace Game.Tests.framework.core;
 
 [Collection(AllocationCountCollection.Name)]
 public sealed class LevelFlowTests : IDisposable
 {
-    private readonly GameHarness game = new(beforeBoot: r => r.Prefs.SetInt("STICK_BRIDGES_IN_ENDLESS_MODE", 1));
+    // Without the native banner: each of its refreshes is a paid message to read and report, an ad event rather than frame work.
+    private readonly GameHarness game = new(services: s => s.NativeAds.Mode = NativePluginMode.Absent, beforeBoot: r => r.Prefs.SetInt("STICK_BRIDGES_IN_ENDLESS_MODE", 1));
 
     public void Dispose() => game.Dispose();
 

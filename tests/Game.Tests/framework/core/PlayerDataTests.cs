@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Storage;
 using Game.Tests.Harness;
 using Orvalen;
+using Platform.Services.Ads;
 
 namespace Game.Tests.framework.core;
 
@@ -52,7 +53,8 @@ public sealed class PlayerDataTests
     [MemberData(nameof(FreshInstall))]
     public void AFreshInstallReadsTheDefaults(string what, Func<PlayerDataManager, object> read, object expected)
     {
-        using var game = new GameHarness();
+        // Without the native banner, whose paid impressions count as interstitials shown.
+        using var game = new GameHarness(services: s => s.NativeAds.Mode = NativePluginMode.Absent);
         Assert.True(expected.Equals(read(game.Data)), $"{what}: {read(game.Data)}");
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Tests.Harness;
+using Platform.Services.Ads;
 using Platform.Services;
 
 namespace Game.Tests.framework.core;
@@ -37,6 +38,8 @@ public sealed class ServiceStartTests
         using var game = new GameHarness(services: s =>
         {
             s.RemoteConfig.FailDependencyCheck = true;
+            // Revenue reports go out whether analytics is up or not; no native banner sends one here.
+            s.NativeAds.Mode = NativePluginMode.Absent;
             s.RemoteConfig.SetServerValue("config_show_max", "true");
         });
         var service = GameService.Instance!;
@@ -189,7 +192,12 @@ public sealed class ServiceStartTests
     [Fact]
     public void BeforeTheServiceAcceptsItsDefaultsEveryReadGivesTheDefault()
     {
-        using var game = new GameHarness(services: s => s.RemoteConfig.SetServerValue("config_level_show_inter_ad", "9"), boot: false);
+        // No native start-up ad holding the splash past the wait below.
+        using var game = new GameHarness(services: s =>
+        {
+            s.RemoteConfig.SetServerValue("config_level_show_inter_ad", "9");
+            s.NativeAds.Mode = NativePluginMode.Absent;
+        }, boot: false);
         var boot = Orvalen.GameBoot.Start(game.Runtime);
         game.Host.RunUntil(() => GameService.Instance is { ServiceInitialized: true });
         Assert.False(TalpexRemoteConfig.InitSuccess);

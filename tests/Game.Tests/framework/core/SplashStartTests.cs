@@ -49,7 +49,8 @@ public sealed class SplashStartTests
     [Fact]
     public void TheSplashFadesAtLeastASecondAfterTheBarAndThenStartsTheCappingClocks()
     {
-        using var game = new GameHarness(boot: false);
+        // A native start-up ad would hold the fade for as long as it is up.
+        using var game = new GameHarness(services: s => s.NativeAds.Mode = NativePluginMode.Absent, boot: false);
         var boot = GameBoot.Start(game.Runtime, 2f);
         game.Host.RunUntil(() => LoadingStartManager.Instance != null, 60);
         var splash = LoadingStartManager.Instance!;
@@ -117,14 +118,19 @@ public sealed class SplashStartTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 1)]
-    public void OnlyLaterLaunchesFallBackToTheMediationsAppOpenAd(int shownBefore, int appOpenShows)
+    [InlineData(0, NativePluginMode.Absent, 0, 0)]
+    [InlineData(1, NativePluginMode.Absent, 1, 0)]
+    [InlineData(0, NativePluginMode.Present, 0, 1)]
+    [InlineData(1, NativePluginMode.Present, 0, 1)]
+    public void TheStartUpAdIsTheNativeSlotAndOnlyLaterLaunchesFallBackToTheMediationsAppOpenAd(int shownBefore, NativePluginMode plugin, int appOpenShows, int nativeShows)
     {
-        using var game = new GameHarness(boot: false);
+        using var game = new GameHarness(services: s => s.NativeAds.Mode = plugin, boot: false);
         game.Prefs.SetInt("showAOA", shownBefore);
         game.Boot(LoadingStartManager.DefaultTimeLoading);
         Assert.Equal(appOpenShows, game.Services.Journal.Of(MediationStandIn.Service).Count(e => e.Kind == "call" && e.Name == "ShowAppOpen"));
+        var native = game.Services.Journal.Of(Platform.Services.Ads.Native.NativeAdPluginStandIn.Service, "call").Where(e => e.Name == "showNativeAd").ToList();
+        Assert.Equal(nativeShows, native.Count);
+        Assert.All(native, e => Assert.Equal(LoadingStartManager.StartAOAPlacement, e["arg0"]));
         Assert.Equal(1, game.Prefs.GetInt("showAOA"));
     }
 }

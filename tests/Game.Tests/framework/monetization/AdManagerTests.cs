@@ -11,7 +11,7 @@ public sealed class AdManagerTests
     [InlineData("true", 1)]
     public void TheControllerIsChosenByThePreloadingSettingAsFetchedAtTheStart(string? serverValue, int child)
     {
-        using var ads = new AdsGame(s => { if (serverValue != null) s.RemoteConfig.SetServerValue("config_load_rv_preloading", serverValue); });
+        using var ads = new AdsGame(s => { if (serverValue != null) s.RemoteConfig.SetServerValue("config_load_rv_preloading", serverValue); }, preloading: true);
         var chosen = ads.Ads.Transform.GetChild(child).GameObject.GetComponent<IMediationManager>();
         Assert.Same(chosen, ads.Ads.Mediation);
         Assert.Same(chosen, MaxMediationController.Instance);

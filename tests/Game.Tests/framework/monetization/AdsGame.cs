@@ -5,12 +5,21 @@ using Platform.Services.Ads;
 
 namespace Game.Tests.framework.monetization;
 
-/// <summary>The real game booted headless with its ads started, and what the tests read of the ad journal.</summary>
+/// <summary>
+/// The real game booted headless with its ads started, and what the tests read of the ad journal.
+/// By default it runs the default mediation controller with no native plugin, the road the
+/// mediation tests follow; the preloading controller and the native ads are asked for by name.
+/// </summary>
 public sealed class AdsGame : IDisposable
 {
-    public AdsGame(Action<PlatformServices>? services = null)
+    public AdsGame(Action<PlatformServices>? services = null, bool preloading = false, bool nativeAds = false)
     {
-        Game = new GameHarness(services: services);
+        Game = new GameHarness(services: s =>
+        {
+            if (!preloading) s.RemoteConfig.SetServerValue("config_load_rv_preloading", "false");
+            if (!nativeAds) s.NativeAds.Mode = NativePluginMode.Absent;
+            services?.Invoke(s);
+        });
         Game.Host.RunUntil(() => Mediation.IsInitialized && Game.Services.Journal.Of(MediationStandIn.Service).Any(e => e.Name == "LoadAppOpen"), 240);
     }
 

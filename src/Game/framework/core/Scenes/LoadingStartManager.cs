@@ -92,7 +92,7 @@ public sealed class LoadingStartManager : Behaviour
         }
 
         OrvalenAdManager.Init();
-        NativeAdsMananger.Instance.Init();
+        NativeAdsMananger.Instance?.Init();
         GoogleMobileAdsController.Init();
         LoadMasterLevel();
     }

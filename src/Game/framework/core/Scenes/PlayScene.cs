@@ -19,15 +19,16 @@ public sealed class PlayScene : SceneBuilder
         camera.camera = cameraObject.AddComponent<Camera>();
         // The screen is cleared once per frame already; a mini-game's own camera may paint the background.
         camera.camera.ClearFlags = CameraClearFlags.Nothing;
+        camera.camera.OrthographicSize = MiniGameCamera.LobbySize;
         var cameraShake = cameraObject.AddComponent<CameraShake>();
 
         var ui = new GameObject("UiController").AddComponent<UiController>();
         var loading = new GameObject("LoadingCanvas", ui.Transform).AddComponent<LoadingCanvas>();
         LoadingOverlayArt.Build(loading);
         ui.Loading = loading;
-        ui.UIEmoji = new GameObject("UIEmoji", ui.Transform).AddComponent<UIInGame>();
-        ui.UIInGameNormal_ = new GameObject("UIInGameNormal", ui.Transform).AddComponent<UIInGameNormal>();
-        ui.UIInGameChallenge_ = new GameObject("UIInGameChallenge", ui.Transform).AddComponent<UIInGameChallenge>();
+        ui.UIEmoji = InGameBarBuilder.BuildEmoji();
+        ui.UIInGameNormal_ = InGameBarBuilder.BuildNormal();
+        ui.UIInGameChallenge_ = InGameBarBuilder.BuildChallenge();
         ui.uISetting = PopupBuilder.BuildSettings();
         ui.lobbyRoot = LobbyBuilder.Build(ui, ui.uISetting);
         PopupBuilder.BuildNoInternet();
@@ -36,7 +37,7 @@ public sealed class PlayScene : SceneBuilder
         manager.uiController = ui;
         manager.mainCamera = camera;
         manager.cameraShake = cameraShake;
-        manager.deviceCamera = new GameObject("DeviceCamera", manager.Transform).AddComponent<DeviceCamera>();
+        manager.deviceCamera = DeviceCameraBuilder.BuildFrameworkOverlay(manager.Transform);
         // The level scenes start right after the two permanent scenes in build order.
         manager.levelConstraint = new LevelConstraint { startIndexes = [2] };
 

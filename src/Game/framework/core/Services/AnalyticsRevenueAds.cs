@@ -49,8 +49,9 @@ public static class AnalyticsRevenueAds
 
     public static void SendEvent(AdPaidEvent data)
     {
-        SendRealtime("GoogleAdMob", data.NetworkName, data.AdUnitIdentifier, data.Revenue, data.Placement, data.CountryCode, data.AdFormat);
-        SendRevenue(data.NetworkName, MediationNetworkMobileAds, data.Revenue, data.AdUnitIdentifier, data.Placement, data.AdFormat);
+        // A field the message did not carry is reported empty.
+        SendRealtime("GoogleAdMob", data.NetworkName ?? "", data.AdUnitIdentifier ?? "", data.Revenue, data.Placement ?? "", data.CountryCode ?? "", data.AdFormat ?? "");
+        SendRevenue(data.NetworkName ?? "", MediationNetworkMobileAds, data.Revenue, data.AdUnitIdentifier ?? "", data.Placement ?? "", data.AdFormat ?? "");
     }
 
     public static void SendEventRealtime(ImpressionData data) =>

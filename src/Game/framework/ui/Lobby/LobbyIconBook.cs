@@ -14,7 +14,8 @@ public static class LobbyIconBook
 {
     public const float Size = 320f;
 
-    private static readonly Dictionary<LEVEL_NAME, Func<SpriteRecipe>> recipes = new();
+    // Games register their icon whenever the shipped table is made, from any runtime's thread.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<LEVEL_NAME, Func<SpriteRecipe>> recipes = new();
 
     private static readonly Color[] tileColors =
     [

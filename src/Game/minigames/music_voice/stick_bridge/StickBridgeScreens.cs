@@ -38,16 +38,14 @@ public static class StickBridgeScreens
         level.GameObject.SetActive(false);
 
         var holder = canvas.AddChild("UiCameraHolder", Anchors.TopRight, new(-40, -190), new(140, 140));
-        holder.GameObject.AddComponent<CameraMode>();
+        var mode = holder.GameObject.AddComponent<CameraMode>();
+        mode.deviceCamera = DeviceCameraBuilder.Build(canvas, Anchors.TopRight, new(-40, -360), new(300, 400));
         var cameraButton = holder.AddChild("BtnCameraChicken", Anchors.Stretch);
         var button = cameraButton.AddButton("", color: Color.FromHex("#FFFFFF").WithAlpha(0.9f));
         cameraButton.AddChild("Icon", Anchors.Center, size: new(90, 70)).AddImage(UISprites.FromRecipe(CameraIcon()));
-        button.OnClick.AddListener(() =>
-        {
-            if (CameraMode.Ins?.deviceCamera is not { } device) return;
-            if (device.IsOn) device.TurnOff();
-            else device.TurnOn();
-        });
+        var camera = cameraButton.GameObject.AddComponent<BtnCameraChicken>();
+        camera.btnCamera = button;
+        camera.deviceCamera = mode.deviceCamera;
         manager.uiCameraHolder = holder.GameObject;
 
         var warning = canvas.AddChild("NoMicroDetected", Anchors.Top, new(0, -330), new(900, 110));

@@ -23,11 +23,23 @@ public sealed class MissionTime : Behaviour
     public bool isNotOnly5s;
     public Action? ActionLoseGame;
 
+    // The texts of every whole second this countdown can show, made at Init: a running countdown
+    // then redraws without making a string each frame.
+    private string[] shown = [];
+    private int shownSecond = -1;
+
     /// <summary>Starts from <see cref="numTime"/>; a given warning and its red stay as they are.</summary>
     public void Init()
     {
         isGameLose = false;
         numTimeNow = numTime;
+        var seconds = Math.Max(0, (int)numTime);
+        if (shown.Length != seconds + 1)
+        {
+            shown = new string[seconds + 1];
+            for (var i = 0; i <= seconds; i++) shown[i] = MissionClock.Format(i);
+        }
+        shownSecond = -1;
         ShowTime(numTime);
     }
 
@@ -86,6 +98,10 @@ public sealed class MissionTime : Behaviour
 
     private void ShowTime(float seconds)
     {
-        if (txtTime != null) txtTime.Value = MissionClock.Format(seconds);
+        if (txtTime == null) return;
+        var whole = Math.Max(0, (int)seconds);
+        if (whole == shownSecond) return;
+        shownSecond = whole;
+        txtTime.Value = whole < shown.Length ? shown[whole] : MissionClock.Format(seconds);
     }
 }

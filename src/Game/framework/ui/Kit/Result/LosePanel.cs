@@ -7,11 +7,13 @@ using Orvalen;
 /// change from closed to open (a timer and a game may both open the panel for one loss), the MREC ad
 /// following every call, and the replay and settings buttons.
 /// </summary>
-public abstract class LosePanel : Behaviour, ILosePanel
+public abstract class LosePanel : Behaviour, ILosePanel, IResultScreen
 {
     public Button? btnKeepGoing;
     public Button? btnNoThanks;
     public Button? btnMoreSetting;
+
+    public LevelResult ShownResult => GameObject.ActiveInHierarchy ? LevelResult.Lose : LevelResult.NotDecided;
 
     public void Show(bool isShow)
     {

@@ -3,8 +3,10 @@ using Engine.UI;
 using Orvalen.UI;
 
 /// <summary>
-/// Lays out the lose panels over a level: a dimmed screen, a rounded card under a ribbon, a big
-/// keep-going button, a quiet no-thanks and the settings gear in the corner. Panels start hidden.
+/// Lays out the lose panels over a level, around the MREC ad that the ad layer puts across the
+/// lower middle of the screen: a dimmed screen, a rounded card under a ribbon above the ad, the big
+/// keep-going button and a quiet no-thanks below it, and the settings gear in the corner. Panels
+/// start hidden.
 /// </summary>
 public static class LosePanelBuilder
 {
@@ -14,35 +16,37 @@ public static class LosePanelBuilder
     public static UIGameLose BuildChallenge(RectTransform parent)
     {
         var (panel, card) = Frame<UIGameLose>(parent, "UIGameLose", "TIME'S UP!", "Skip this level or try it again");
-        panel.btnKeepGoing = BigButton(card, "KeepGoing", "SKIP LEVEL", ShellArt.Mint, -560);
-        panel.btnMoreGames = BigButton(card, "MoreGames", "MORE GAMES", ShellArt.Sky, -720);
-        panel.btnNoThanks = QuietButton(card, "TRY AGAIN");
+        panel.btnMoreGames = card.AddChild("MoreGames", Anchors.Bottom, new(0, 70), new(520, 120)).AddButton("MORE GAMES", color: ShellArt.Sky, fontSize: 52);
+        panel.btnKeepGoing = BigButton(panel, "SKIP LEVEL");
+        panel.btnNoThanks = QuietButton(panel, "TRY AGAIN");
         return Hidden(panel);
     }
 
     public static UILoseNormal BuildNormal(RectTransform parent)
     {
         var (panel, card) = Frame<UILoseNormal>(parent, "UILoseNormal", "YOU LOSE", "So close! Give it another go");
-        panel.btnKeepGoing = BigButton(card, "KeepGoing", "PLAY AGAIN", ShellArt.Mint, -640);
-        panel.btnNoThanks = QuietButton(card, "HOME");
+        card.AddChild("Face", Anchors.Bottom, new(0, 60), new(150, 150)).AddImage(ResultArt.SadFace());
+        panel.btnKeepGoing = BigButton(panel, "PLAY AGAIN");
+        panel.btnNoThanks = QuietButton(panel, "HOME");
         return Hidden(panel);
     }
 
     public static UILoseHighscore BuildHighscore(RectTransform parent)
     {
         var (panel, card) = Frame<UILoseHighscore>(parent, "UILoseHighscore", "GAME OVER", "");
-        card.AddChild("YourScoreLabel", Anchors.Top, new(-190, -330), new(360, 60)).AddText("SCORE", 42, Muted);
-        card.AddChild("BestScoreLabel", Anchors.Top, new(190, -330), new(360, 60)).AddText("BEST", 42, Muted);
-        panel.txtYourScore = card.AddChild("YourScore", Anchors.Top, new(-190, -420), new(360, 120)).AddText("0", 104, ShellArt.Ink);
-        panel.txtBestScore = card.AddChild("BestScore", Anchors.Top, new(190, -420), new(360, 120)).AddText("0", 104, ShellArt.Gold);
-        var newBest = card.AddChild("NewBest", Anchors.Top, new(0, -250), new(420, 76));
-        newBest.AddImage(UISprites.RoundedRect(38, 0), ShellArt.Gold);
-        newBest.AddChild("Label", Anchors.Stretch).AddText("NEW BEST!", 44, ShellArt.Ink);
+        card.AddChild("YourScoreLabel", Anchors.Top, new(-200, -200), new(360, 60)).AddText("SCORE", 42, Muted);
+        card.AddChild("BestScoreLabel", Anchors.Top, new(200, -200), new(360, 60)).AddText("BEST", 42, Muted);
+        panel.txtYourScore = card.AddChild("YourScore", Anchors.Top, new(-200, -285), new(360, 120)).AddText("0", 104, ShellArt.Ink);
+        panel.txtBestScore = card.AddChild("BestScore", Anchors.Top, new(200, -285), new(360, 120)).AddText("0", 104, ShellArt.Gold);
+        var newBest = card.AddChild("NewBest", Anchors.Bottom, new(0, 36), new(420, 80));
+        newBest.AddImage(UISprites.RoundedRect(40, 0), ShellArt.Gold);
+        newBest.AddChild("Label", Anchors.Stretch).AddText("NEW BEST!", 46, ShellArt.Ink);
         panel.objectNewBest = newBest.GameObject;
-        var confetti = ((RectTransform)panel.Transform).AddChild("Confetti", Anchors.Stretch);
+        // Shown only for a new best, and firing as soon as it shows.
+        var confetti = WinConfetti.Build((RectTransform)panel.Transform, playOnShow: true);
         panel.objectConfetti = confetti.GameObject;
-        panel.btnKeepGoing = BigButton(card, "KeepGoing", "PLAY AGAIN", ShellArt.Mint, -640);
-        panel.btnNoThanks = QuietButton(card, "HOME");
+        panel.btnKeepGoing = BigButton(panel, "PLAY AGAIN");
+        panel.btnNoThanks = QuietButton(panel, "HOME");
         newBest.GameObject.SetActive(false);
         confetti.GameObject.SetActive(false);
         return Hidden(panel);
@@ -53,13 +57,14 @@ public static class LosePanelBuilder
     {
         var root = parent.AddChild(name, Anchors.Stretch);
         root.AddImage(color: Dim);
-        var card = root.AddChild("Card", Anchors.Center, new(0, -40), new(900, 1000));
+        // The card ends above the MREC's top edge.
+        var card = root.AddChild("Card", Anchors.Top, new(0, -350), new(900, 560));
         card.AddImage(UISprites.RoundedRect(), Color.White);
-        var ribbon = card.AddChild("Ribbon", Anchors.Top, new(0, 70), new(760, 170));
+        var ribbon = card.AddChild("Ribbon", Anchors.Top, new(0, 50), new(760, 160));
         ribbon.AddImage(UISprites.RoundedRect(60), ShellArt.Pink);
         ribbon.AddChild("Title", Anchors.Stretch).AddText(title, 88);
         if (line.Length > 0)
-            card.AddChild("Line", Anchors.Top, new(0, -240), new(780, 200)).AddText(line, 52, ShellArt.Ink);
+            card.AddChild("Line", Anchors.Top, new(0, -170), new(800, 90)).AddText(line, 48, ShellArt.Ink);
         var gear = root.AddChild("Setting", Anchors.TopRight, new(-40, -60), new(130, 130));
         var panel = root.GameObject.AddComponent<T>();
         panel.btnMoreSetting = gear.AddButton("", color: ShellArt.Ink);
@@ -67,14 +72,15 @@ public static class LosePanelBuilder
         return (panel, card);
     }
 
-    private static Button BigButton(RectTransform card, string name, string label, Color color, float y) =>
-        card.AddChild(name, Anchors.Top, new(0, y), new(640, 140)).AddButton(label, color: color, fontSize: 60);
+    // Under the MREC: the way on, and a quiet way out below it.
+    private static Button BigButton(LosePanel panel, string label) =>
+        ((RectTransform)panel.Transform).AddChild("KeepGoing", Anchors.Bottom, new(0, 150), new(640, 140)).AddButton(label, color: ShellArt.Mint, fontSize: 60);
 
-    private static Button QuietButton(RectTransform card, string label)
+    private static Button QuietButton(LosePanel panel, string label)
     {
-        var rt = card.AddChild("NoThanks", Anchors.Bottom, new(0, 50), new(420, 90));
+        var rt = ((RectTransform)panel.Transform).AddChild("NoThanks", Anchors.Bottom, new(0, 20), new(420, 90));
         var button = rt.AddButton(label, color: Color.Clear, fontSize: 46);
-        rt.GetComponentInChildren<Text>()!.Color = Muted;
+        rt.GetComponentInChildren<Text>()!.Color = Color.FromHex("#E8E2FF");
         return button;
     }
 

@@ -1,35 +1,53 @@
 using System.Collections;
 using Engine;
 using Engine.Diagnostics;
+using Engine.Drawing;
+using Engine.Particles;
 using Engine.Routines;
 using Engine.UI;
 using Orvalen;
 using Orvalen.UI;
+using Platform.Services;
+using Platform.Services.Gallery;
 
 /// <summary>
 /// The win screen every mini-game opens: the jingle, a like count, the play mode's bookkeeping
 /// (challenge progress, normal-mode counters, the rating prompt) and the buttons that lead on.
 /// The bookkeeping runs when the screen opens, not on a repeated open call, so a challenge level
-/// is advanced once per win.
+/// is advanced once per win. The photo of the moment can be saved to the gallery once it exists;
+/// each save is a new picture, never one written over the last.
 /// </summary>
-public sealed class UIGameWin : UICanvas
+public sealed class UIGameWin : UICanvas, IResultScreen
 {
     public const string ShowRateKey = "showRate";
     public const string WinNormalKey = "winNormal";
     public const float LikesSeconds = 0.5f;
     public const float CheerDelaySeconds = 0.5f;
+    public const string PhotoAlbum = "MiniGame";
+    public const string PhotoBaseName = "radezadod";
 
     public Button? btnNext;
     public Button? btnReplay;
+    public Button? btnSavePhoto;
     public Button? btnHome;
     public Button? btnSetting;
     public GameObject? objUI;
+    public Image? Icon;
+    public ScreenshotToImage? screenshotToImage;
     public Text? txtLikes;
-    public GameObject? fxConffeti;
+    public ParticleSystem? fxConffeti;
     public GameObject? txtNotiSaveImage;
     public int tmpCoin;
 
+    /// <summary>Where photos go; the platform's gallery unless a scene gives another.</summary>
+    public IGallerySaver? gallerySaver;
+
+    /// <summary>The file the last successful save wrote.</summary>
+    public string savedPath = "";
+
     private Routine? likes;
+
+    public LevelResult ShownResult => isShow && GameObject.ActiveInHierarchy ? LevelResult.Win : LevelResult.NotDecided;
 
     protected override void Start()
     {
@@ -37,6 +55,7 @@ public sealed class UIGameWin : UICanvas
         btnReplay?.OnClick.AddListener(OnClickBtnReplay);
         btnHome?.OnClick.AddListener(OnClickHome);
         btnSetting?.OnClick.AddListener(OnClickSetting);
+        btnSavePhoto?.OnClick.AddListener(OnClickSavePhoto);
     }
 
     public override void Show(bool isShown, bool isShowAni)
@@ -53,6 +72,18 @@ public sealed class UIGameWin : UICanvas
         {
             sound.StopSound(SoundManager.GameSound.BGM);
             sound.PlaySoundWin();
+        }
+        ShowUITop(false);
+        objUI?.SetActive(false);
+        // Nothing to save until this opening's photo exists.
+        if (btnSavePhoto != null) btnSavePhoto.Interactable = false;
+        fxConffeti?.Stop(true, ParticleStopBehavior.StopEmittingAndClear);
+        if (screenshotToImage != null)
+        {
+            // The photo comes at the end of the opening frame, before the screen's first frame has
+            // wired its buttons, so its callback is wired here.
+            screenshotToImage.ActTakePhotoDone = OnScreenShootDone;
+            screenshotToImage.CaptureScreenshot();
         }
         SetTextLikes(Random.Shared.Next(8000, 10000));
         StartCoroutine(CheerLater());
@@ -105,7 +136,67 @@ public sealed class UIGameWin : UICanvas
     private IEnumerator CheerLater()
     {
         yield return Yielders.Get(CheerDelaySeconds);
-        fxConffeti?.SetActive(true);
+        fxConffeti?.Play();
+    }
+
+    /// <summary>Shows or hides the home and settings buttons together.</summary>
+    public void ShowUITop(bool isShown)
+    {
+        btnHome?.GameObject.SetActive(isShown);
+        btnSetting?.GameObject.SetActive(isShown);
+    }
+
+    /// <summary>The photo has been taken: it goes on the card, and the card and its save button come up.</summary>
+    public void OnScreenShootDone(Sprite spr)
+    {
+        if (Icon != null) Icon.Sprite = spr;
+        objUI?.SetActive(true);
+        if (btnSavePhoto != null) btnSavePhoto.Interactable = true;
+    }
+
+    public void OnClickSavePhoto()
+    {
+        SoundManager.Instance?.PlaySoundButton();
+        SaveSpriteAsPNG(UniquePhotoName(DateTime.Now));
+    }
+
+    /// <summary>The base name with the moment of the save, so a later photo never replaces an earlier one.</summary>
+    public static string UniquePhotoName(DateTime now) =>
+        PhotoBaseName + "_" + now.ToString("yyyyMMdd_HHmmss_fff", System.Globalization.CultureInfo.InvariantCulture) + ".png";
+
+    /// <summary>Encodes the photo as PNG and hands it to the gallery under the album.</summary>
+    public void SaveSpriteAsPNG(string fileName)
+    {
+        var photo = screenshotToImage?.screenTexture;
+        if (photo?.Pixels == null)
+        {
+            Log.Warn("Save photo: there is no photo yet");
+            return;
+        }
+        byte[] png;
+        try
+        {
+            png = PngEncoder.Encode(photo);
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or ArgumentException)
+        {
+            Log.Error("Save photo: the picture could not be encoded: " + ex.Message);
+            return;
+        }
+        // One save at a time: the button comes back with the answer.
+        if (btnSavePhoto != null) btnSavePhoto.Interactable = false;
+        (gallerySaver ?? PlatformServices.Current.Gallery).SaveImage(png, PhotoAlbum, fileName, SaveDone);
+    }
+
+    /// <summary>The gallery's answer: the notice on success, nothing on failure.</summary>
+    public void SaveDone(bool isSucceess, string path)
+    {
+        if (IsDestroyed) return;
+        if (btnSavePhoto != null) btnSavePhoto.Interactable = screenshotToImage?.screenTexture != null;
+        if (!isSucceess) return;
+        savedPath = path;
+        Log.Info("Photo saved: " + path);
+        txtNotiSaveImage?.SetActive(true);
     }
 
     /// <summary>Counts the likes up from the number shown now to <paramref name="n"/>.</summary>

@@ -1,4 +1,0 @@
-/// <summary>The in-game bar of free play.</summary>
-public sealed class UIInGameNormal : UIInGameBar
-{
-}
