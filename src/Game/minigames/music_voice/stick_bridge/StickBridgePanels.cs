@@ -138,9 +138,9 @@ public static class StickBridgePanels
         trialTag.AddImage(UISprites.RoundedRect(28, 0), ShellArt.Gold);
         trialTag.AddChild("Label", Anchors.Stretch).AddText("TRY IT", 34, ShellArt.Ink);
         ((RectTransform)screen.arrItems[2].Transform).AnchoredPosition = new Vector2(0, 0);
-        var current = card.AddChild("Current", Anchors.Bottom, new(-170, 190), new(110, 110));
+        var current = card.AddChild("Current", Anchors.Bottom, new(-170, 140), new(110, 110));
         screen.iconCurrent = current.AddImage();
-        screen.btnClose = card.AddChild("BtnClose", Anchors.Bottom, new(60, 190), new(360, 110)).AddButton("PLAY", color: ShellArt.Sky, fontSize: 52);
+        screen.btnClose = card.AddChild("BtnClose", Anchors.Bottom, new(60, 140), new(360, 110)).AddButton("PLAY", color: ShellArt.Sky, fontSize: 52);
         root.GameObject.SetActive(false);
         return screen;
     }
