@@ -8,7 +8,7 @@ namespace Pexund.Minigame.HoriEndless;
 
 /// <summary>
 /// The chicken and its thirteen friends: one rig (body, head, wings, feet, crest, beak) with a skin
-/// per <see cref="TypeSkin"/> named after it, and the idle, run, jump and die moves. Built once.
+/// per <see cref="TypeSkin"/> named after it, and the idle, swim, run, jump and die moves. Built once.
 /// </summary>
 public static class ChickenArt
 {
@@ -16,6 +16,7 @@ public static class ChickenArt
     public const string Run = "run";
     public const string Jump = "jump";
     public const string Die = "die";
+    public const string Swim = "swim";
 
     private static readonly Color Ink = Color.FromHex("#2B2340");
     private static readonly Lazy<RigData> Rig = new(Build);
@@ -95,6 +96,12 @@ public static class ChickenArt
         b.Animation(Idle, a => a
             .Scale("body", Ease.InOutSine, (0f, 1.03f, 0.97f), (0.5f, 0.97f, 1.03f), (1f, 1.03f, 0.97f))
             .Rotate("head", Ease.InOutSine, (0f, 3f), (0.5f, -3f), (1f, 3f)), duration: 1f);
+        b.Animation(Swim, a => a
+            .Translate("root", Ease.InOutSine, (0f, 0f, 0f), (0.4f, 0f, -0.05f), (0.8f, 0f, 0f))
+            .Translate("footL", Ease.InOutSine, (0f, -0.04f, 0.1f), (0.4f, 0.04f, 0.1f), (0.8f, -0.04f, 0.1f))
+            .Translate("footR", Ease.InOutSine, (0f, 0.04f, 0.1f), (0.4f, -0.04f, 0.1f), (0.8f, 0.04f, 0.1f))
+            .Rotate("wingL", Ease.InOutSine, (0f, 30f), (0.4f, 60f), (0.8f, 30f))
+            .Rotate("wingR", Ease.InOutSine, (0f, -30f), (0.4f, -60f), (0.8f, -30f)), duration: 0.8f);
         b.Animation(Run, a => a
             .Translate("body", Ease.InOutSine, (0f, 0f, 0f), (0.12f, 0f, 0.06f), (0.24f, 0f, 0f))
             .Translate("footL", (0f, -0.06f, 0.06f), (0.12f, 0.06f, 0.06f), (0.24f, -0.06f, 0.06f))

@@ -31,8 +31,10 @@ public static class ThemeArt
         {
             bg = Sprites.FromRecipe(Backdrop(theme, p), 40f),
             cloud1 = Sprites.FromRecipe(Cloud(p.Cloud, 1f, 3), 100f),
-            cloud2 = Sprites.FromRecipe(Cloud(p.Cloud.WithAlpha(0.8f), 0.8f, 4), 100f),
-            cloud3 = Sprites.FromRecipe(Cloud(p.Cloud.WithAlpha(0.6f), 0.6f, 5), 100f),
+            // Farther clouds fade into the sky by colour, not by alpha: a translucent cloud would show
+            // every puff's overlap as a darker ring.
+            cloud2 = Sprites.FromRecipe(Cloud(Color.Lerp(p.Cloud, p.SkyTop, 0.2f), 0.8f, 4), 100f),
+            cloud3 = Sprites.FromRecipe(Cloud(Color.Lerp(p.Cloud, p.SkyTop, 0.4f), 0.6f, 5), 100f),
         };
     }
 

@@ -16,7 +16,7 @@ public static class StickBridgePanels
         var panel = root.GameObject.AddComponent<UiIngame>();
         panel.arrTxtTut = [UiChooseControl.VoiceHint() + " to grow the bridge", "Hold to grow the bridge, let go to drop it"];
         var tut = root.AddChild("Instruction", Anchors.Top, new(0, -560), new(900, 150));
-        tut.AddImage(UISprites.RoundedRect(60, 0), new Color(0, 0, 0, 0.35f));
+        tut.AddImage(UISprites.RoundedRect(60, 0), new Color(0, 0, 0, 0.6f));
         panel.txtTut = tut.AddChild("TxtTut", Anchors.Stretch, size: new(-40, 0)).AddText("", 46);
         panel.instruction = tut.GameObject;
         var bar = root.AddChild("VoiceBar", Anchors.Left, new(60, -100), new(70, 700), new Vector2(0, 0.5f));
@@ -138,9 +138,9 @@ public static class StickBridgePanels
         trialTag.AddImage(UISprites.RoundedRect(28, 0), ShellArt.Gold);
         trialTag.AddChild("Label", Anchors.Stretch).AddText("TRY IT", 34, ShellArt.Ink);
         ((RectTransform)screen.arrItems[2].Transform).AnchoredPosition = new Vector2(0, 0);
-        var current = card.AddChild("Current", Anchors.Bottom, new(-170, 190), new(110, 110));
+        var current = card.AddChild("Current", Anchors.Bottom, new(-170, 140), new(110, 110));
         screen.iconCurrent = current.AddImage();
-        screen.btnClose = card.AddChild("BtnClose", Anchors.Bottom, new(60, 190), new(360, 110)).AddButton("PLAY", color: ShellArt.Sky, fontSize: 52);
+        screen.btnClose = card.AddChild("BtnClose", Anchors.Bottom, new(60, 140), new(360, 110)).AddButton("PLAY", color: ShellArt.Sky, fontSize: 52);
         root.GameObject.SetActive(false);
         return screen;
     }

@@ -10,8 +10,9 @@ namespace Pexund.Minigame.StickBridge;
 /// <summary>The stick bridge's level scene as code: its camera and backdrop, the walker, the controllers and the screens.</summary>
 public sealed class StickBridgeScene : SceneBuilder
 {
-    public const float CameraSize = 9.5f;
-    public static readonly Vector3 CameraOffset = new(3.3f, 3.8f, -10f);
+    // Wide enough that an endless platform at the farthest draw (9.5 units on) is still on screen.
+    public const float CameraSize = 10.5f;
+    public static readonly Vector3 CameraOffset = new(4.4f, 3.8f, -10f);
 
     public override void Build(Scene scene)
     {

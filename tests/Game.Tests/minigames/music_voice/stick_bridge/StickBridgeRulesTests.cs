@@ -186,4 +186,25 @@ public sealed class StickBridgeRulesTests
         Assert.True(run.Manager.isEndgame);
         Assert.True(run.Manager.uiLose!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void TheFarthestEndlessPlatformIsStillOnScreen()
+    {
+        using var run = new StickBridgeRun(FirstEntryDone);
+        run.Tap("BtnEndless");
+        run.Host.Step(2);
+        if (GameObject.Find("UiChooseInstrument") != null) run.Tap("BtnClose");
+        run.WaitUntilReady();
+        run.Host.Advance(0.5);
+        var endless = run.Manager.EndlessManager!;
+        var camera = GameObject.Find("StickBridgeCamera")!.GetComponent<Engine.Drawing.Camera>()!;
+        var halfWidth = camera.OrthographicSize * camera.Aspect;
+        var centre = camera.Transform.Position.X;
+        var here = run.Player.CurrentPlatform!.Transform.Position.X;
+        var widest = endless.platformWidths.Max() / 2f;
+
+        Assert.True(here - (endless.platformWidths[0] / 2f) >= centre - halfWidth, "the walker's own platform is cut off on the left");
+        Assert.True(here + endless.maxDistance + widest <= centre + halfWidth,
+            $"a platform {endless.maxDistance} units on ends at {here + endless.maxDistance + widest:0.00}, past the screen's edge at {centre + halfWidth:0.00}");
+    }
 }
