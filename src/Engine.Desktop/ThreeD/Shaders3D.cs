@@ -39,7 +39,7 @@ internal static class Shaders3D
         {
             vec4 tex = texture(texture0, fragTexCoord * tiling);
             vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, normalize(vec3(0.35, 1.0, 0.55))), 0.0);
+            float diffuse = max(dot(n, normalize(vec3(0.35, 1.0, -0.55))), 0.0);
             float rim = pow(1.0 - max(dot(n, normalize(viewPos - fragPosition)), 0.0), 3.0) * 0.15;
             vec3 col = tex.rgb * colDiffuse.rgb * (0.55 + 0.45 * diffuse) + rim;
             float d = length(viewPos - fragPosition);

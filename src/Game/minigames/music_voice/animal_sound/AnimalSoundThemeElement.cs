@@ -49,7 +49,8 @@ public sealed class AnimalSoundThemeElement : Behaviour
 
     public void SendReward()
     {
-        if (owner != null && !owner.IsShow) return;
+        // A video can end after the stage was left; its reward must not re-theme the next visit.
+        if (!IsActiveAndEnabled || (owner != null && !owner.IsShow)) return;
         AnimalSoundStageControl.Instance?.SwitchGameMode(targetMode);
         Analytics.LogEventByName("AS_choose_" + targetMode);
     }

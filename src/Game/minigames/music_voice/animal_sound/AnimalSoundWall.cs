@@ -47,6 +47,9 @@ public sealed class AnimalSoundWall : Behaviour
                 SetTextColor(data.color);
                 break;
             case SoundDataType.Index:
+                // Our number panels are flat cards pinned over the wall, not walls of their own:
+                // without the colour wall behind them the number floats over the road like a sign.
+                colorWall?.SetActive(true);
                 if (data.index >= 0 && data.index < numberPanels.Length) numberPanels[data.index].SetActive(true);
                 Show(panelTextDisplay, data.id);
                 break;

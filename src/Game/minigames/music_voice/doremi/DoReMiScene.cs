@@ -34,6 +34,9 @@ public sealed class DoReMiScene : SceneBuilder
         var skin = holder.AddComponent<SkinManager>();
         skin.sky = camera;
         skin.skyboxs = content.Skies;
+        // The scene's sky starts as the day sky, so a Christmas first applied here (which keeps the
+        // sky it finds) shows the game's own sky rather than the engine's plain default.
+        camera.SkyColor = content.Skies[0];
         skin.texBall = [.. content.Themes.Select(t => t.Ball)];
         skin.texRoad = [.. content.Themes.Select(t => t.Road)];
         skin.texPillar = [.. content.Themes.Select(t => t.Pillar)];

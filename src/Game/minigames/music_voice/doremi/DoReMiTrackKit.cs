@@ -17,6 +17,7 @@ public sealed class DoReMiTrackKit(RectTransform pins, Camera3D view, DoReMiMate
     public const float MarkerLead = 7f;
     public const float FinishGap = 12f;
     public const float PillarWidth = 2.4f;
+    public const float OverWidth = 1.4f;
     public const float Ceiling = 9.6f;
     public const string NoteName = "Note";
 
@@ -72,11 +73,13 @@ public sealed class DoReMiTrackKit(RectTransform pins, Camera3D view, DoReMiMate
         if (overhead)
         {
             var bottom = height + 0.6f;
-            var over = Block(go, "Over", new Vector3(0f, (bottom + Ceiling) / 2f, 0f), new Vector3(PillarWidth, Ceiling - bottom, 0.8f));
+            // Slimmer than the pillar: the ball runs on the centre line, so this still shuts the way
+            // above the note, and a row of them no longer stands over the track like a wall of towers.
+            var over = Block(go, "Over", new Vector3(0f, (bottom + Ceiling) / 2f, 0f), new Vector3(OverWidth, Ceiling - bottom, 0.5f));
             over.Color = Color.FromHex("#CFC6F5");
             over.Texture = "stripes";
             over.TextureColor = Color.FromHex("#B9AEEA");
-            Solid(go, "OverCap", Shape3D.Cylinder, new Vector3(0f, bottom + 0.08f, 0f), new Vector3(PillarWidth + 0.3f, 0.16f, 1.1f), Color.FromHex("#8C7BE0"));
+            Solid(go, "OverCap", Shape3D.Cylinder, new Vector3(0f, bottom + 0.08f, 0f), new Vector3(OverWidth + 0.3f, 0.16f, 0.8f), Color.FromHex("#8C7BE0"));
         }
         var sock = new GameObject("Sock", go.Transform);
         sock.AddComponent<Transform3D>().LocalPosition = new Vector3(PillarWidth / 2f, top - 0.6f, -0.7f);

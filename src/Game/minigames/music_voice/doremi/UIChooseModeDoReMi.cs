@@ -49,7 +49,8 @@ public sealed class UIChooseModeDoReMi : UICanvas
         }
         OrvalenAdManager.ShowAdsReward(() =>
         {
-            if (!IsShow) return;
+            // A video can end after the game was left: a screen torn down with its scene still counts as shown.
+            if (!IsShow || !IsActiveAndEnabled) return;
             Prefs.SetInt(VideoKaraokeKey, 1);
             isVideoKaraoke = false;
             objVideo?.SetActive(false);

@@ -81,7 +81,8 @@ public sealed class UIChooseSkinDoReMi : UICanvas
         }
         OrvalenAdManager.ShowAdsReward(() =>
         {
-            if (!IsShow) return;
+            // A video can end after the game was left: a screen torn down with its scene still counts as shown.
+            if (!IsShow || !IsActiveAndEnabled) return;
             ChangeThemeAll(theme);
             BackTurnOff();
         }, "video_theme_doremi", true);
