@@ -34,8 +34,8 @@ public static class LevelSceneKit
         var count = counter.GameObject.AddComponent<MissionCount>();
         count.numMin = targetMin;
         count.numMax = targetMax;
-        count.txtNumNowMission = counter.AddChild("Now", Anchors.Left, new(95, 0), new(130, 90)).AddText("0", 60, ShellArt.Gold);
-        count.txtMission = counter.AddChild("Target", Anchors.Right, new(-85, 0), new(150, 90)).AddText("/ 0", 56);
+        count.txtNumNowMission = counter.AddChild("Now", Anchors.Left, new(15, 0), new(120, 90)).AddText("0", 60, ShellArt.Gold);
+        count.txtMission = counter.AddChild("Target", Anchors.Right, new(-15, 0), new(140, 90)).AddText("/ 0", 56);
         count.txtNumNowNormal = counter.AddChild("Count", Anchors.Stretch).AddText("0", 60, ShellArt.Gold);
         // Free play shows the plain count; a challenge's Init swaps in the count against the target.
         count.txtNumNowMission.GameObject.SetActive(false);

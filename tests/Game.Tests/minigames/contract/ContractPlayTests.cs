@@ -55,5 +55,35 @@ public sealed class ContractPlayTests
         Assert.Equal(1, run.Harness.Prefs.GetInt(FlowerManager.LevelKey, 1));
     }
 
+    [Theory]
+    [InlineData(TypeLevelPlay.NORMAL)]
+    [InlineData(TypeLevelPlay.CHALLENGE)]
+    public void TheBarsCameraButtonOpensTheSelfieOverlayAndTheWayHomeClosesIt(TypeLevelPlay mode)
+    {
+        using var run = new MiniGameRun(Game(nameof(LEVEL_NAME.LVL_FLOWER)));
+        run.Play(mode, new IdlePlayer(), 2);
+        var ui = GameManager.Instance!.uiController!;
+        UIInGameBar bar = mode == TypeLevelPlay.CHALLENGE ? ui.UIInGameChallenge_! : ui.UIInGameNormal_!;
+        var overlay = GameManager.Instance.deviceCamera!;
+        Assert.True(bar.btnCamera!.GameObject.ActiveInHierarchy);
+
+        run.Host.Tap(bar.btnCamera.GameObject);
+        run.Host.Step(3);
+        Assert.True(overlay.isOpenCamera);
+        Assert.True(overlay.objOverlay!.ActiveInHierarchy);
+        Assert.Equal(1, GameManager.Instance.TurnOnCam);
+
+        run.Host.Tap(bar.btnCamera.GameObject);
+        run.Host.Step(1);
+        Assert.False(overlay.isOpenCamera);
+
+        run.Host.Tap(bar.btnCamera.GameObject);
+        run.Host.Step(3);
+        Assert.True(run.GoHome().Succeeded);
+        run.Host.Step(2);
+        Assert.False(overlay.isOpenCamera);
+        Assert.Equal(0, GameManager.Instance.TurnOnCam);
+    }
+
     private static Engine.Drawing.Camera Camera() => GameManager.Instance!.MainCamera!.Camera!;
 }

@@ -39,6 +39,8 @@ public sealed class PlayScene : SceneBuilder
         manager.mainCamera = camera;
         manager.cameraShake = cameraShake;
         manager.deviceCamera = DeviceCameraBuilder.BuildFrameworkOverlay(manager.Transform);
+        InGameBarBuilder.LinkCamera(ui.UIInGameNormal_, manager.deviceCamera);
+        InGameBarBuilder.LinkCamera(ui.UIInGameChallenge_, manager.deviceCamera);
         // The level scenes start right after the two permanent scenes in build order.
         manager.levelConstraint = new LevelConstraint { startIndexes = [2] };
 

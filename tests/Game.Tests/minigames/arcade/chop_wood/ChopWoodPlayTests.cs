@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Testing;
+using Engine.UI;
 using Orvalen;
 using Orvalen.ChopWood;
 using Platform.Services;
@@ -30,6 +31,21 @@ public sealed class ChopWoodPlayTests
         Assert.Single(GameObject.FindObjectsOfType<NailWood>());
         Assert.Same(game.pointDadReady, game.pointScrew!.Parent);
         Assert.Equal(6f, MiniGameCamera.Main!.OrthographicSize);
+    }
+
+    [Fact]
+    public void AChallengesCountAndTargetSitSideBySideInTheirPill()
+    {
+        using var run = new MiniGameRun(ChopWood);
+        run.Play(TypeLevelPlay.CHALLENGE, new IdlePlayer(), 3);
+        var counter = GameObject.FindObjectsOfType<MissionCount>().Single();
+        var count = counter.txtNumNowMission!.RectTransform.WorldRect;
+        var target = counter.txtMission!.RectTransform.WorldRect;
+        var pill = ((RectTransform)counter.Transform).WorldRect;
+        Assert.True(counter.txtNumNowMission.GameObject.ActiveInHierarchy && counter.txtMission.GameObject.ActiveInHierarchy);
+        Assert.False(counter.txtNumNowNormal!.GameObject.ActiveInHierarchy);
+        Assert.True(count.XMax <= target.XMin, $"count {count} overlaps target {target}");
+        Assert.True(count.XMin >= pill.XMin && target.XMax <= pill.XMax, $"{count} {target} outside {pill}");
     }
 
     [Fact]

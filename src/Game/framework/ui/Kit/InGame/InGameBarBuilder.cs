@@ -79,6 +79,15 @@ public static class InGameBarBuilder
         return emoji;
     }
 
+    /// <summary>Lets a bar's camera button open and close the framework's selfie overlay.</summary>
+    public static BtnCamera LinkCamera(UIInGameBar bar, DeviceCamera overlay)
+    {
+        var button = bar.btnCamera!.GameObject.AddComponent<BtnCamera>();
+        button.btnCamera = bar.btnCamera;
+        button.deviceCamera = overlay;
+        return button;
+    }
+
     private static UIConfetti Confetti(RectTransform root, string name, float fromX)
     {
         var rt = root.AddChild(name, Anchors.Stretch);
