@@ -81,6 +81,8 @@ public sealed partial class MusicBoxManager : Behaviour
 
     protected override void OnDestroy()
     {
+        // Left mid-load (home, back): the routine that would lift the overlay dies with the scene, so lift it here.
+        if (themeLoading) GameManager.Instance?.UiController?.OpenLoading(false, null);
         GameManager.Instance?.MainCamera?.GameObject.SetActive(true);
         if (instance.Value == this) instance.Value = null;
     }
