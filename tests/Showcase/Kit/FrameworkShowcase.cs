@@ -82,13 +82,7 @@ internal static class FrameworkShowcase
         private void TakeShot(string path)
         {
             shot = true;
-            var runtime = Runtime.Current;
-            runtime.CaptureScreen(png =>
-            {
-                if (png != null) File.WriteAllBytes(path, png);
-                else Console.Error.WriteLine("No picture was drawn");
-                runtime.Quit();
-            });
+            ShowcaseDirector.CaptureAndQuit(path);
         }
     }
 }
