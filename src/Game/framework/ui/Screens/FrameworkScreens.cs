@@ -29,7 +29,15 @@ public sealed class FrameworkScreens
     public static void PaintAhead(string assetRoot)
     {
         IEnumerable<SpriteRecipe> icons = [];
-        var text = File.Exists(Path.Combine(assetRoot, DataShopSkin.AssetKey)) ? File.ReadAllText(Path.Combine(assetRoot, DataShopSkin.AssetKey)) : null;
+        // Only a head start: a file that cannot be read here is reported when the game loads it.
+        string? text = null;
+        try
+        {
+            text = File.ReadAllText(Path.Combine(assetRoot, DataShopSkin.AssetKey));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+        }
         if (text != null && Engine.Content.SafeJson.TryRead(text, DataTextureSkin.Parse, out var skins, out _)) icons = skins.IconArt().ToList();
         SpritePrefetch.Start([.. LuckyWheelBuilder.HeavyArt(), .. ShopBuilder.HeavyArt(), .. WinLoseBuilder.HeavyArt(), .. RewardPopupsBuilder.HeavyArt(), .. icons], UISprites.Density);
     }
