@@ -92,6 +92,7 @@ internal static class Program
     private static int RunWindow(AppOptions options, string dataFolder, IPreferenceStore prefs, ILogSink[] logs)
     {
         Orvalen.SplashArt.PaintAhead();
+        Orvalen.UI.FrameworkScreens.PaintAhead(Engine.Content.AssetStore.DefaultRoot);
         using var host = new DesktopHost(new DesktopOptions
         {
             Title = Product.Title,

@@ -19,10 +19,11 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        var kit = args.Length > 0 && KitShowcase.Shows.Contains(args[0]);
+        var framework = args.Length > 0 && FrameworkShowcase.Shows.Contains(args[0]);
+        var kit = framework || (args.Length > 0 && KitShowcase.Shows.Contains(args[0]));
         if (args.Length == 0 || (!Scenes.ContainsKey(args[0]) && !kit))
         {
-            Console.Error.WriteLine($"Usage: Showcase {string.Join('|', Scenes.Keys.Concat(KitShowcase.Shows))} [--screenshot FILE] [--after SECONDS]");
+            Console.Error.WriteLine($"Usage: Showcase {string.Join('|', Scenes.Keys.Concat(KitShowcase.Shows).Concat(FrameworkShowcase.Shows))} [--screenshot FILE] [--after SECONDS]");
             return 2;
         }
         string? shot = null;
@@ -36,6 +37,11 @@ internal static class Program
         using var host = new DesktopHost(new DesktopOptions { Title = "Showcase: " + args[0], ScreenshotPath = kit ? null : shot, ScreenshotAfterSeconds = after });
         return host.Run(new MemoryPreferenceStore(), data, [new Engine.Diagnostics.ConsoleLogSink()], runtime =>
         {
+            if (framework)
+            {
+                FrameworkShowcase.Boot(runtime, args[0], shot, after);
+                return;
+            }
             if (kit)
             {
                 KitShowcase.Boot(runtime, args[0], shot, after);

@@ -31,6 +31,12 @@ internal sealed class ShowcaseDirector : LevelManager
     private void TakeShot(string path)
     {
         shot = true;
+        CaptureAndQuit(path);
+    }
+
+    /// <summary>Writes the next drawn frame to <paramref name="path"/>, then ends the run.</summary>
+    internal static void CaptureAndQuit(string path)
+    {
         var runtime = Runtime.Current;
         runtime.CaptureScreen(png =>
         {

@@ -21,6 +21,27 @@ public sealed class FrameworkScreens
     public PopupChestKey BuildChests() => Keep(RewardPopupsBuilder.BuildChests());
     public PopupRewardEndGame BuildRewardPopup() => Keep(RewardPopupsBuilder.BuildReward());
 
+    /// <summary>
+    /// Starts painting the reward screens' big pictures on worker threads, so that a screen's first
+    /// opening takes them ready-made instead of stalling a frame for a second or two. The item icons
+    /// come from the shop's data file, read here from the bundled assets.
+    /// </summary>
+    public static void PaintAhead(string assetRoot)
+    {
+        IEnumerable<SpriteRecipe> icons = [];
+        // Only a head start: a file that cannot be read here is reported when the game loads it.
+        string? text = null;
+        try
+        {
+            text = File.ReadAllText(Path.Combine(assetRoot, DataShopSkin.AssetKey));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+        }
+        if (text != null && Engine.Content.SafeJson.TryRead(text, DataTextureSkin.Parse, out var skins, out _)) icons = skins.IconArt().ToList();
+        SpritePrefetch.Start([.. LuckyWheelBuilder.HeavyArt(), .. ShopBuilder.HeavyArt(), .. WinLoseBuilder.HeavyArt(), .. RewardPopupsBuilder.HeavyArt(), .. icons], UISprites.Density);
+    }
+
     private T Keep<T>(T screen) where T : UICanvas
     {
         screen.Transform.SetParent(home, false);

@@ -52,7 +52,7 @@ public static class ScreenPieces
         text.BestFit = true;
     }
 
-    private static SpriteRecipe RibbonRecipe(Color color)
+    public static SpriteRecipe RibbonRecipe(Color color)
     {
         var r = new SpriteRecipe(900, 200);
         var dark = RecipeLibrary.Shade(color, 0.7f);
@@ -68,9 +68,11 @@ public static class ScreenPieces
     public static Button BigButton(RectTransform parent, string name, Vector2 position, Vector2 size, Color color, Anchors? anchors = null)
     {
         var rt = parent.AddChild(name, anchors ?? Anchors.Center, position, size);
-        rt.AddImage(UISprites.FromRecipe(RecipeLibrary.Button(size.X, size.Y, color)));
+        rt.AddImage(UISprites.FromRecipe(ButtonRecipe(size, color)));
         return rt.GameObject.AddComponent<Button>();
     }
+
+    public static SpriteRecipe ButtonRecipe(Vector2 size, Color color) => RecipeLibrary.Button(size.X, size.Y, color);
 
     /// <summary>A big button paid by a video: the film mark at its left, its label beside it.</summary>
     public static Button VideoButton(RectTransform parent, string name, Vector2 position, Vector2 size, Color color, string label, Anchors? anchors = null)
@@ -124,12 +126,14 @@ public static class ScreenPieces
         return flight;
     }
 
+    public static SpriteRecipe RaysRecipe(Color color) => RewardArt.RaysRecipe(RaysPictureRadius, color);
+
     /// <summary>Slowly turning light rays, the glow behind a prize.</summary>
     public static RectTransform Rays(RectTransform parent, Vector2 position, float radius, Color color)
     {
         var rays = parent.AddChild("Rays", Anchors.Center, position, new Vector2(radius * 2));
         // Soft light needs few pixels: a small picture stretched over the rect paints in a blink.
-        rays.AddImage(UISprites.FromRecipe(RewardArt.RaysRecipe(RaysPictureRadius, color))).RaycastTarget = false;
+        rays.AddImage(UISprites.FromRecipe(RaysRecipe(color))).RaycastTarget = false;
         rays.GameObject.AddComponent<Spinner>().rotationSpeed = new Vector3(0, 0, 20f);
         return rays;
     }

@@ -173,6 +173,29 @@ public sealed class RewardScreensTests : IDisposable
         Assert.True(game.Data.GetUnlockSkin(TypeEquipment.Mask, entry.idSkin));
         Assert.True(card.listBtnBehavior[(int)TypeButtonBehavior.USE].GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void TwoUnlockButtonsShareTheCardFootWithTheirLabelsClearOfTheirMarks()
+    {
+        var shop = Ui.ShopCharacter!;
+        var both = TypeUnlockSkin.COIN | TypeUnlockSkin.VIDEO;
+        var entry = shop.DataShopSkin!.GetDataShop(TypeEquipment.Mask).First(d => (d.typeUnlock & both) == both);
+        Ui.OpenShopCharacter();
+        game.Host.Step();
+        var card = shop.contents[0].itemSkins[entry.idSkin];
+        var cardRect = ((Engine.UI.RectTransform)card.Transform).WorldRect;
+        var coin = (Engine.UI.RectTransform)card.listBtnBehavior[(int)TypeButtonBehavior.UNLOCK_BY_COIN].Transform;
+        var video = (Engine.UI.RectTransform)card.listBtnBehavior[(int)TypeButtonBehavior.UNLOCK_BY_VIDEO].Transform;
+        Assert.True(coin.WorldRect.XMax <= video.WorldRect.XMin);
+        Assert.InRange(coin.WorldRect.XMin, cardRect.XMin, cardRect.XMax);
+        Assert.InRange(video.WorldRect.XMax, cardRect.XMin, cardRect.XMax);
+        foreach (var (button, mark) in new[] { (coin, "Coin"), (video, "Video") })
+        {
+            var label = ((Engine.UI.RectTransform)button.Find("Label")!).WorldRect;
+            Assert.True(((Engine.UI.RectTransform)button.Find(mark)!).WorldRect.XMax <= label.XMin, mark + " covers its label");
+            Assert.True(label.XMax <= button.WorldRect.XMax);
+        }
+    }
 }
 
 public sealed class SavedRewardsTests

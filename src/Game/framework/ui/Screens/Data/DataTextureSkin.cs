@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine;
 using Engine.Drawing;
+using Engine.Drawing.Recipes;
 using Engine.UI;
 using Orvalen.UI;
 
@@ -27,6 +28,10 @@ public sealed class DataTextureSkin
         while (icons.Count < kindLooks.Count) icons.Add(null);
         return icons[id] ??= UISprites.FromRecipe(SkinRecipes.For(type, kindLooks[id]));
     }
+
+    /// <summary>Every item's icon recipe, for painting them ahead of the shop's first opening.</summary>
+    public IEnumerable<SpriteRecipe> IconArt() =>
+        looks.SelectMany(kind => kind.Value.Select(look => SkinRecipes.For(kind.Key, look)));
 
     public SkinLook LookOf(TypeEquipment type, int id) => looks[type][id];
 

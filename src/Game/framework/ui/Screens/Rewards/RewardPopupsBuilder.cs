@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Drawing;
+using Engine.Drawing.Recipes;
 using Engine.Particles;
 using Engine.UI;
 
@@ -12,6 +13,9 @@ public static class RewardPopupsBuilder
     public const int RewardOrder = 46;
     public const int ChestOrder = 44;
     public const int Chests = 9;
+    public static readonly Vector2 RewardButtonSize = new(560, 150);
+    public static readonly Vector2 ChestButtonSize = new(560, 140);
+    private static readonly Color RaysColor = new(1f, 0.8f, 0.25f, 0.35f);
 
     public static PopupRewardEndGame BuildReward()
     {
@@ -19,7 +23,7 @@ public static class RewardPopupsBuilder
         ScreenPieces.Dim(root);
         var panel = ScreenPieces.Panel(root, new Vector2(860, 1000), "NEW REWARD!", ShellArt.Pink);
         var group = panel.AddChild("Rewards", Anchors.Center, new Vector2(0, 90), new Vector2(600, 520));
-        ScreenPieces.Rays(group, Vector2.Zero, 300, new Color(1f, 0.8f, 0.25f, 0.35f));
+        ScreenPieces.Rays(group, Vector2.Zero, 300, RaysColor);
         var icon = group.AddChild("Icon", Anchors.Center, size: new Vector2(200, 200));
         popup.imgIcon = icon.AddImage();
         popup.imgIcon.RaycastTarget = false;
@@ -28,8 +32,8 @@ public static class RewardPopupsBuilder
         popup.burst = UIParticles.Burst(group, "Burst", UISprites.FromRecipe(RewardArt.SparkRecipe()), 30, 900f, 44f, MinMaxColor.Between(ShellArt.Gold, ShellArt.Pink));
         popup.objParentRewards = group.GameObject;
 
-        popup.btnVideo = ScreenPieces.VideoButton(panel, "BtnVideo", new Vector2(0, 210), new Vector2(560, 150), ShellArt.Mint, "GET IT", Anchors.Bottom);
-        popup.btnClaim = ScreenPieces.BigButton(panel, "BtnClaim", new Vector2(0, 140), new Vector2(560, 150), ShellArt.Gold, Anchors.Bottom);
+        popup.btnVideo = ScreenPieces.VideoButton(panel, "BtnVideo", new Vector2(0, 210), RewardButtonSize, ShellArt.Mint, "GET IT", Anchors.Bottom);
+        popup.btnClaim = ScreenPieces.BigButton(panel, "BtnClaim", new Vector2(0, 140), RewardButtonSize, ShellArt.Gold, Anchors.Bottom);
         ((RectTransform)popup.btnClaim.Transform).AddChild("Label", Anchors.Stretch, new Vector2(0, 6)).AddText("CLAIM", 64);
         var close = panel.AddChild("BtnClose", Anchors.Bottom, new Vector2(0, 70), new Vector2(400, 100));
         close.AddChild("Label", Anchors.Stretch).AddText("No, thanks", 46, Color.FromHex("#8C7FBF"));
@@ -70,11 +74,17 @@ public static class RewardPopupsBuilder
         for (var i = 0; i < Chests; i++)
             popup.listChest.Add(BuildChest(panel, new Vector2(((i % 3) - 1) * 290, -700 - ((i / 3) * 250)), shut, open, spark));
 
-        popup.btnVideo = ScreenPieces.VideoButton(panel, "BtnVideo", new Vector2(0, 70), new Vector2(560, 140), ShellArt.Mint, "+3 KEYS", Anchors.Bottom);
-        popup.btnDone = ScreenPieces.BigButton(panel, "BtnDone", new Vector2(0, 70), new Vector2(560, 140), ShellArt.Sky, Anchors.Bottom);
+        popup.btnVideo = ScreenPieces.VideoButton(panel, "BtnVideo", new Vector2(0, 70), ChestButtonSize, ShellArt.Mint, "+3 KEYS", Anchors.Bottom);
+        popup.btnDone = ScreenPieces.BigButton(panel, "BtnDone", new Vector2(0, 70), ChestButtonSize, ShellArt.Sky, Anchors.Bottom);
         ((RectTransform)popup.btnDone.Transform).AddChild("Label", Anchors.Stretch, new Vector2(0, 6)).AddText("DONE", 60);
         return popup;
     }
+
+    /// <summary>The popups' slowest pictures to paint, for painting ahead of their first opening.</summary>
+    public static IEnumerable<SpriteRecipe> HeavyArt() =>
+        [ScreenPieces.ButtonRecipe(RewardButtonSize, ShellArt.Mint), ScreenPieces.ButtonRecipe(RewardButtonSize, ShellArt.Gold),
+         ScreenPieces.ButtonRecipe(ChestButtonSize, ShellArt.Mint), ScreenPieces.ButtonRecipe(ChestButtonSize, ShellArt.Sky),
+         RewardArt.ChestRecipe(true), RewardArt.ChestRecipe(false), ScreenPieces.RaysRecipe(RaysColor)];
 
     private static ItemChest BuildChest(RectTransform panel, Vector2 at, Sprite shut, Sprite open, Sprite spark)
     {

@@ -157,16 +157,29 @@ public class ItemSkinShop : Behaviour
         if (ImgBg != null && index < spriteBackgrounds.Count) ImgBg.Sprite = spriteBackgrounds[index];
     }
 
-    /// <summary>Two ways to unlock share the card's foot side by side; one alone takes all of it.</summary>
+    /// <summary>
+    /// Two ways to unlock share the card's foot side by side; one alone takes all of it. A half
+    /// button draws its mark smaller and gives its label the rest, so a price or a video count
+    /// is read whole in the narrow card.
+    /// </summary>
     private void ArrangeButtons()
     {
         var shown = listBtnBehavior.FindAll(b => b.GameObject.ActiveSelf);
+        var half = shown.Count > 1;
         for (var i = 0; i < shown.Count; i++)
         {
             var rt = (RectTransform)shown[i].Transform;
-            var half = shown.Count > 1;
-            rt.SizeDelta = rt.SizeDelta with { X = half ? 124f : 256f };
-            rt.AnchoredPosition = new Vector2(half ? (i == 0 ? -66f : 66f) : 0f, rt.AnchoredPosition.Y);
+            rt.SizeDelta = rt.SizeDelta with { X = half ? HalfWidth : FullWidth };
+            rt.AnchoredPosition = new Vector2(half ? (i == 0 ? -1 : 1) * ((HalfWidth / 2) + 2) : 0f, rt.AnchoredPosition.Y);
+            if (rt.Find("Label") is not RectTransform label || (rt.Find("Coin") ?? rt.Find("Video")) is not RectTransform mark) continue;
+            var markSize = mark.Name == "Coin" ? new Vector2(52, 52) : new Vector2(54, 42);
+            mark.SizeDelta = half ? markSize * 0.78f : markSize;
+            mark.AnchoredPosition = new Vector2(half ? 10f : 30f, 4f);
+            label.AnchoredPosition = new Vector2(half ? 24f : 22f, 4f);
+            label.SizeDelta = half ? new Vector2(-60f, -8f) : new Vector2(-54f, -10f);
         }
     }
+
+    private const float FullWidth = 256f;
+    private const float HalfWidth = 140f;
 }

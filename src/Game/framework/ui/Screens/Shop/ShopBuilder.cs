@@ -15,6 +15,16 @@ public static class ShopBuilder
     public const int Dots = 6;
 
     private static readonly string[] TabNames = ["MASKS", "HATS", "SINGERS", "PETS"];
+    private static readonly Vector2 TabSize = new(240, 120);
+    private static readonly Color TabOff = Color.FromHex("#6A52F0");
+    private static readonly Vector2 ActionSize = new(256, 84);
+    private static readonly (string Label, Color Color)[] Actions =
+        [("SPIN", Color.FromHex("#A37CF0")), ("", ShellArt.Gold), ("", ShellArt.Pink), ("REMOVE", Color.FromHex("#9A94B8")), ("USE", ShellArt.Mint)];
+
+    /// <summary>The shop's slowest pictures to paint (its item icons apart), for painting ahead of its first opening.</summary>
+    public static IEnumerable<SpriteRecipe> HeavyArt() =>
+        [ScreenPieces.RibbonRecipe(ShellArt.Sky), RecipeLibrary.Button(TabSize.X, TabSize.Y, ShellArt.Gold), RecipeLibrary.Button(TabSize.X, TabSize.Y, TabOff),
+         .. Actions.Select(a => ScreenPieces.ButtonRecipe(ActionSize, a.Color))];
 
     public static ShopCharacter Build()
     {
@@ -29,8 +39,8 @@ public static class ShopBuilder
         shop.skinChanger = BuildPreview(root);
 
         var tabs = root.AddChild("Tabs", Anchors.Center, new Vector2(0, -40), new Vector2(1020, 130));
-        var on = UISprites.FromRecipe(RecipeLibrary.Button(240, 120, ShellArt.Gold));
-        var off = UISprites.FromRecipe(RecipeLibrary.Button(240, 120, Color.FromHex("#6A52F0")));
+        var on = UISprites.FromRecipe(RecipeLibrary.Button(TabSize.X, TabSize.Y, ShellArt.Gold));
+        var off = UISprites.FromRecipe(RecipeLibrary.Button(TabSize.X, TabSize.Y, TabOff));
         var types = Enum.GetValues<TypeEquipment>();
         for (var i = 0; i < types.Length; i++)
         {
@@ -137,10 +147,10 @@ public static class ShopBuilder
         card.icon = view.AddChild("Icon", Anchors.Center, size: new Vector2(220, 220)).AddImage();
         card.icon.RaycastTarget = false;
         card.icon.PreserveAspect = true;
-        (string Label, Color Color)[] actions = [("SPIN", Color.FromHex("#A37CF0")), ("", ShellArt.Gold), ("", ShellArt.Pink), ("REMOVE", Color.FromHex("#9A94B8")), ("USE", ShellArt.Mint)];
+        var actions = Actions;
         for (var i = 0; i < actions.Length; i++)
         {
-            var button = ScreenPieces.BigButton(rt, ((TypeButtonBehavior)i).ToString(), new Vector2(0, 28), new Vector2(256, 84), actions[i].Color, Anchors.Bottom);
+            var button = ScreenPieces.BigButton(rt, ((TypeButtonBehavior)i).ToString(), new Vector2(0, 28), ActionSize, actions[i].Color, Anchors.Bottom);
             var brt = (RectTransform)button.Transform;
             if (i == (int)TypeButtonBehavior.UNLOCK_BY_COIN)
             {

@@ -12,6 +12,10 @@ public static class LuckyWheelBuilder
     public const int Order = 42;
     public const float Radius = 420f;
     public const float WheelY = 170f;
+    public static readonly Vector2 SpinButtonSize = new(440, 160);
+    public static readonly Color RibbonColor = Color.FromHex("#A37CF0");
+    private static readonly Color RaysColor = new(1f, 1f, 1f, 0.07f);
+    private static readonly Color PointerColor = Color.FromHex("#FF3D6E");
 
     private static readonly Color[] Wedges =
         [Color.FromHex("#FF5A7A"), Color.FromHex("#FFC93C"), Color.FromHex("#4DA6FF"), Color.FromHex("#2ECC8F")];
@@ -20,8 +24,8 @@ public static class LuckyWheelBuilder
     {
         var (root, wheel) = ScreenPieces.Screen<LuckyWheel>("LuckyWheel", Order);
         ScreenPieces.Dim(root, new Color(0.1f, 0.05f, 0.3f, 0.92f));
-        ScreenPieces.Rays(root, new Vector2(0, WheelY), 620, new Color(1f, 1f, 1f, 0.07f));
-        ScreenPieces.Ribbon(root, "LUCKY SPIN", Color.FromHex("#A37CF0"), -130);
+        ScreenPieces.Rays(root, new Vector2(0, WheelY), 620, RaysColor);
+        ScreenPieces.Ribbon(root, "LUCKY SPIN", RibbonColor, -130);
         var close = ScreenPieces.CloseButton(root, new Vector2(-40, -60));
         close.OnClick.AddListener(wheel.OnBackPressed);
         ScreenPieces.GoldCounter(root, new Vector2(40, -60));
@@ -29,22 +33,22 @@ public static class LuckyWheelBuilder
         var disc = root.AddChild("Wheel", Anchors.Center, new Vector2(0, WheelY), new Vector2(Radius * 2 + 60));
         // Painted at half size and shown stretched: still a texture pixel per screen pixel in the
         // largest window, at a quarter of the painting.
-        disc.AddImage(UISprites.FromRecipe(WheelRecipe(Radius / 2))).RaycastTarget = false;
+        disc.AddImage(UISprites.FromRecipe(WheelArt())).RaycastTarget = false;
         wheel.wheel = disc;
         for (var i = 0; i < LuckyWheel.NUMBER_PIECE_OF_WHEEL; i++) wheel.listItemRewards.Add(BuildSlot(disc, i));
         var hub = root.AddChild("Hub", Anchors.Center, new Vector2(0, WheelY), new Vector2(170, 170));
         hub.AddImage(UISprites.FromRecipe(HubRecipe())).RaycastTarget = false;
         var pointer = root.AddChild("Pointer", Anchors.Center, new Vector2(0, WheelY + Radius + 20), new Vector2(120, 135));
-        pointer.AddImage(UISprites.FromRecipe(WinLoseBuilder.PointerRecipe(Color.FromHex("#FF3D6E")))).RaycastTarget = false;
+        pointer.AddImage(UISprites.FromRecipe(WinLoseBuilder.PointerRecipe(PointerColor))).RaycastTarget = false;
 
-        wheel.btnFreeSpin = ScreenPieces.BigButton(root, "BtnFreeSpin", new Vector2(-250, -400), new Vector2(440, 160), ShellArt.Mint);
+        wheel.btnFreeSpin = ScreenPieces.BigButton(root, "BtnFreeSpin", new Vector2(-250, -400), SpinButtonSize, ShellArt.Mint);
         ((RectTransform)wheel.btnFreeSpin.Transform).AddChild("Label", Anchors.Stretch, new Vector2(0, 6)).AddText("FREE SPIN", 60);
         var clock = root.AddChild("Clock", Anchors.Center, new Vector2(-250, -520), new Vector2(360, 70));
         clock.AddImage(UISprites.RoundedRect(35, 0), new Color(0, 0, 0, 0.3f));
         wheel.txtClockFreeSpin = clock.AddChild("Text", Anchors.Stretch).AddText("30M 00S", 44);
         wheel.objClockFreeSpin = clock.GameObject;
 
-        wheel.btnVideoSpin = ScreenPieces.VideoButton(root, "BtnVideoSpin", new Vector2(250, -400), new Vector2(440, 160), ShellArt.Pink, "SPIN");
+        wheel.btnVideoSpin = ScreenPieces.VideoButton(root, "BtnVideoSpin", new Vector2(250, -400), SpinButtonSize, ShellArt.Pink, "SPIN");
         var video = (RectTransform)wheel.btnVideoSpin.Transform;
         var badge = video.AddChild("Daily", Anchors.TopRight, new Vector2(16, 16), new Vector2(80, 80));
         badge.AddImage(UISprites.FromRecipe(RecipeLibrary.Disc(40, ShellArt.Gold))).RaycastTarget = false;
@@ -52,6 +56,12 @@ public static class LuckyWheelBuilder
         BuildTrack(root, wheel);
         return wheel;
     }
+
+    public static SpriteRecipe WheelArt() => WheelRecipe(Radius / 2);
+
+    /// <summary>The wheel's slowest pictures to paint, for painting ahead of its first opening.</summary>
+    public static IEnumerable<SpriteRecipe> HeavyArt() =>
+        [WheelArt(), HubRecipe(), ScreenPieces.RaysRecipe(RaysColor), WinLoseBuilder.PointerRecipe(PointerColor), ScreenPieces.RibbonRecipe(RibbonColor), ScreenPieces.ButtonRecipe(SpinButtonSize, ShellArt.Mint), ScreenPieces.ButtonRecipe(SpinButtonSize, ShellArt.Pink)];
 
     private static RewardLuckyWheel BuildSlot(RectTransform disc, int slot)
     {

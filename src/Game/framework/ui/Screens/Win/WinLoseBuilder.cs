@@ -11,6 +11,8 @@ public static class WinLoseBuilder
 {
     public const int Order = 40;
     public const float BarWidth = 860f;
+    public static readonly Vector2 ClaimSize = new(680, 170);
+    private static readonly Color RaysColor = new(1f, 0.85f, 0.3f, 0.14f);
 
     private static readonly int[] Multipliers = [2, 4, 6, 4, 2];
     private static readonly Color[] SegmentColors =
@@ -20,14 +22,14 @@ public static class WinLoseBuilder
     {
         var (root, win) = ScreenPieces.Screen<UiWin>("UiWin", Order);
         ScreenPieces.Dim(root, new Color(0.07f, 0.03f, 0.2f, 0.9f));
-        ScreenPieces.Rays(root, new Vector2(0, 300), 460, new Color(1f, 0.85f, 0.3f, 0.14f));
+        ScreenPieces.Rays(root, new Vector2(0, 300), 460, RaysColor);
         win.objFx = ScreenPieces.Confetti(root);
         ScreenPieces.Ribbon(root, "LEVEL COMPLETE!", ShellArt.Gold, -190);
         var counter = ScreenPieces.GoldCounter(root, new Vector2(40, -40));
         BuildProgress(root, win);
         win.forceBar = BuildBar(root);
 
-        var claim = ScreenPieces.BigButton(root, "BtnX3Coin", new Vector2(0, -390), new Vector2(680, 170), ShellArt.Mint);
+        var claim = ScreenPieces.BigButton(root, "BtnX3Coin", new Vector2(0, -390), ClaimSize, ShellArt.Mint);
         var claimRt = (RectTransform)claim.Transform;
         var video = claimRt.AddChild("VideoMark", Anchors.Stretch);
         video.AddChild("Video", Anchors.Left, new Vector2(90, 8), new Vector2(90, 70)).AddImage(UISprites.FromRecipe(RewardArt.VideoMarkRecipe())).RaycastTarget = false;
@@ -106,13 +108,13 @@ public static class WinLoseBuilder
         face.AddImage(UISprites.FromRecipe(SadFace())).RaycastTarget = false;
 
         var revive = root.AddChild("BtnRevive", Anchors.Center, new Vector2(0, -20), new Vector2(360, 360));
-        revive.AddImage(UISprites.FromRecipe(RecipeLibrary.Disc(180, new Color(1, 1, 1, 0.18f))));
-        lose.imgSkipLevelBg = revive.AddChild("Timer", Anchors.Stretch).AddImage(UISprites.FromRecipe(new SpriteRecipe(360, 360).Fill(new ArcShape(new Vector2(180), 160, 30, 0, 360), ShellArt.Gold)), type: ImageType.Filled);
+        revive.AddImage(UISprites.FromRecipe(ReviveRing()));
+        lose.imgSkipLevelBg = revive.AddChild("Timer", Anchors.Stretch).AddImage(UISprites.FromRecipe(ReviveTimer()), type: ImageType.Filled);
         lose.imgSkipLevelBg.FillMethod = FillMethod.Radial360;
         lose.imgSkipLevelBg.FillOrigin = 2;
         lose.imgSkipLevelBg.RaycastTarget = false;
         var face2 = revive.AddChild("Face", Anchors.Center, size: new Vector2(270, 270));
-        face2.AddImage(UISprites.FromRecipe(RecipeLibrary.Disc(135, ShellArt.Mint))).RaycastTarget = false;
+        face2.AddImage(UISprites.FromRecipe(ReviveFace())).RaycastTarget = false;
         face2.AddChild("Video", Anchors.Center, new Vector2(0, 50), new Vector2(90, 70)).AddImage(UISprites.FromRecipe(RewardArt.VideoMarkRecipe())).RaycastTarget = false;
         lose.txtSkipLevel = face2.AddChild("Label", Anchors.Center, new Vector2(0, -40), new Vector2(240, 80)).AddText("REVIVE", 56);
         lose.btnSkipLevel = revive.GameObject.AddComponent<Button>();
@@ -123,6 +125,15 @@ public static class WinLoseBuilder
         lose.btnRetry = retry.GameObject.AddComponent<Button>();
         return lose;
     }
+
+    private static SpriteRecipe ReviveRing() => RecipeLibrary.Disc(180, new Color(1, 1, 1, 0.18f));
+    private static SpriteRecipe ReviveTimer() => new SpriteRecipe(360, 360).Fill(new ArcShape(new Vector2(180), 160, 30, 0, 360), ShellArt.Gold);
+    private static SpriteRecipe ReviveFace() => RecipeLibrary.Disc(135, ShellArt.Mint);
+
+    /// <summary>The result screens' slowest pictures to paint, for painting ahead of the first level's end.</summary>
+    public static IEnumerable<SpriteRecipe> HeavyArt() =>
+        [ScreenPieces.RibbonRecipe(ShellArt.Gold), ScreenPieces.RaysRecipe(RaysColor), PointerRecipe(Color.White), ScreenPieces.RibbonRecipe(ShellArt.Pink), ScreenPieces.ButtonRecipe(ClaimSize, ShellArt.Mint),
+         SadFace(), ReviveRing(), ReviveTimer(), ReviveFace()];
 
     private static SpriteRecipe SadFace()
     {
