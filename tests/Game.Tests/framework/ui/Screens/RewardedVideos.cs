@@ -10,7 +10,7 @@ internal static class RewardedVideos
     {
         var mediation = game.Services.Mediation;
         game.Host.RunUntil(() => mediation.IsInitialized && AdManager.Instance != null, 600);
-        AdManager.Instance!.IsInterstitialLoaded(AdEnums.ShowType.VIDEO_REWARD);
-        game.Host.RunUntil(() => mediation.IsRewardedAdReady(mediation.Settings.RewardedUnit), 600);
+        // Whichever controller the start chose (the preloading one by default) loads it on its own road.
+        game.Host.RunUntil(() => AdManager.Instance!.IsInterstitialLoaded(AdEnums.ShowType.VIDEO_REWARD), 900);
     }
 }
