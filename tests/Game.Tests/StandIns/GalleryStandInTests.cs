@@ -74,4 +74,15 @@ public sealed class GalleryStandInTests : IDisposable
             fresh.Dispose();
         }
     }
+
+    [Theory]
+    [InlineData("/tmp/kit-pictures", "/tmp/kit-pictures")]
+    [InlineData("relative/pictures", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void AnAbsolutePicturesFolderNamedInTheEnvironmentIsTakenFirst(string? xdgPictures, string? expected)
+    {
+        var fallback = Platform.Services.Gallery.GalleryStandIn.PicturesFolderFrom(null);
+        Assert.Equal(expected ?? fallback, Platform.Services.Gallery.GalleryStandIn.PicturesFolderFrom(xdgPictures));
+    }
 }

@@ -23,8 +23,15 @@ public sealed class GalleryStandIn : IGallerySaver
     public string PicturesFolder { get; set; }
 
     /// <summary>The user's pictures folder (XDG_PICTURES_DIR on Linux), or ~/Pictures when the system names none.</summary>
-    public static string DefaultPicturesFolder()
+    public static string DefaultPicturesFolder() => PicturesFolderFrom(Environment.GetEnvironmentVariable("XDG_PICTURES_DIR"));
+
+    /// <summary>
+    /// The runtime reads XDG_PICTURES_DIR only from the user-dirs file, not from the environment,
+    /// where a session or a test run may set it; an absolute path there is taken first.
+    /// </summary>
+    internal static string PicturesFolderFrom(string? xdgPictures)
     {
+        if (!string.IsNullOrEmpty(xdgPictures) && Path.IsPathFullyQualified(xdgPictures)) return xdgPictures;
         var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
         if (!string.IsNullOrEmpty(pictures)) return pictures;
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");

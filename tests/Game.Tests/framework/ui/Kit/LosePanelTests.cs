@@ -119,4 +119,25 @@ public sealed class LosePanelTests : IDisposable
         Assert.Equal(isNewBest, panel.objectNewBest!.ActiveInHierarchy);
         Assert.Equal(isNewBest, panel.objectConfetti!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void TheButtonsThatLeadOnStayClearOfTheBottomBanner()
+    {
+        var banner = Platform.Services.Ads.Native.NativeAdPluginStandIn.BannerHeightDp * Platform.Services.Ads.MediationStandIn.Density;
+        var challenge = LosePanelBuilder.BuildChallenge(screen);
+        var normal = LosePanelBuilder.BuildNormal(screen);
+        var score = LosePanelBuilder.BuildHighscore(screen);
+        var win = WinScreenBuilder.Build(screen);
+        Button[] leadOn =
+        [
+            challenge.btnKeepGoing!, challenge.btnNoThanks!, normal.btnKeepGoing!, normal.btnNoThanks!,
+            score.btnKeepGoing!, score.btnNoThanks!, win.btnNext!, win.btnReplay!,
+        ];
+        foreach (var button in leadOn)
+        {
+            var rect = ((RectTransform)button.Transform).WorldRect;
+            Assert.True(rect.Y >= banner, $"{button.GameObject.Name} reaches down to {rect.Y}, under the {banner} px banner");
+            Assert.True(rect.Y + rect.Height <= Screen.Height, $"{button.GameObject.Name} is off the screen");
+        }
+    }
 }

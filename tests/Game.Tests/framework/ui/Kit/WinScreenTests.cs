@@ -36,6 +36,41 @@ public sealed class WinScreenTests : IDisposable
         Assert.Equal(1, WinEvents);
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void AChallengeWinFromLevelThreeOffersTheRatingHalfASecondLater(int level, bool offered)
+    {
+        game.Manager.typeLevelPlay = TypeLevelPlay.CHALLENGE;
+        game.Manager.LevelDisplay = level;
+        win.Show(true, true);
+        game.Host.Advance(0.4);
+        Assert.False(RatingShown);
+        game.Host.Advance(0.2);
+        Assert.Equal(offered, RatingShown);
+        Assert.Equal(offered ? 1 : 0, game.Prefs.GetInt(UIGameWin.ShowRateKey, 0));
+    }
+
+    private static bool RatingShown => Orvalen.UI.PopupRateGame.Instantiated && Orvalen.UI.PopupRateGame.Instance!.isShow;
+
+    [Fact]
+    public void ReplayAfterAChallengeWinLoadsTheNewlyDrawnMiniGame()
+    {
+        game.Manager.typeLevelPlay = TypeLevelPlay.CHALLENGE;
+        var played = game.Manager.levelNow;
+        win.Show(true, true);
+        game.Host.Advance(1);
+        var drawn = game.Data.GetDataLevel();
+        Assert.Equal(drawn, game.Manager.levelNow);
+        // The scene decides whether replay shows after a challenge win; where it does, it plays on.
+        win.btnReplay!.GameObject.SetActive(true);
+        game.Host.Tap(win.btnReplay.GameObject);
+        var next = game.WaitForLevel((LEVEL_NAME)drawn);
+        Assert.Equal((LEVEL_NAME)drawn, next.Level);
+        Assert.Equal("load " + (LEVEL_NAME)drawn, game.SceneEvents[^1]);
+        Assert.NotEqual(played, drawn);
+    }
+
     [Fact]
     public void NormalWinsCountTowardsTheRatingOnlyOncePerWinAndTheFourthOffersIt()
     {

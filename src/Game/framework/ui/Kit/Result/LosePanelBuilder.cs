@@ -72,14 +72,15 @@ public static class LosePanelBuilder
         return (panel, card);
     }
 
-    // Under the MREC: the way on, and a quiet way out below it.
+    // Between the MREC and the bottom banner, which would hide anything lower: the way on, and a
+    // quieter way out beside it.
     private static Button BigButton(LosePanel panel, string label) =>
-        ((RectTransform)panel.Transform).AddChild("KeepGoing", Anchors.Bottom, new(0, 150), new(640, 140)).AddButton(label, color: ShellArt.Mint, fontSize: 60);
+        ((RectTransform)panel.Transform).AddChild("KeepGoing", Anchors.Bottom, new(-150, ResultLayout.ButtonRowBottom), new(560, ResultLayout.ButtonRowHeight)).AddButton(label, color: ShellArt.Mint, fontSize: 60);
 
     private static Button QuietButton(LosePanel panel, string label)
     {
-        var rt = ((RectTransform)panel.Transform).AddChild("NoThanks", Anchors.Bottom, new(0, 20), new(420, 90));
-        var button = rt.AddButton(label, color: Color.Clear, fontSize: 46);
+        var rt = ((RectTransform)panel.Transform).AddChild("NoThanks", Anchors.Bottom, new(330, ResultLayout.ButtonRowBottom), new(330, ResultLayout.ButtonRowHeight));
+        var button = rt.AddButton(label, color: ShellArt.Ink.WithAlpha(0.85f), fontSize: 46);
         rt.GetComponentInChildren<Text>()!.Color = Color.FromHex("#E8E2FF");
         return button;
     }

@@ -44,8 +44,8 @@ public static class WinScreenBuilder
         notice.AddChild("Label", Anchors.Stretch).AddText("Saved to your photos", 36);
         win.txtNotiSaveImage = notice.GameObject;
 
-        win.btnNext = root.AddChild("Next", Anchors.Bottom, new(0, 90), new(600, 150)).AddButton("NEXT", color: ShellArt.Mint, fontSize: 64);
-        win.btnReplay = root.AddChild("Replay", Anchors.Bottom, new(0, 90), new(600, 150)).AddButton("REPLAY", color: ShellArt.Sky, fontSize: 64);
+        win.btnNext = root.AddChild("Next", Anchors.Bottom, new(0, ResultLayout.ButtonRowBottom), new(600, ResultLayout.ButtonRowHeight)).AddButton("NEXT", color: ShellArt.Mint, fontSize: 64);
+        win.btnReplay = root.AddChild("Replay", Anchors.Bottom, new(0, ResultLayout.ButtonRowBottom), new(600, ResultLayout.ButtonRowHeight)).AddButton("REPLAY", color: ShellArt.Sky, fontSize: 64);
         win.btnHome = root.AddChild("Home", Anchors.TopLeft, new(40, -50), new(200, 110)).AddButton("HOME", color: ShellArt.Ink, fontSize: 40);
         var gear = root.AddChild("Setting", Anchors.TopRight, new(-40, -40), new(130, 130));
         win.btnSetting = gear.AddButton("", color: ShellArt.Ink);
