@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Diagnostics;
+using Engine.Scenes;
 using Platform.Services;
 using Platform.Services.Ads;
 using Platform.Services.Ads.MobileAds;
@@ -35,11 +36,29 @@ public sealed class AdmobMediationController : Behaviour
         return go.AddComponent<AdmobMediationController>();
     }
 
-    protected override void Awake() => instance.Value = this;
+    private SceneSystem? scenes;
+
+    protected override void Awake()
+    {
+        instance.Value = this;
+        scenes = Runtime.Current.Scenes;
+        scenes.SceneLoaded += OnSceneLoaded;
+    }
 
     protected override void OnDestroy()
     {
+        if (scenes != null) scenes.SceneLoaded -= OnSceneLoaded;
         if (instance.Value == this) instance.Value = null;
+    }
+
+    // An opened banner belongs to the screen that asked for it: like a phone's, it folds to its
+    // strip on navigation so it never covers the next scene.
+    private void OnSceneLoaded(Scene scene) => CollapseBanners();
+
+    /// <summary>Folds every opened view to its strip.</summary>
+    public void CollapseBanners()
+    {
+        foreach (var v in _listBannerView) v?.Collapse();
     }
 
     public void LoadBannerAd()
@@ -60,6 +79,12 @@ public sealed class AdmobMediationController : Behaviour
 
     public void ShowBanner()
     {
+        // A banner loaded before the no-ads right was bought must not come back into view.
+        if (PlayerDataManager.Instance?.IsNoAds() ?? false)
+        {
+            HideBanner();
+            return;
+        }
         foreach (var v in _listBannerView) v?.Show();
         currentBannerView?.Show();
     }
