@@ -53,7 +53,14 @@ public sealed class AdmobMediationController : Behaviour
 
     // An opened banner belongs to the screen that asked for it: like a phone's, it folds to its
     // strip on navigation so it never covers the next scene.
-    private void OnSceneLoaded(Scene scene) => CollapseBanners();
+    private void OnSceneLoaded(Scene scene)
+    {
+        scenesLoaded++;
+        CollapseBanners();
+    }
+
+    private int scenesLoaded;
+    private int askedInScene;
 
     /// <summary>Folds every opened view to its strip.</summary>
     public void CollapseBanners()
@@ -70,6 +77,7 @@ public sealed class AdmobMediationController : Behaviour
         var size = AdSize.GetCurrentOrientationAnchoredAdaptiveBannerAdSizeWithWidth(AdSize.FullWidth);
         var view = Service.CreateBannerView(BannerAdUnitId, size, AdPosition.Bottom);
         currentBannerView = view;
+        askedInScene = scenesLoaded;
         var request = new AdRequest();
         request.Extras["collapsible"] = "bottom";
         view.LoadAd(request);
@@ -135,6 +143,8 @@ public sealed class AdmobMediationController : Behaviour
             {
                 ShowBanner();
                 AdManager.Instance?.ShowMREC(false);
+                // Answered after the player has moved on: it opens folded, not over the new scene.
+                if (askedInScene != scenesLoaded) view.Collapse();
             }
             else
             {
