@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Diagnostics;
+using Engine.Scenes;
 using Platform.Services;
 using Platform.Services.Ads;
 using Platform.Services.Ads.MobileAds;
@@ -35,11 +36,36 @@ public sealed class AdmobMediationController : Behaviour
         return go.AddComponent<AdmobMediationController>();
     }
 
-    protected override void Awake() => instance.Value = this;
+    private SceneSystem? scenes;
+
+    protected override void Awake()
+    {
+        instance.Value = this;
+        scenes = Runtime.Current.Scenes;
+        scenes.SceneLoaded += OnSceneLoaded;
+    }
 
     protected override void OnDestroy()
     {
+        if (scenes != null) scenes.SceneLoaded -= OnSceneLoaded;
         if (instance.Value == this) instance.Value = null;
+    }
+
+    // An opened banner belongs to the screen that asked for it: like a phone's, it folds to its
+    // strip on navigation so it never covers the next scene.
+    private void OnSceneLoaded(Scene scene)
+    {
+        scenesLoaded++;
+        CollapseBanners();
+    }
+
+    private int scenesLoaded;
+    private int askedInScene;
+
+    /// <summary>Folds every opened view to its strip.</summary>
+    public void CollapseBanners()
+    {
+        foreach (var v in _listBannerView) v?.Collapse();
     }
 
     public void LoadBannerAd()
@@ -51,6 +77,7 @@ public sealed class AdmobMediationController : Behaviour
         var size = AdSize.GetCurrentOrientationAnchoredAdaptiveBannerAdSizeWithWidth(AdSize.FullWidth);
         var view = Service.CreateBannerView(BannerAdUnitId, size, AdPosition.Bottom);
         currentBannerView = view;
+        askedInScene = scenesLoaded;
         var request = new AdRequest();
         request.Extras["collapsible"] = "bottom";
         view.LoadAd(request);
@@ -60,6 +87,12 @@ public sealed class AdmobMediationController : Behaviour
 
     public void ShowBanner()
     {
+        // A banner loaded before the no-ads right was bought must not come back into view.
+        if (PlayerDataManager.Instance?.IsNoAds() ?? false)
+        {
+            HideBanner();
+            return;
+        }
         foreach (var v in _listBannerView) v?.Show();
         currentBannerView?.Show();
     }
@@ -110,6 +143,8 @@ public sealed class AdmobMediationController : Behaviour
             {
                 ShowBanner();
                 AdManager.Instance?.ShowMREC(false);
+                // Answered after the player has moved on: it opens folded, not over the new scene.
+                if (askedInScene != scenesLoaded) view.Collapse();
             }
             else
             {

@@ -107,4 +107,31 @@ public sealed class CollapsibleBannerTests
         GoogleMobileAdsController.InitializeGoogleMobileAds();
         Assert.Equal(2, MobileAds(ads).Starts);
     }
+
+    [Fact]
+    public void AnOpenedBannerFoldsOnATapOutsideItAndWhenALevelLoadsAndStaysHiddenUnderTheNoAdsRight()
+    {
+        using var ads = new AdsGame();
+        BannerView Open()
+        {
+            OrvalenAdManager.LoadBannerCollab(true);
+            ads.Game.Host.RunUntil(() => MobileAds(ads).ExpandedBanner != null, 300);
+            return Banner.currentBannerView!;
+        }
+
+        var tapped = Open();
+        ads.Game.Host.Tap(new Vector2(Engine.Screen.Width / 2f, MobileAdsStandIn.ExpandedHeight + 200));
+        Assert.True(tapped.IsCollapsedNow);
+        Assert.Null(MobileAds(ads).ExpandedBanner);
+
+        var navigated = Open();
+        ads.Game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        Assert.True(navigated.IsCollapsedNow);
+        Assert.True(navigated.IsVisible);
+        Assert.Null(MobileAds(ads).ExpandedBanner);
+
+        ads.Game.Data.SetNoAds();
+        Banner.ShowBanner();
+        Assert.False(navigated.IsVisible);
+    }
 }

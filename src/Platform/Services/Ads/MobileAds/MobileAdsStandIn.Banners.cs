@@ -45,8 +45,9 @@ public sealed partial class MobileAdsStandIn
         var input = services.Runtime.Input;
         if (!input.GetMouseButtonUp(0)) return;
         var at = input.MousePosition;
-        if (CollapseTab.Contains(at)) open.Collapse();
-        else if (at.Y < ExpandedHeight) open.Click();
+        // A tap outside the opened banner folds it, as the service's own banner does.
+        if (CollapseTab.Contains(at) || at.Y >= ExpandedHeight) open.Collapse();
+        else open.Click();
     }
 
     private void DrawBanners(IDrawBackend b)
