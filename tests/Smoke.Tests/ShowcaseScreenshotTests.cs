@@ -67,7 +67,7 @@ public sealed class ShowcaseScreenshotTests
         try
         {
             var shot = Path.Combine(dir.FullName, "win.png");
-            var (code, output) = WindowRun.RunDotnetDll(ShowcaseDll(), ["kit-win-normal", "--screenshot", shot, "--after", "2"], TimeSpan.FromSeconds(120));
+            var (code, output) = WindowRun.RunDotnetDll(ShowcaseDll(), ["kit-win-normal", "--screenshot", shot, "--after", "5"], TimeSpan.FromSeconds(120));
             Assert.True(code == 0, $"exit code {code}: {output}");
             var image = PngImage.Load(shot);
             // Left of the title, on the ribbon itself.

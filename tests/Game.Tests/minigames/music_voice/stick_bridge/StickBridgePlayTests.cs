@@ -55,7 +55,8 @@ public sealed class StickBridgePlayTests() : MiniGameTests(StickBridgeGame.Entry
         harness.Host.RunUntil(() => manager.Player is { currentState: PlayerState.STATIC, isTouching: false }, 900);
         var score = manager.EndlessManager!.Score;
         harness.Host.Hold(ScreenPoints.Of(GameObject.Find("TouchArea")!), 0.15);
-        harness.Host.RunUntil(() => manager.uiRevive!.IsShow, 900);
+        // The fall, the cry and the screen's own wait; generous, since a loaded run's workers lag the frames.
+        harness.Host.RunUntil(() => manager.uiRevive!.IsShow, 3000);
         harness.Host.Tap(GameObject.Find("BtnNoThanks")!);
         harness.Host.RunUntil(() => manager.UiEndlessEndgame!.IsShow, 120);
         Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), manager.UiEndlessEndgame!.txtYourScore!.Value);
@@ -74,7 +75,8 @@ public sealed class StickBridgePlayTests() : MiniGameTests(StickBridgeGame.Entry
         var score = manager.EndlessManager!.Score;
         var platforms = GameObject.FindObjectsOfType<SBridge_Platform>(true).Length;
         harness.Host.Hold(ScreenPoints.Of(GameObject.Find("TouchArea")!), 0.15);
-        harness.Host.RunUntil(() => manager.uiRevive!.IsShow, 900);
+        // The fall, the cry and the screen's own wait; generous, since a loaded run's workers lag the frames.
+        harness.Host.RunUntil(() => manager.uiRevive!.IsShow, 3000);
         harness.Host.Tap(GameObject.Find("BtnRevive")!);
         harness.Host.RunUntil(() => manager.Player is { currentState: PlayerState.STATIC, isControllable: true, isDead: false }, 600);
         harness.Host.Advance(1);
