@@ -20,19 +20,19 @@ public sealed class MusicBoxScene(bool useButton = false) : SceneBuilder
         new GameObject("MusicBoxLevel").AddComponent<LobbyManager>();
 
         var list = new MusicBoxThemeList();
-        var specs = ThemeFile.Load();
+        var themeFiles = ThemeFile.Load();
         var byName = new Dictionary<string, MusicBoxTheme>(StringComparer.Ordinal);
-        foreach (var spec in specs) byName[spec.theme.themeName] = spec.theme;
-        foreach (var spec in specs)
+        foreach (var entry in themeFiles) byName[entry.theme.themeName] = entry.theme;
+        foreach (var entry in themeFiles)
         {
-            spec.theme.playData = new ThemeStageBuilder(spec, name => byName.GetValueOrDefault(name)).ToPrefab();
+            entry.theme.playData = new ThemeStageBuilder(entry, name => byName.GetValueOrDefault(name)).ToPrefab();
             list.themes.Add(new MusicBoxThemeList.ThemeData
             {
-                data = spec.theme,
-                title = spec.title,
-                isNew = spec.isNew,
-                disable = spec.disable,
-                selectionSprite = MusicBoxArt.ThemeIcon(spec.palette, spec.skyTop),
+                data = entry.theme,
+                title = entry.title,
+                isNew = entry.isNew,
+                disable = entry.disable,
+                selectionSprite = MusicBoxArt.ThemeIcon(entry.palette, entry.skyTop),
             });
         }
 

@@ -63,7 +63,7 @@ public sealed class D_MapStickBridges
             foreach (var map in list.EnumerateArray())
             {
                 var platforms = map.GetProperty("platforms").EnumerateArray()
-                    .Select(p => new PlatformSpec(p.GetProperty("x").GetSingle(), p.GetProperty("width").GetSingle())).ToArray();
+                    .Select(p => new PlatformPlan(p.GetProperty("x").GetSingle(), p.GetProperty("width").GetSingle())).ToArray();
                 var template = new MapTemplate(platforms);
                 if (template.IsPlayable(LongestBridge)) maps.Add(template);
                 else Log.Error($"Stick bridge map {mode} {index} cannot be played; it is left out");

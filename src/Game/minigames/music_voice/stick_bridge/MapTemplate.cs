@@ -1,7 +1,7 @@
 namespace Pexund.Minigame.StickBridge;
 
 /// <summary>A level map as the data file holds it: platforms from the start (first) to the finish (last).</summary>
-public sealed record MapTemplate(PlatformSpec[] platforms)
+public sealed record MapTemplate(PlatformPlan[] platforms)
 {
     /// <summary>A map is playable when it has a start and a finish, each platform has width, and every gap can be bridged.</summary>
     public bool IsPlayable(float longestBridge)

@@ -14,8 +14,8 @@ public sealed class SBridge_LevelMap : Behaviour
         var map = new GameObject("LevelMap", parent).AddComponent<SBridge_LevelMap>();
         for (var i = 0; i < template.platforms.Length; i++)
         {
-            var spec = template.platforms[i];
-            var platform = StickBridgeWorld.Platform(map.Transform, "Platform" + i, spec.x, spec.width, withItem: false);
+            var layout = template.platforms[i];
+            var platform = StickBridgeWorld.Platform(map.Transform, "Platform" + i, layout.x, layout.width, withItem: false);
             platform.GameObject.SetActive(i < 2);
             map.arrPlatforms.Add(platform);
             if (platform.childBridge != null) map.arrBridges.Add(platform.childBridge);
