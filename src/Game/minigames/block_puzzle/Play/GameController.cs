@@ -95,7 +95,7 @@ public sealed class GameController : Behaviour
     public void LoadLevel()
     {
         boardGenerator!.LoadDataLevel();
-        OrvalenAdManager.cappedTimeFruit = DateTime.Now;
+        OrvalenAdManager.cappedTimeFruit = OrvalenAdManager.Now;
     }
 
     public void Next()

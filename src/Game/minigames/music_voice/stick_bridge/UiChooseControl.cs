@@ -86,7 +86,7 @@ public sealed class UiChooseControl : UICanvas
         levelManager?.PlayEndless();
         Analytics.LogEventByName("player_choose_endless_stickBridges");
         SetMode(MINIGAME_CURRENT_MODE.NONE);
-        OrvalenAdManager.cappedTimeFruit = DateTime.Now;
+        OrvalenAdManager.cappedTimeFruit = OrvalenAdManager.Now;
     }
 
     /// <summary>The desktop asks no permission for the microphone, so voice is set up at once.</summary>

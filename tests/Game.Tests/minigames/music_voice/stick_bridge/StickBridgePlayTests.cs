@@ -44,7 +44,7 @@ public sealed class StickBridgePlayTests() : MiniGameTests(StickBridgeGame.Entry
         Assert.Equal(endless.Score, ScreamChickenDataManager.GetHighScore());
     }
 
-    [Fact(Skip = "Intermittent: the short hold sometimes never brings the revive screen in a full parallel run; held until the cause is found")]
+    [Fact]
     public void DecliningTheReviveInTheEndlessModeShowsItsEndScreen()
     {
         using var harness = new GameHarness(games: new MiniGameTable([Game]));
@@ -54,9 +54,7 @@ public sealed class StickBridgePlayTests() : MiniGameTests(StickBridgeGame.Entry
         harness.Host.PointerUp();
         harness.Host.RunUntil(() => manager.Player is { currentState: PlayerState.STATIC, isTouching: false }, 900);
         var score = manager.EndlessManager!.Score;
-        harness.Host.Hold(ScreenPoints.Of(GameObject.Find("TouchArea")!), 0.15);
-        // The fall, the cry and the screen's own wait; generous, since a loaded run's workers lag the frames.
-        harness.Host.RunUntil(() => manager.uiRevive!.IsShow, 3000);
+        FallShort(harness, manager);
         harness.Host.Tap(GameObject.Find("BtnNoThanks")!);
         harness.Host.RunUntil(() => manager.UiEndlessEndgame!.IsShow, 120);
         Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), manager.UiEndlessEndgame!.txtYourScore!.Value);
@@ -74,15 +72,26 @@ public sealed class StickBridgePlayTests() : MiniGameTests(StickBridgeGame.Entry
         harness.Host.RunUntil(() => manager.Player is { currentState: PlayerState.STATIC, isTouching: false }, 900);
         var score = manager.EndlessManager!.Score;
         var platforms = GameObject.FindObjectsOfType<SBridge_Platform>(true).Length;
-        harness.Host.Hold(ScreenPoints.Of(GameObject.Find("TouchArea")!), 0.15);
-        // The fall, the cry and the screen's own wait; generous, since a loaded run's workers lag the frames.
-        harness.Host.RunUntil(() => manager.uiRevive!.IsShow, 3000);
+        FallShort(harness, manager);
         harness.Host.Tap(GameObject.Find("BtnRevive")!);
         harness.Host.RunUntil(() => manager.Player is { currentState: PlayerState.STATIC, isControllable: true, isDead: false }, 600);
         harness.Host.Advance(1);
         Assert.Equal(score, manager.EndlessManager.Score);
         Assert.Equal(platforms, GameObject.FindObjectsOfType<SBridge_Platform>(true).Length);
         Assert.False(manager.isEndgame);
+    }
+
+    /// <summary>
+    /// A short stick, so the walker falls and the revive offer opens. The arrival before may have
+    /// started the in-game ad break, whose cover takes the touch, so the hold waits for it to end.
+    /// </summary>
+    private static void FallShort(GameHarness harness, SBridge_LevelManager manager)
+    {
+        harness.Host.RunUntil(() => UiTeaBreak.Instance is not { IsBreaking: true } && AdManager.Instance?.IsShowingAds() != true, 900);
+        harness.Host.Hold(ScreenPoints.Of(GameObject.Find("TouchArea")!), 0.15);
+        // The fall, the cry and the screen's own wait; generous, since a loaded run's workers lag the frames.
+        harness.Host.RunUntil(() => manager.uiRevive!.IsShow, 3000);
+        Assert.True(manager.uiRevive!.IsShow, $"no revive offer: walker {manager.Player?.currentState}, dead {manager.Player?.isDead}");
     }
 
     private static string MapsFile => Path.Combine(AppContext.BaseDirectory, "assets", D_MapStickBridges.AssetKey);
