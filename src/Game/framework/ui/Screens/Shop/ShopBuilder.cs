@@ -32,13 +32,13 @@ public static class ShopBuilder
         root.AddChild("Background", Anchors.Stretch).AddImage(UISprites.FromRecipe(new SpriteRecipe(64, 256)
             .Fill(new RoundedRectShape(new Rect(-1, -1, 66, 258), 0), Paint.Linear(Color.FromHex("#8F7BFF"), Color.FromHex("#4A36C9"), new Vector2(32, 256), new Vector2(32, 0)))));
         shop.dataShopSkin = DataShopSkin.Load();
-        ScreenPieces.Ribbon(root, "SKIN SHOP", ShellArt.Sky, -130);
+        ScreenPieces.Ribbon(root, "SKIN SHOP", ShellArt.Sky, -215);
         var close = ScreenPieces.CloseButton(root, new Vector2(-40, -60));
         close.OnClick.AddListener(shop.OnBackPressed);
         ScreenPieces.GoldCounter(root, new Vector2(40, -60));
         shop.skinChanger = BuildPreview(root);
 
-        var tabs = root.AddChild("Tabs", Anchors.Center, new Vector2(0, -40), new Vector2(1020, 130));
+        var tabs = root.AddChild("Tabs", Anchors.Center, new Vector2(0, 160), new Vector2(1020, 130));
         var on = UISprites.FromRecipe(RecipeLibrary.Button(TabSize.X, TabSize.Y, ShellArt.Gold));
         var off = UISprites.FromRecipe(RecipeLibrary.Button(TabSize.X, TabSize.Y, TabOff));
         var types = Enum.GetValues<TypeEquipment>();
@@ -53,9 +53,9 @@ public static class ShopBuilder
             shop.tabs.Add(tab);
         }
 
-        var area = root.AddChild("Pages", Anchors.Center, new Vector2(0, -540), new Vector2(PageWidth, PageHeight));
+        var area = root.AddChild("Pages", Anchors.Center, new Vector2(0, -330), new Vector2(PageWidth, PageHeight));
         foreach (var type in types) shop.contents.Add(BuildContent(area, type));
-        var dots = root.AddChild("Dots", Anchors.Center, new Vector2(0, -980), new Vector2(400, 40));
+        var dots = root.AddChild("Dots", Anchors.Center, new Vector2(0, -765), new Vector2(400, 40));
         var current = UISprites.FromRecipe(RecipeLibrary.Disc(16, Color.White));
         var other = UISprites.FromRecipe(RecipeLibrary.Disc(16, new Color(1, 1, 1, 0.35f)));
         for (var i = 0; i < Dots; i++)
@@ -79,7 +79,9 @@ public static class ShopBuilder
 
     private static ShopPreview BuildPreview(RectTransform root)
     {
-        var stage = root.AddChild("Preview", Anchors.Center, new Vector2(0, 390), new Vector2(900, 560));
+        var stage = root.AddChild("Preview", Anchors.Center, new Vector2(0, 445), new Vector2(900, 560));
+        // Drawn smaller than built, so the title, tabs, two rows of cards and the page dots all fit above the bottom banner.
+        stage.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         stage.AddChild("Podium", Anchors.Bottom, new Vector2(0, 10), new Vector2(560, 120)).AddImage(UISprites.FromRecipe(new SpriteRecipe(560, 120)
             .Fill(new EllipseShape(new Vector2(280, 50), new Vector2(270, 46)), RecipeLibrary.Shade(ShellArt.Sky, 0.7f))
             .Fill(new EllipseShape(new Vector2(280, 66), new Vector2(270, 46)), ShellArt.Sky))).RaycastTarget = false;
