@@ -15,6 +15,7 @@ internal sealed class PlaySession
     private readonly PlayRun run;
     private readonly bool quitAtResult;
     private bool announced;
+    private DrivenInputSource? input;
 
     private PlaySession(Runtime runtime, PlayRun run, bool quitAtResult)
     {
@@ -30,7 +31,8 @@ internal sealed class PlaySession
         var game = MiniGames.Shipped().FindByName(name)!;
         var player = autoPlay ? game.AutoPlayer() : new IdlePlayer();
         var session = new PlaySession(runtime, new PlayRun(runtime, game, mode, player, seconds), quitAtResult);
-        runtime.Input.Source = new DrivenInputSource(runtime, runtime.Input.Source, session.BeforeFrame);
+        session.input = new DrivenInputSource(runtime, runtime.Input.Source, session.BeforeFrame);
+        runtime.Input.Source = session.input;
         runtime.Log.Info($"Play {game.Level} {PlayReport.ModeName(mode)} with {(autoPlay ? "its auto-player" : "nobody playing")}");
         return session;
     }
@@ -40,9 +42,14 @@ internal sealed class PlaySession
         run.BeforeFrame(driver, delta);
         if (run.Report == null || announced) return;
         announced = true;
-        // A headless run prints the line as it ends; a window stays open and says it now.
+        // A headless run prints the line as it ends; a window stays open, says it now, and gives the
+        // mouse back so whoever watches can go on from the result screen.
         if (quitAtResult) runtime.Quit();
-        else Console.WriteLine(run.Report.ResultLine);
+        else
+        {
+            Console.WriteLine(run.Report.ResultLine);
+            input?.Release();
+        }
     }
 
     /// <summary>The run's exit code; the result line is the last line printed.</summary>

@@ -13,12 +13,14 @@ public sealed class DrivenInputSource(Runtime runtime, IInputSource? inner, Acti
     private readonly bool[] keys = new bool[RawInput.KeyCount];
     private Vector2 pointer = new(Screen.Width / 2f, Screen.Height / 2f);
     private bool pointerDown;
+    private bool released;
 
     public Action<IInputDriver, float> BeforeFrame { get; } = beforeFrame;
 
     public void Poll(RawInput into)
     {
         inner?.Poll(into);
+        if (released) return;
         BeforeFrame(this, runtime.Clock.UnscaledDeltaTime);
         // The driven pointer stands for the one finger: real touches would fight it.
         into.Touches.Clear();
@@ -26,6 +28,9 @@ public sealed class DrivenInputSource(Runtime runtime, IInputSource? inner, Acti
         into.MouseButtons[0] = pointerDown;
         for (var i = 0; i < keys.Length; i++) into.Keys[i] |= keys[i];
     }
+
+    /// <summary>Hands the controls back to the real device for good: the program stops driving them.</summary>
+    public void Release() => released = true;
 
     public void SetPointer(Vector2 screen, bool down)
     {

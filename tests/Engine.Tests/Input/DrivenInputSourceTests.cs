@@ -33,4 +33,24 @@ public sealed class DrivenInputSourceTests : IDisposable
         Assert.Equal(1, backs);
         Assert.True(runner.Finished);
     }
+
+    [Fact]
+    public void AReleasedSourceLeavesTheRealPointerInCharge()
+    {
+        var clicks = new List<string>();
+        var button = UIFixture.MakeButton(ui.Root, "Next", new Rect(100, 100, 200, 200), clicks);
+        var runtime = ui.Host.Runtime;
+        var frames = 0;
+        var driven = new DrivenInputSource(runtime, runtime.Input.Source, (_, _) => frames++);
+        runtime.Input.Source = driven;
+        driven.Release();
+        var at = ScreenPoints.Of(button.GameObject);
+        ui.Host.Input.PointerPosition = at;
+        ui.Host.Input.PointerDown = true;
+        ui.Host.Step();
+        ui.Host.Input.PointerDown = false;
+        ui.Host.Step();
+        Assert.Equal(["Next"], clicks);
+        Assert.Equal(0, frames);
+    }
 }
