@@ -134,4 +134,19 @@ public sealed class CollapsibleBannerTests
         Banner.ShowBanner();
         Assert.False(navigated.IsVisible);
     }
+
+    [Fact]
+    public void ABannerHiddenWhenALevelLoadsComesBackFolded()
+    {
+        using var ads = new AdsGame();
+        OrvalenAdManager.LoadBannerCollab(true);
+        ads.Game.Host.RunUntil(() => MobileAds(ads).ExpandedBanner != null, 300);
+        var view = Banner.currentBannerView!;
+        Banner.HideBanner();
+        ads.Game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        Banner.ShowBanner();
+        Assert.True(view.IsVisible);
+        Assert.True(view.IsCollapsedNow);
+        Assert.Null(MobileAds(ads).ExpandedBanner);
+    }
 }

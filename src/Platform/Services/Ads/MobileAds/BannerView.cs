@@ -98,10 +98,10 @@ public sealed class BannerView
         service.Forget(this);
     }
 
-    /// <summary>Collapses the opened banner to its strip, as its tab does.</summary>
+    /// <summary>Collapses the opened banner to its strip, as its tab does; a hidden one comes back folded.</summary>
     public void Collapse()
     {
-        if (!IsExpanded) return;
+        if (!IsLoaded || IsDestroyed || !servedCollapsible || IsCollapsedNow) return;
         IsCollapsedNow = true;
         service.Record("CollapseBannerView", ("view", Id.ToString(CultureInfo.InvariantCulture)));
     }
