@@ -54,6 +54,9 @@ public sealed class PlayRun
         if (manager == null) return;
         if (!opened)
         {
+            // A player taps a game once the splash is gone; opening earlier lets the start-up's
+            // lobby opening land on top of the game.
+            if (LoadingStartManager.Instance is { IsFinished: false }) return;
             Open(manager);
             opened = true;
             return;

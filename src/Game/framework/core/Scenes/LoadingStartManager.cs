@@ -44,6 +44,9 @@ public sealed class LoadingStartManager : Behaviour
     /// <summary>Raised once the splash has faded and the capping clocks run.</summary>
     public event Action? Faded;
 
+    /// <summary>The splash has faded and the lobby is open under it: the first moment a player can tap.</summary>
+    public bool IsFinished { get; private set; }
+
     private bool masterLoaded;
 
     protected override void Awake()
@@ -157,6 +160,7 @@ public sealed class LoadingStartManager : Behaviour
 
     private void Finish()
     {
+        IsFinished = true;
         OrvalenAdManager.InitCappingTime();
         if (group != null) GameObject.Destroy(group.GameObject);
         Faded?.Invoke();
