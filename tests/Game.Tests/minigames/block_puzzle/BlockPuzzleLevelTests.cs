@@ -3,6 +3,7 @@ using Engine;
 using Engine.Drawing;
 using Engine.Storage;
 using Engine.Testing;
+using Engine.UI;
 using Game.Tests.minigames.block_puzzle.Levels;
 
 namespace Game.Tests.minigames.block_puzzle;
@@ -63,6 +64,33 @@ public sealed class BlockPuzzleLevelTests
         game.Host.Advance(2);
         Assert.Null(GameObject.Find(GameBoardGenerator.TargetPopupName));
         Assert.Equal(1, game.Store.GetInt(GameBoardGenerator.FirstAdvantureModeKey, 0));
+    }
+
+    [Theory]
+    [InlineData(14, 2)]
+    [InlineData(44, 4)]
+    public void TheGoalsOfPopupAndBarSitSideBySideInTheMiddleOfTheirPanel(int level, int goals)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(GameController.MaxLevelKey, level);
+        using var game = new BlockPuzzleSession(store, isPlaying: 2, settle: 0.5);
+        var popup = GameObject.Find(GameBoardGenerator.TargetPopupName)!.GetComponent<TargetPopup>()!;
+        foreach (var view in new[] { popup, GameObject.FindObjectOfType<TargetLevel>()! })
+        {
+            var panel = ((RectTransform)view.iconTargets[0].Transform.Parent!).WorldRect;
+            var slots = view.iconTargets.Select((icon, i) => (Icon: ((RectTransform)icon.Transform).WorldRect, Count: view.txtNumberTarget[i]))
+                .Where(s => view.iconTargets[view.txtNumberTarget.IndexOf(s.Count)].GameObject.ActiveSelf).ToList();
+            Assert.Equal(goals, slots.Count);
+            var scale = slots[0].Icon.Width / ((RectTransform)view.iconTargets[0].Transform).Rect.Width;
+            var spans = slots.Select(s =>
+            {
+                var count = ((RectTransform)s.Count.Transform).WorldRect;
+                return (Left: s.Icon.X, Right: count.Center.X + (s.Count.PreferredWidth * scale / 2));
+            }).ToList();
+            Assert.True(spans[0].Left >= panel.X && spans[^1].Right <= panel.X + panel.Width, $"{view.GameObject.Name}: goals leave their panel");
+            for (var i = 1; i < spans.Count; i++) Assert.True(spans[i - 1].Right < spans[i].Left, $"{view.GameObject.Name}: a count runs into the next goal");
+            Assert.InRange((spans[0].Left + spans[^1].Right) / 2 - panel.Center.X, -0.08f * panel.Width, 0.08f * panel.Width);
+        }
     }
 
     [Fact]
