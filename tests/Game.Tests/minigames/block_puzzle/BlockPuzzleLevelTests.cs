@@ -162,6 +162,27 @@ public sealed class BlockPuzzleLevelTests
     }
 
     [Fact]
+    public void ADropWithoutALineThatReachesTheScoreGoalWinsAndTheWaitTakesNoFurtherDrop()
+    {
+        using var game = new BlockPuzzleSession(isPlaying: 2);
+        foreach (var cell in game.Play.blockGrid) cell.SetEmpty();
+        game.Play.targetLevel = new GamePlay.TargetLevel([], [], game.Play.scoreManager!.Score + 1);
+        game.Reader.Read();
+        var grid = game.Reader.Tray().Single(s => s.Slot == 0).Grid;
+        game.Drop(0, 7 - grid.Cells.Max(c => c.Row - grid.StartOffsetX), -grid.Cells.Min(c => c.Column - grid.StartOffsetY), settle: 0.05);
+        game.Host.RunUntil(() => game.Play.hasWon, 120);
+        var moves = game.Play.MoveCount;
+        var next = game.Reader.Tray().Single(s => s.Slot == 1).Grid;
+        game.Drop(1, -next.Cells.Min(c => c.Row - next.StartOffsetX), -next.Cells.Min(c => c.Column - next.StartOffsetY), settle: 0.3);
+        Assert.Equal(moves, game.Play.MoveCount);
+        Assert.Null(GameObject.Find("UIGameWin"));
+        game.Host.Advance(1.5);
+        Assert.NotNull(GameObject.Find("UIGameWin"));
+        Assert.Null(GameObject.Find("UILoseNormal"));
+        Assert.Equal(2, game.Store.GetInt(GameController.MaxLevelKey, 0));
+    }
+
+    [Fact]
     public void StuckTwiceIsRescuedByVideoEachTimeAndGivingUpThenLoses()
     {
         using var game = new BlockPuzzleSession();
