@@ -270,6 +270,38 @@ public sealed class BlockPuzzleLevelTests
         Assert.NotNull(GameObject.Find("Rescue"));
     }
 
+    [Fact]
+    public void WithTheSwitchOnADropThatMakesMoveFourteenPlacesABombAfterItSettles()
+    {
+        using var game = new BlockPuzzleSession();
+        foreach (var cell in game.Play.blockGrid) cell.SetEmpty();
+        game.Play.bombsOn = true;
+        game.Play.MoveCount = 13;
+        game.Reader.Read();
+        var grid = game.Reader.Tray().Single(s => s.Slot == 0).Grid;
+        game.Drop(0, 7 - grid.Cells.Max(c => c.Row - grid.StartOffsetX), -grid.Cells.Min(c => c.Column - grid.StartOffsetY));
+        Assert.Equal(14, game.Play.MoveCount);
+        Assert.Single(game.Play.blockGrid, b => b.isBomb);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void ABombWithNoRowToChooseGoesToAnyRowAndAFullRowTakesNone(int emptyPerRow, int bombs)
+    {
+        using var game = new BlockPuzzleSession();
+        // Every row is full or lacks a single cell: none is a candidate.
+        foreach (var cell in game.Play.blockGrid)
+        {
+            if (cell.columnID < emptyPerRow) cell.SetEmpty();
+            else cell.ConvertToFilledBlock(1 + (cell.rowID % 7));
+        }
+        game.Play.PlaceAtRandomPlace();
+        var placed = game.Play.blockGrid.Where(b => b.isBomb).ToList();
+        Assert.Equal(bombs, placed.Count);
+        Assert.All(placed, b => Assert.True(b.columnID < emptyPerRow));
+    }
+
     public static TheoryData<int, bool> BombMoves() => new()
     {
         { 4, false }, { 5, true }, { 10, true }, { 14, true }, { 16, false }, { 30, true }, { 33, true }, { 34, false }, { 48, true }, { 49, false }, { 50, true },
