@@ -20,10 +20,11 @@ internal static class Program
     private static int Main(string[] args)
     {
         var framework = args.Length > 0 && FrameworkShowcase.Shows.Contains(args[0]);
-        var kit = framework || (args.Length > 0 && KitShowcase.Shows.Contains(args[0]));
+        var blockPuzzle = args.Length > 0 && BlockPuzzleShowcase.Shows.Contains(args[0]);
+        var kit = framework || blockPuzzle || (args.Length > 0 && KitShowcase.Shows.Contains(args[0]));
         if (args.Length == 0 || (!Scenes.ContainsKey(args[0]) && !kit))
         {
-            Console.Error.WriteLine($"Usage: Showcase {string.Join('|', Scenes.Keys.Concat(KitShowcase.Shows).Concat(FrameworkShowcase.Shows))} [--screenshot FILE] [--after SECONDS]");
+            Console.Error.WriteLine($"Usage: Showcase {string.Join('|', Scenes.Keys.Concat(KitShowcase.Shows).Concat(FrameworkShowcase.Shows).Concat(BlockPuzzleShowcase.Shows))} [--screenshot FILE] [--after SECONDS]");
             return 2;
         }
         string? shot = null;
@@ -37,6 +38,11 @@ internal static class Program
         using var host = new DesktopHost(new DesktopOptions { Title = "Showcase: " + args[0], ScreenshotPath = kit ? null : shot, ScreenshotAfterSeconds = after });
         return host.Run(new MemoryPreferenceStore(), data, [new Engine.Diagnostics.ConsoleLogSink()], runtime =>
         {
+            if (blockPuzzle)
+            {
+                BlockPuzzleShowcase.Boot(runtime, args[0], shot, after);
+                return;
+            }
             if (framework)
             {
                 FrameworkShowcase.Boot(runtime, args[0], shot, after);

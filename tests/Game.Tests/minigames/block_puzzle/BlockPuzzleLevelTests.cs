@@ -3,6 +3,7 @@ using Engine;
 using Engine.Drawing;
 using Engine.Storage;
 using Engine.Testing;
+using Engine.UI;
 using Game.Tests.minigames.block_puzzle.Levels;
 
 namespace Game.Tests.minigames.block_puzzle;
@@ -63,6 +64,33 @@ public sealed class BlockPuzzleLevelTests
         game.Host.Advance(2);
         Assert.Null(GameObject.Find(GameBoardGenerator.TargetPopupName));
         Assert.Equal(1, game.Store.GetInt(GameBoardGenerator.FirstAdvantureModeKey, 0));
+    }
+
+    [Theory]
+    [InlineData(14, 2)]
+    [InlineData(44, 4)]
+    public void TheGoalsOfPopupAndBarSitSideBySideInTheMiddleOfTheirPanel(int level, int goals)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(GameController.MaxLevelKey, level);
+        using var game = new BlockPuzzleSession(store, isPlaying: 2, settle: 0.5);
+        var popup = GameObject.Find(GameBoardGenerator.TargetPopupName)!.GetComponent<TargetPopup>()!;
+        foreach (var view in new[] { popup, GameObject.FindObjectOfType<TargetLevel>()! })
+        {
+            var panel = ((RectTransform)view.iconTargets[0].Transform.Parent!).WorldRect;
+            var slots = view.iconTargets.Select((icon, i) => (Icon: ((RectTransform)icon.Transform).WorldRect, Count: view.txtNumberTarget[i]))
+                .Where(s => view.iconTargets[view.txtNumberTarget.IndexOf(s.Count)].GameObject.ActiveSelf).ToList();
+            Assert.Equal(goals, slots.Count);
+            var scale = slots[0].Icon.Width / ((RectTransform)view.iconTargets[0].Transform).Rect.Width;
+            var spans = slots.Select(s =>
+            {
+                var count = ((RectTransform)s.Count.Transform).WorldRect;
+                return (Left: s.Icon.X, Right: count.Center.X + (s.Count.PreferredWidth * scale / 2));
+            }).ToList();
+            Assert.True(spans[0].Left >= panel.X && spans[^1].Right <= panel.X + panel.Width, $"{view.GameObject.Name}: goals leave their panel");
+            for (var i = 1; i < spans.Count; i++) Assert.True(spans[i - 1].Right < spans[i].Left, $"{view.GameObject.Name}: a count runs into the next goal");
+            Assert.InRange((spans[0].Left + spans[^1].Right) / 2 - panel.Center.X, -0.08f * panel.Width, 0.08f * panel.Width);
+        }
     }
 
     [Fact]
@@ -131,6 +159,27 @@ public sealed class BlockPuzzleLevelTests
         Assert.Equal(500, score.Score);
         Assert.Equal(540, score.bestScore);
         Assert.Equal("500", GameObject.FindObjectOfType<TargetLevel>()!.txtCurrentScore!.Value);
+    }
+
+    [Fact]
+    public void ADropWithoutALineThatReachesTheScoreGoalWinsAndTheWaitTakesNoFurtherDrop()
+    {
+        using var game = new BlockPuzzleSession(isPlaying: 2);
+        foreach (var cell in game.Play.blockGrid) cell.SetEmpty();
+        game.Play.targetLevel = new GamePlay.TargetLevel([], [], game.Play.scoreManager!.Score + 1);
+        game.Reader.Read();
+        var grid = game.Reader.Tray().Single(s => s.Slot == 0).Grid;
+        game.Drop(0, 7 - grid.Cells.Max(c => c.Row - grid.StartOffsetX), -grid.Cells.Min(c => c.Column - grid.StartOffsetY), settle: 0.05);
+        game.Host.RunUntil(() => game.Play.hasWon, 120);
+        var moves = game.Play.MoveCount;
+        var next = game.Reader.Tray().Single(s => s.Slot == 1).Grid;
+        game.Drop(1, -next.Cells.Min(c => c.Row - next.StartOffsetX), -next.Cells.Min(c => c.Column - next.StartOffsetY), settle: 0.3);
+        Assert.Equal(moves, game.Play.MoveCount);
+        Assert.Null(GameObject.Find("UIGameWin"));
+        game.Host.Advance(1.5);
+        Assert.NotNull(GameObject.Find("UIGameWin"));
+        Assert.Null(GameObject.Find("UILoseNormal"));
+        Assert.Equal(2, game.Store.GetInt(GameController.MaxLevelKey, 0));
     }
 
     [Fact]
@@ -219,6 +268,38 @@ public sealed class BlockPuzzleLevelTests
         game.Host.Advance(0.4);
         Assert.Equal(GameOverReason.BOMB_COUNTER_ZERO, play.gamePlayUI!.currentGameOverReson);
         Assert.NotNull(GameObject.Find("Rescue"));
+    }
+
+    [Fact]
+    public void WithTheSwitchOnADropThatMakesMoveFourteenPlacesABombAfterItSettles()
+    {
+        using var game = new BlockPuzzleSession();
+        foreach (var cell in game.Play.blockGrid) cell.SetEmpty();
+        game.Play.bombsOn = true;
+        game.Play.MoveCount = 13;
+        game.Reader.Read();
+        var grid = game.Reader.Tray().Single(s => s.Slot == 0).Grid;
+        game.Drop(0, 7 - grid.Cells.Max(c => c.Row - grid.StartOffsetX), -grid.Cells.Min(c => c.Column - grid.StartOffsetY));
+        Assert.Equal(14, game.Play.MoveCount);
+        Assert.Single(game.Play.blockGrid, b => b.isBomb);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void ABombWithNoRowToChooseGoesToAnyRowAndAFullRowTakesNone(int emptyPerRow, int bombs)
+    {
+        using var game = new BlockPuzzleSession();
+        // Every row is full or lacks a single cell: none is a candidate.
+        foreach (var cell in game.Play.blockGrid)
+        {
+            if (cell.columnID < emptyPerRow) cell.SetEmpty();
+            else cell.ConvertToFilledBlock(1 + (cell.rowID % 7));
+        }
+        game.Play.PlaceAtRandomPlace();
+        var placed = game.Play.blockGrid.Where(b => b.isBomb).ToList();
+        Assert.Equal(bombs, placed.Count);
+        Assert.All(placed, b => Assert.True(b.columnID < emptyPerRow));
     }
 
     public static TheoryData<int, bool> BombMoves() => new()

@@ -13,6 +13,8 @@ public static class LevelScreens
     private static readonly Color Panel = Color.FromHex("#2A3475");
     private static readonly Color Gold = Color.FromHex("#FFC93C");
 
+    private const float SlotShift = 30f;
+
     public static TargetLevel BuildBar(RectTransform canvas, ShapeThemeData theme, GameProgressManager progress)
     {
         var bar = canvas.AddChild("TargetLevel", Anchors.Top, new Vector2(0, -40), new Vector2(860, 300));
@@ -41,7 +43,8 @@ public static class LevelScreens
         popup.txtLevel = ribbon.AddChild("Text", Anchors.Stretch).AddText("LEVEL 1", 78, Color.White);
         card.AddChild("Title", Anchors.Top, new Vector2(0, -120), new Vector2(760, 80)).AddText("TARGET", 60, Color.FromHex("#3D2C8D"));
         var goals = card.AddChild("Goals", Anchors.Top, new Vector2(0, -220), new Vector2(800, 240));
-        Fill(popup, goals, theme, progress, 150, 70);
+        // Four icons with their counts must fit the card side by side.
+        Fill(popup, goals, theme, progress, 120, 60);
         foreach (var text in window.GameObject.GetComponentsInChildren<Text>())
             if (text.Color == Color.White && text != popup.txtLevel) text.Color = Color.FromHex("#3D2C8D");
         window.GameObject.SetActive(false);
@@ -77,10 +80,12 @@ public static class LevelScreens
         view.theme = theme;
         view.progress = progress;
         var pitch = goals.SizeDelta.X / LevelFile.BarSlots;
+        view.slotPitch = pitch;
+        view.slotShift = SlotShift;
         for (var i = 0; i < LevelFile.BarSlots; i++)
         {
             var x = ((i + 0.5f) * pitch) - (goals.SizeDelta.X / 2);
-            var slot = goals.AddChild("Slot-" + i, Anchors.Center, new Vector2(x - 30, 0), new Vector2(icon, icon));
+            var slot = goals.AddChild("Slot-" + i, Anchors.Center, new Vector2(x - SlotShift, 0), new Vector2(icon, icon));
             var image = slot.AddImage();
             view.iconTargets.Add(image);
             view.txtNumberTarget.Add(slot.AddChild("Count", Anchors.Right, new Vector2(icon * 0.75f, -icon * 0.25f), new Vector2(icon, icon * 0.7f)).AddText("0", font, Color.White));

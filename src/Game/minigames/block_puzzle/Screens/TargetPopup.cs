@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
 using Engine.UI;
 
@@ -20,6 +21,12 @@ public class TargetPopup : Behaviour
     public Text? txtLevel;
     public ShapeThemeData? theme;
     public GameProgressManager? progress;
+
+    /// <summary>Distance between the centres of neighbouring slots.</summary>
+    public float slotPitch;
+
+    /// <summary>How far left of its place a slot's icon sits, so the icon with its count to the right is what is centred.</summary>
+    public float slotShift;
 
     /// <summary>The block id each slot shows, so a flight finds its slot by id.</summary>
     protected readonly List<int> slotIds = new();
@@ -63,6 +70,16 @@ public class TargetPopup : Behaviour
             iconTargets[i].Sprite = ids[i] > 9 ? theme?.GetGemIcon(ids[i]) : theme?.GetSpriteCurrentTheme(ids[i]);
             if (i < txtNumberTarget.Count) txtNumberTarget[i].Value = Number(counts[i]);
         }
+        if (!keepBlock) CentreSlots(Math.Min(Math.Min(ids.Count, counts.Count), iconTargets.Count));
+    }
+
+    // A level with fewer goals than slots shows them in the middle rather than bunched at the left.
+    private void CentreSlots(int used)
+    {
+        if (slotPitch <= 0f) return;
+        for (var i = 0; i < used; i++)
+            if (iconTargets[i].Transform is RectTransform slot)
+                slot.AnchoredPosition = new Vector2(((i - ((used - 1) * 0.5f)) * slotPitch) - slotShift, slot.AnchoredPosition.Y);
     }
 
     public void ClosePopup() => GameObject.Deactivate();
