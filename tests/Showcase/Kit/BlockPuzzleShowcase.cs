@@ -17,7 +17,7 @@ internal static class BlockPuzzleShowcase
     public static void Boot(Runtime runtime, string show, string? shot, double after)
     {
         runtime.ClearColor = Color.FromHex("#2A1F5E");
-        LendBoardFiles(runtime);
+        RepositoryAssets.Lend(runtime, DataLevels.Folder);
         Platform.Services.PlatformServices.For(runtime).MobileAds.ServeCollapsible = false;
         runtime.Prefs.SetInt(GameController.BasicHelpKey, 1);
         runtime.Prefs.SetInt(GameController.MaxLevelKey, GemLevel);
@@ -32,21 +32,6 @@ internal static class BlockPuzzleShowcase
             director.ShotPath = shot;
             director.ShotAfter = (float)after;
         };
-    }
-
-    // The showcase ships no assets of its own (the kit shows are staged without the game's data):
-    // the block puzzle's shapes and boards are read from the repository instead.
-    private static void LendBoardFiles(Runtime runtime)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var assets = Path.Combine(dir.FullName, "assets");
-            var boards = Path.Combine(assets, DataLevels.Folder);
-            if (!Directory.Exists(boards)) continue;
-            foreach (var file in Directory.EnumerateFiles(boards, "*", SearchOption.AllDirectories))
-                runtime.Assets.Override(Path.GetRelativePath(assets, file).Replace('\\', '/'), File.ReadAllText(file));
-            return;
-        }
     }
 
     private sealed class Director : Behaviour

@@ -17,6 +17,8 @@ internal static class FrameworkShowcase
         runtime.ClearColor = Color.FromHex("#2A1F5E");
         // The expanded collapsible banner would cover the lower half of the screen on show.
         Platform.Services.PlatformServices.For(runtime).MobileAds.ServeCollapsible = false;
+        // The shop's cards come from its data file.
+        if (show == "fw-shop") RepositoryAssets.Lend(runtime, "data/shop");
         GameBoot.Register(runtime, new MiniGameTable([]));
         GameBoot.Start(runtime, 0.3f).Completed += _ =>
         {
