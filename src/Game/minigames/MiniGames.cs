@@ -17,5 +17,7 @@ public static class MiniGames
         Pexund.Minigame.StickBridge.StickBridgeGame.Entry(),
         Minigame.Zirto.AnimalSoundGame.Entry(),
         DoReMiGame.Entry(),
+        Cut50Game.Items(),
+        Cut50Game.Meat(),
     ]);
 }
