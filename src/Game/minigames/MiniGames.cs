@@ -19,5 +19,6 @@ public static class MiniGames
         DoReMiGame.Entry(),
         Cut50Game.Items(),
         Cut50Game.Meat(),
+        Kneading.KneadingGame.Entry(),
     ]);
 }
