@@ -156,6 +156,29 @@ public sealed class Cut50PlayTests
         Assert.True(report.Outcome == PlayOutcome.Loss, report.ResultLine);
     }
 
+    [Theory]
+    [InlineData(nameof(LEVEL_NAME.LVL_CUT50_RADISH), 1)]
+    [InlineData(nameof(LEVEL_NAME.LVL_CUT50_RADISH), 2)]
+    [InlineData(nameof(LEVEL_NAME.LVL_CUT50_RADISH), 3)]
+    [InlineData(nameof(LEVEL_NAME.LVL_CUT50_RADISH), 4)]
+    [InlineData(nameof(LEVEL_NAME.LVL_CUT50_MEAT), 1)]
+    [InlineData(nameof(LEVEL_NAME.LVL_CUT50_MEAT), 5)]
+    public void TheAutoPlayerWinsEveryItemAndEveryTargetInAChallenge(string name, int levelOrTarget)
+    {
+        var entry = MiniGames.Shipped().FindByName(name)!;
+        using var run = new MiniGameRun(entry);
+        var meat = entry.Level == LEVEL_NAME.LVL_CUT50_MEAT;
+        run.Runtime.Prefs.SetInt(meat ? Cut50Manager.MeatTargetKey : Cut50Manager.LevelKey, levelOrTarget);
+        var report = run.Play(TypeLevelPlay.CHALLENGE, entry.AutoPlayer(), 30);
+        Assert.True(report.Outcome == PlayOutcome.Win, report.ResultLine + " " + report.Detail);
+        if (meat)
+        {
+            Assert.Equal(levelOrTarget, GameObject.FindObjectsOfType<Cut50Manager>().Single().numTarget);
+            Assert.Equal(0, run.Runtime.Prefs.GetInt(Cut50Manager.MeatTargetKey, -1));
+        }
+        else Assert.Equal(levelOrTarget % Cut50Art.Items.Length + 1, run.Runtime.Prefs.GetInt(Cut50Manager.LevelKey, 0));
+    }
+
     [Fact]
     public void EveryItemIsConvexOfMassOneAndEveryMeatCutGivesTwoPieces()
     {

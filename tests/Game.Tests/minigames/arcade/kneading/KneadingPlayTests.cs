@@ -148,6 +148,26 @@ public sealed class KneadingPlayTests
         Assert.False(again.hand2!.ActiveSelf);
     }
 
+    public static TheoryData<int> EveryLevel()
+    {
+        var data = new TheoryData<int>();
+        for (var n = 1; File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", KneadingLevelFile.KeyOf(n))); n++) data.Add(n);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void TheAutoPlayerFinishesEveryLevelInsideTheCountdown(int number)
+    {
+        using var run = new MiniGameRun(KneadingRun.Entry);
+        run.Runtime.Prefs.SetInt(LevelManagerPan.LevelKey, number);
+        var report = run.Play(TypeLevelPlay.CHALLENGE, KneadingRun.Entry.AutoPlayer(), 45);
+        Assert.True(report.Outcome == PlayOutcome.Win, report.ResultLine + " " + report.Detail);
+        var game = GameObject.FindObjectsOfType<LevelManagerPan>().Single();
+        Assert.True(game.missTime!.numTimeNow > 0f);
+        Assert.Equal(number % game.listLevels.Count + 1, run.Runtime.Prefs.GetInt(LevelManagerPan.LevelKey, 0));
+    }
+
     [Fact]
     public void NobodyKneadingLosesAChallengeToTheCountdownAndALateFinishIsIgnored()
     {
