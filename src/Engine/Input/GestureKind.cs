@@ -9,4 +9,7 @@ public enum GestureKind
     Hold,
     Key,
     Loudness,
+
+    /// <summary>A drag through several points in turn, at an even speed along the way.</summary>
+    Slide,
 }

@@ -54,6 +54,10 @@ public sealed class GestureRunner
                 pointer = step == 0 ? g.From : Vector2.Lerp(g.From, g.To, t);
                 driver.SetPointer(pointer, true);
                 break;
+            case GestureKind.Slide:
+                pointer = step == 0 ? g.From : g.PointAlong(t);
+                driver.SetPointer(pointer, true);
+                break;
             case GestureKind.Key:
                 driver.SetKey(g.Key, true);
                 break;
@@ -62,7 +66,7 @@ public sealed class GestureRunner
                 break;
         }
         // A drag's first frame only presses; it reaches its end point on a later frame.
-        var ended = t >= 1f && (g.Kind != GestureKind.Drag || step > 0);
+        var ended = t >= 1f && (g.Kind is not (GestureKind.Drag or GestureKind.Slide) || step > 0);
         step++;
         elapsed += delta;
         if (!ended) return;

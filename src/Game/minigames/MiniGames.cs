@@ -18,5 +18,8 @@ public static class MiniGames
         Minigame.Zirto.AnimalSoundGame.Entry(),
         DoReMiGame.Entry(),
         DrawLine.DrawLineGame.Entry(),
+        Cut50Game.Items(),
+        Cut50Game.Meat(),
+        Kneading.KneadingGame.Entry(),
     ]);
 }

@@ -60,6 +60,37 @@ public sealed class GestureRunnerTests
     }
 
     [Fact]
+    public void ASlidePassesThroughEachPointAtAnEvenSpeedWhileHeld()
+    {
+        var runner = new GestureRunner([Gesture.Slide([new Vector2(0, 0), new Vector2(100, 0), new Vector2(100, 100)], 0.5f)]);
+        var driver = new Pointer();
+        var seen = new List<(Vector2 At, bool Down)>();
+        for (var i = 0; i < 7; i++)
+        {
+            runner.Frame(driver, 0.1f);
+            seen.Add((driver.At, driver.Down));
+        }
+
+        // Two legs of 100: steps of 40 along the way, round the corner, then let go at the end.
+        Vector2[] expected = [new(0, 0), new(40, 0), new(80, 0), new(100, 20), new(100, 60), new(100, 100), new(100, 100)];
+        for (var i = 0; i < expected.Length; i++)
+        {
+            Assert.True(Vector2.Distance(expected[i], seen[i].At) < 0.01f, $"frame {i}: {seen[i].At}, expected {expected[i]}");
+            Assert.Equal(i < expected.Length - 1, seen[i].Down);
+        }
+    }
+
+    private sealed class Pointer : IInputDriver
+    {
+        public Vector2 At;
+        public bool Down;
+
+        public void SetPointer(Vector2 screen, bool down) => (At, Down) = (screen, down);
+        public void SetKey(Key key, bool down) { }
+        public void SetLoudness(float loudness) { }
+    }
+
+    [Fact]
     public void ReleasingMidwayLiftsTheHeldKeyAndPointer()
     {
         var runner = new GestureRunner([Gesture.Press(Key.Space, 1f)]);
