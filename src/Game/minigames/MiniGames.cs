@@ -12,6 +12,7 @@ public static class MiniGames
         XRayGame.Entry(),
         ChopWood.ChopWoodGame.Entry(),
         FlowerGame.Entry(),
+        CatvsZombie.CatvsZombieGame.Entry(),
         BlockPuzzle.BlockPuzzleGame.Entry(),
         MusicBoxGame.Entry(),
         Pexund.Minigame.StickBridge.StickBridgeGame.Entry(),
