@@ -13,6 +13,7 @@ public static class MiniGames
         ChopWood.ChopWoodGame.Entry(),
         FlowerGame.Entry(),
         CatvsZombie.CatvsZombieGame.Entry(),
+        Keyboard.KeyboardGame.Entry(),
         BlockPuzzle.BlockPuzzleGame.Entry(),
         MusicBoxGame.Entry(),
         Pexund.Minigame.StickBridge.StickBridgeGame.Entry(),
