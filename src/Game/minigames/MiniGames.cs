@@ -14,6 +14,7 @@ public static class MiniGames
         FlowerGame.Entry(),
         CatvsZombie.CatvsZombieGame.Entry(),
         Keyboard.KeyboardGame.Entry(),
+        ToothGame.Entry(),
         BlockPuzzle.BlockPuzzleGame.Entry(),
         MusicBoxGame.Entry(),
         Pexund.Minigame.StickBridge.StickBridgeGame.Entry(),
