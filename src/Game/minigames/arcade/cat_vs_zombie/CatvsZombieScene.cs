@@ -126,7 +126,7 @@ public sealed class CatvsZombieScene : SceneBuilder
 
     private static Image HealthBar(RectTransform canvas)
     {
-        var holder = canvas.AddChild("HeartZombie", Anchors.Top, new(0, -300), new(720, 110));
+        var holder = canvas.AddChild("HeartZombie", Anchors.Top, new(0, -470), new(720, 110));
         holder.AddImage(UISprites.RoundedRect(55, 0), new Color(0.08f, 0.04f, 0.2f, 0.72f)).RaycastTarget = false;
         holder.AddChild("Face", Anchors.Left, new(10, 0), new(100, 100)).AddImage(UISprites.FromRecipe(CatvsZombieArt.ZombieFaceRecipe())).RaycastTarget = false;
         var bar = holder.AddChild("Bar", Anchors.Left, new(125, 0), new(570, 56), pivot: new(0, 0.5f));

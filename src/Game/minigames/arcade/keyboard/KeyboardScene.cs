@@ -11,12 +11,15 @@ namespace Orvalen.Keyboard;
 public sealed class KeyboardScene : SceneBuilder
 {
     public const float CountdownSeconds = 40f;
-    public const float PanelHeight = 800f;
+    public const float PanelHeight = 740f;
+
+    /// <summary>Room left under the keyboard for the banner ad.</summary>
+    public const float BannerRoom = 175f;
     public const float KeyUnit = 108f;
     public const float KeyGap = 10f;
-    public const float RowHeight = 130f;
-    public const float RowPitch = 148f;
-    public const float TopPadding = 40f;
+    public const float RowHeight = 124f;
+    public const float RowPitch = 140f;
+    public const float TopPadding = 30f;
 
     public override void Build(Scene scene)
     {
@@ -35,10 +38,10 @@ public sealed class KeyboardScene : SceneBuilder
 
     private static Text SentenceCard(RectTransform canvas)
     {
-        var card = canvas.AddChild("SentenceCard", Anchors.Top, new(0, -420), new(960, 190));
+        var card = canvas.AddChild("SentenceCard", Anchors.Top, new(0, -480), new(960, 150));
         card.AddImage(UISprites.RoundedRect(48, 8), KeyboardArt.Bubble).RaycastTarget = false;
-        card.AddChild("Label", Anchors.TopLeft, new(40, -16), new(500, 50), pivot: new(0, 1)).AddText("TYPE THIS:", 36, new Color(1f, 1f, 1f, 0.8f), TextAnchor.MiddleLeft);
-        var text = card.AddChild("TutTextChallenge", Anchors.Stretch, new(0, -20), new(-80, -60)).AddText("", 56);
+        card.AddChild("Label", Anchors.TopLeft, new(40, -10), new(500, 44), pivot: new(0, 1)).AddText("TYPE THIS:", 32, new Color(1f, 1f, 1f, 0.8f), TextAnchor.MiddleLeft);
+        var text = card.AddChild("TutTextChallenge", Anchors.Stretch, new(0, -16), new(-80, -50)).AddText("", 54);
         text.BestFit = true;
         text.MinFontSize = 30;
         return text;
@@ -46,7 +49,7 @@ public sealed class KeyboardScene : SceneBuilder
 
     private static Text TextField(RectTransform canvas)
     {
-        var field = canvas.AddChild("TextField", Anchors.Top, new(0, -640), new(960, 420), pivot: new(0.5f, 1f));
+        var field = canvas.AddChild("TextField", Anchors.Top, new(0, -650), new(960, 300));
         field.AddImage(UISprites.RoundedRect(40, 10), Color.White).RaycastTarget = false;
         var text = field.AddChild("OutputText", Anchors.Stretch, Vector2.Zero, new(-70, -60)).AddText(KeyboardManager.Caret, 58, KeyboardArt.Ink, TextAnchor.UpperLeft);
         text.Wrap = true;
@@ -55,7 +58,7 @@ public sealed class KeyboardScene : SceneBuilder
 
     private static void Keys(RectTransform canvas, KeyboardManager game)
     {
-        var panel = canvas.AddChild("Keyboard", Anchors.Bottom, Vector2.Zero, new(1080, PanelHeight), pivot: new(0.5f, 0f));
+        var panel = canvas.AddChild("Keyboard", Anchors.Bottom, new(0, BannerRoom), new(1080, PanelHeight), pivot: new(0.5f, 0f));
         panel.AddImage(UISprites.RoundedRect(36, 0), KeyboardArt.Panel);
         var characters = new List<ButtonNumber>();
         var rows = KeyboardLayout.Rows;
@@ -68,7 +71,7 @@ public sealed class KeyboardScene : SceneBuilder
                 var width = cap.Width * KeyUnit;
                 if (cap.Kind != KeyKind.Gap)
                 {
-                    var key = panel.AddChild(KeyName(cap), Anchors.BottomLeft, new(x + (width / 2f), y), new(width - KeyGap, RowHeight));
+                    var key = panel.AddChild(KeyName(cap), Anchors.BottomLeft, new(x + (width / 2f), y), new(width - KeyGap, RowHeight), pivot: new(0.5f, 0.5f));
                     var face = cap.Kind is KeyKind.Letter or KeyKind.Character or KeyKind.Space ? KeyboardArt.KeyFace : KeyboardArt.FunctionFace;
                     key.AddImage(UISprites.RoundedRect(18, 4), face);
                     var button = key.GameObject.AddComponent<Button>();

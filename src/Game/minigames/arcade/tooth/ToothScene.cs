@@ -15,7 +15,7 @@ public sealed class ToothScene : SceneBuilder
     public const float CountdownSeconds = 15f;
     public const int Teeth = 8;
     public const float ToothPitch = 1.3f;
-    public const float FaceY = 0.5f;
+    public const float FaceY = -1.5f;
 
     /// <summary>Where the teeth hang from the upper gum, above the face's centre.</summary>
     public const float GumY = FaceY + 1.4f;

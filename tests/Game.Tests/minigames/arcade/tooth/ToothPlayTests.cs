@@ -82,6 +82,21 @@ public sealed class ToothPlayTests
         Assert.Equal(PlayOutcome.Win, report.Outcome);
     }
 
+    [Fact]
+    public void AnAnimalPickedFromThePopupTakesTheMouthWithAFreshRow()
+    {
+        using var run = Open(TypeLevelPlay.NORMAL, p => p.SetInt(AnimalTooth.TutKey, 1));
+        var row = Game().toothAll;
+        run.Host.Tap(GameObject.Find("SkinOne")!);
+        run.Host.Advance(1);
+        var chosen = Game().uIChooseSkinAll!.numChooseFinal;
+        Assert.InRange(chosen, 1, ToothArt.Kinds.Length - 1);
+        Assert.Equal("Animal" + ToothArt.Kinds[chosen].Name, Game().animalChange!.GameObject.Name);
+        Assert.Single(GameObject.FindObjectsOfType<AnimalChange>(), a => a.GameObject.ActiveInHierarchy);
+        Assert.NotSame(row, Game().toothAll);
+        Assert.False(Game().uIChooseSkinAll!.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(99, 9)]
     [InlineData(-1, 0)]
