@@ -154,6 +154,9 @@ public sealed class HeadlessRunTests
     [InlineData("LVL_CHOP_WOOD", "challenge", false, 3, "result: loss LVL_CHOP_WOOD challenge")]
     [InlineData("LVL_CUT50_MEAT", "challenge", true, 0, "result: win LVL_CUT50_MEAT challenge")]
     [InlineData("LVL_KNEANING", "normal", true, 0, "result: turn LVL_KNEANING normal")]
+    [InlineData("LVL_CAT_VS_ZB", "normal", false, 3, "result: loss LVL_CAT_VS_ZB normal")]
+    [InlineData("LVL_KEYBOARD", "normal", true, 0, "result: turn LVL_KEYBOARD normal")]
+    [InlineData("LVL_TOOTH", "challenge", true, 0, "result: win LVL_TOOTH challenge")]
     public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
     {
         var dir = Directory.CreateTempSubdirectory("orvalen-play-");
