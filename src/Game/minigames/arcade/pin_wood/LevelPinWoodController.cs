@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Diagnostics;
@@ -16,7 +15,6 @@ public sealed class LevelPinWoodController : LevelManager
 {
     public const string WinKey = "WinPinWood";
     public const int FirstPlayTarget = 16;
-    public const float EndDelaySeconds = 1.5f;
     public const int CatsPerSkin = 3;
 
     private static readonly RuntimeLocal<LevelPinWoodController> ins = new();
@@ -197,24 +195,8 @@ public sealed class LevelPinWoodController : LevelManager
         WaitShowEndGame(true);
     }
 
-    public void WaitShowEndGame(bool isWin)
-    {
-        MiniGameSteps.HideCountdown(missionTime);
-        if (isWin)
-        {
-            MiniGameSteps.ShowWinCue();
-            Runtime.Current.Prefs.SetInt(WinKey, 1);
-        }
-        StartCoroutine(ShowEndLater(isWin));
-    }
-
-    private IEnumerator ShowEndLater(bool isWin)
-    {
-        yield return Yielders.Get(EndDelaySeconds);
-        if (isWin) uiWin?.Show(true, true);
-        else if (isChallenge) uiLose?.Show(true);
-        else uiLoseNormal?.Show(true);
-    }
+    public void WaitShowEndGame(bool isWin) =>
+        LevelManagerEnd.Show(this, isWin, isChallenge, WinKey, missionTime, uiWin, uiLose, uiLoseNormal);
 
     /// <summary>The skin popup's choice: cat i wears coat i of the chosen set of three.</summary>
     public void ChangeSkinLiveAnimalAll(int numChange)

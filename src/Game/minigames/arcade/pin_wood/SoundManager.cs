@@ -4,14 +4,13 @@ using Orvalen;
 
 namespace PinWoodGame;
 
-/// <summary>The pin-wood game's own sound player: one source, silent when the player turned sound off.</summary>
-public sealed class SoundManager : Behaviour
+/// <summary>The pin-wood game's own sound player.</summary>
+public sealed class SoundManager : OwnSoundPlayer
 {
     private static readonly RuntimeLocal<SoundManager> instance = new();
 
     public static SoundManager? Instance => instance.Value;
 
-    public AudioSource? audioSource;
     public AudioClip? audioCat;
     public AudioClip? audioHit;
     public AudioClip? audioPinHit;
@@ -19,8 +18,7 @@ public sealed class SoundManager : Behaviour
     protected override void Awake()
     {
         instance.Value = this;
-        // Read once: a setting changed during the round takes effect in the next one.
-        if (audioSource != null) audioSource.Mute = !(PlayerDataManager.Instance?.GetSoundSetting() ?? true);
+        base.Awake();
     }
 
     protected override void OnDestroy()
@@ -31,9 +29,4 @@ public sealed class SoundManager : Behaviour
     public void PlaySoundPinHit() => Play(audioPinHit);
 
     public void PlaySoundCatHit() => Play(audioHit);
-
-    private void Play(AudioClip? clip)
-    {
-        if (clip != null) audioSource?.PlayOneShot(clip);
-    }
 }
