@@ -19,5 +19,6 @@ public static class MiniGames
         DoReMiGame.Entry(),
         PinWoodGame.PinWoodEntry.Entry(),
         DropToy.DropToyEntry.Entry(),
+        PushGame.Entry(),
     ]);
 }

@@ -16,7 +16,7 @@ public sealed class DropToyPlayer : AutoPlayer
         while (true)
         {
             var held = Find("SprSpawnToy");
-            var box = Find("Ground");
+            var box = Find("PrizeBoxGround");
             if (held == null || box == null)
             {
                 yield return Gesture.Wait(0f);

@@ -98,7 +98,7 @@ public sealed class DropToyScene : SceneBuilder
     /// <summary>The prize box: two side walls that toys bounce off and the floor tagged as the exit.</summary>
     private static GameObject MakeBox()
     {
-        var box = WorldPicture.Add("Ground", Sprites.FromRecipe(DropToyArt.BoxRecipe()), new Vector3(0f, BoxY, 0f), BoxOrder).GameObject;
+        var box = WorldPicture.Add("PrizeBoxGround", Sprites.FromRecipe(DropToyArt.BoxRecipe()), new Vector3(0f, BoxY, 0f), BoxOrder).GameObject;
         var half = DropToyArt.BoxWidth / 2f;
         Wall(box.Transform, "WallLeft", new Vector2(-half + 0.1f, 0f), new Vector2(0.2f, DropToyArt.BoxHeight));
         Wall(box.Transform, "WallRight", new Vector2(half - 0.1f, 0f), new Vector2(0.2f, DropToyArt.BoxHeight));
