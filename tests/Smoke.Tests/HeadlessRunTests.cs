@@ -157,6 +157,8 @@ public sealed class HeadlessRunTests
     [InlineData("LVL_CAT_VS_ZB", "normal", false, 3, "result: loss LVL_CAT_VS_ZB normal")]
     [InlineData("LVL_KEYBOARD", "normal", true, 0, "result: turn LVL_KEYBOARD normal")]
     [InlineData("LVL_TOOTH", "challenge", true, 0, "result: win LVL_TOOTH challenge")]
+    [InlineData("LVL_PIN_WOOD", "challenge", true, 0, "result: win LVL_PIN_WOOD challenge")]
+    [InlineData("LVL_PUSH", "challenge", false, 3, "result: loss LVL_PUSH challenge")]
     public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
     {
         var dir = Directory.CreateTempSubdirectory("orvalen-play-");

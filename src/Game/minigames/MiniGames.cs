@@ -24,5 +24,8 @@ public static class MiniGames
         Cut50Game.Items(),
         Cut50Game.Meat(),
         Kneading.KneadingGame.Entry(),
+        PinWoodGame.PinWoodEntry.Entry(),
+        DropToy.DropToyEntry.Entry(),
+        PushGame.Entry(),
     ]);
 }
