@@ -18,5 +18,6 @@ public static class MiniGames
         Minigame.Zirto.AnimalSoundGame.Entry(),
         DoReMiGame.Entry(),
         LevelBomb.BombGame.Entry(),
+        GunGame.Entry(),
     ]);
 }

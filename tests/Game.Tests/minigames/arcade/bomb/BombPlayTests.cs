@@ -12,7 +12,6 @@ public sealed class BombPlayTests
     private static LevelBombController Open(MiniGameRun run, int seed)
     {
         BombDraws.Seed = seed;
-        run.Harness.Manager.typeLevelPlay = TypeLevelPlay.CHALLENGE;
         run.Harness.OpenLevel(LEVEL_NAME.LVL_BOMB);
         run.Host.Advance(1.5);
         return GameObject.FindObjectsOfType<LevelBombController>().Single();
