@@ -19,5 +19,6 @@ public static class MiniGames
         DoReMiGame.Entry(),
         LevelBomb.BombGame.Entry(),
         GunGame.Entry(),
+        SpinnerGame.Entry(),
     ]);
 }
