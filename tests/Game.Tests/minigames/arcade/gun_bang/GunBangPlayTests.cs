@@ -83,4 +83,19 @@ public sealed class GunBangPlayTests
         var report = run.Play(TypeLevelPlay.CHALLENGE, new IdlePlayer(), 40);
         Assert.Equal(PlayOutcome.Loss, report.Outcome);
     }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(99, 2)]
+    [InlineData(3, 1)]
+    public void AChallengeWinMovesTheSavedGunOnAndABadSavedGunPlaysTheFirst(int saved, int savedAfterWin)
+    {
+        using var run = new MiniGameRun(Gun);
+        if (saved != 0) run.Harness.Prefs.SetInt(GunBangManager.LevelKey, saved);
+        var report = run.Play(TypeLevelPlay.CHALLENGE, Gun.AutoPlayer(), 40);
+        Assert.Equal(PlayOutcome.Win, report.Outcome);
+        var expectedGun = saved is >= 1 and <= 3 ? GunArt.Kinds[saved - 1].Name : GunArt.Kinds[0].Name;
+        Assert.Equal("Gun" + expectedGun, GunBangManager.Ins!.gunAnim!.GameObject.Name);
+        Assert.Equal(savedAfterWin, run.Harness.Prefs.GetInt(GunBangManager.LevelKey));
+    }
 }
