@@ -15,17 +15,9 @@ public class GunBangFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
-        GameBoot.Register(host.Runtime, new MiniGameTable([GunGame.Entry()]));
-        var boot = GameBoot.Start(host.Runtime);
-        host.RunUntil(() => boot.IsDone, 1200);
-        var manager = GameManager.Instance!;
-        manager.typeLevelPlay = TypeLevelPlay.NORMAL;
-        manager.LoadAddressbleLevel((int)LEVEL_NAME.LVL_GUN);
-        host.RunUntil(() => !manager.IsLevelLoading && GunBangManager.Ins != null, 600);
-        host.Advance(2);
+        host = MiniGameBench.Open(GunGame.Entry(), static () => GunBangManager.Ins != null);
         // The buzz per shot is a platform call that keeps a journal; the player's setting turns it off.
-        manager.isVibration = false;
+        GameManager.Instance!.isVibration = false;
         host.PointerDown(new Vector2(Screen.Width * 0.62f, Screen.Height * 0.42f));
         host.Advance(1);
     }

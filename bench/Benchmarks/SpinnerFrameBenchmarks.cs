@@ -15,15 +15,7 @@ public class SpinnerFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
-        GameBoot.Register(host.Runtime, new MiniGameTable([SpinnerGame.Entry()]));
-        var boot = GameBoot.Start(host.Runtime);
-        host.RunUntil(() => boot.IsDone, 1200);
-        var manager = GameManager.Instance!;
-        manager.typeLevelPlay = TypeLevelPlay.NORMAL;
-        manager.LoadAddressbleLevel((int)LEVEL_NAME.LVL_SPINNER);
-        host.RunUntil(() => !manager.IsLevelLoading && GameObject.FindObjectsOfType<SpinnerController>().Length == 1, 600);
-        host.Advance(2);
+        host = MiniGameBench.Open(SpinnerGame.Entry(), static () => GameObject.FindObjectsOfType<SpinnerController>().Length == 1);
         spinner = GameObject.FindObjectsOfType<SpinnerController>().Single();
     }
 
