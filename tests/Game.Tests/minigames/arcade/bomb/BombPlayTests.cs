@@ -91,4 +91,14 @@ public sealed class BombPlayTests
         Assert.False(ui.UIEmoji!.IsShown);
         Assert.False(ui.UIInGameNormal_!.IsShow);
     }
+
+    [Fact]
+    public void AChallengeNobodyPlaysIsLostWhenTheFuseBurnsDownInThePlayersHands()
+    {
+        using var run = new MiniGameRun(Bomb);
+        BombDraws.Seed = 3;
+        var report = run.Play(TypeLevelPlay.CHALLENGE, new IdlePlayer(), 60);
+        Assert.Equal(PlayOutcome.Loss, report.Outcome);
+        Assert.True(GameObject.FindObjectsOfType<LevelBombController>().Single().player!.isDie);
+    }
 }
