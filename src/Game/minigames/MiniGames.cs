@@ -27,5 +27,8 @@ public static class MiniGames
         PinWoodGame.PinWoodEntry.Entry(),
         DropToy.DropToyEntry.Entry(),
         PushGame.Entry(),
+        LevelBomb.BombGame.Entry(),
+        GunGame.Entry(),
+        SpinnerGame.Entry(),
     ]);
 }

@@ -14,6 +14,10 @@ public sealed class MissionCount : Behaviour
     public Text? txtNumNowNormal;
     public Action? ActionMissionDone;
 
+    // The texts of the counts a round reaches, made once: counting every frame (a spinner at full
+    // speed) then shows its number without making a string.
+    private static readonly string[] shownCounts = MakeCounts(1000);
+
     /// <summary>Challenge set-up: a new target in [numMin, numMax), shown as "/ n", or bare when custom.</summary>
     public void Init(bool isCustom)
     {
@@ -37,6 +41,13 @@ public sealed class MissionCount : Behaviour
     {
         numNow++;
         if (numNow >= numMission) ActionMissionDone?.Invoke();
-        if (txtNumNowMission != null) txtNumNowMission.Value = numNow.ToString(CultureInfo.InvariantCulture);
+        if (txtNumNowMission != null) txtNumNowMission.Value = numNow >= 0 && numNow < shownCounts.Length ? shownCounts[numNow] : numNow.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static string[] MakeCounts(int count)
+    {
+        var texts = new string[count];
+        for (var i = 0; i < count; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture);
+        return texts;
     }
 }
