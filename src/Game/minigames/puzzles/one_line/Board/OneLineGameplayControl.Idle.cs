@@ -14,7 +14,6 @@ public sealed partial class OneLineGameplayControl
 
     protected override void Update()
     {
-        if (inputHandler != null) inputHandler.area = GameManager.gameState == GameState.PLAYING ? boardArea : default;
         if (Input.GetMouseButtonDown(0)) isPauseHints = true;
         if (Input.GetMouseButtonUp(0))
         {

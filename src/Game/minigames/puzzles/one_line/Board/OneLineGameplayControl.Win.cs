@@ -27,6 +27,7 @@ public sealed partial class OneLineGameplayControl
         actWin?.Invoke();
         GW_GAME_PLAY.instance?.ActiveBtnExit(false);
         GameManager.gameState = GameState.WIN;
+        TakeTouches(false);
         AudioManager.instance?.PlaySound(AudioClipType.LevelSuccess);
         for (var i = 0; i < listBlocks.Count; i++)
             if (listBlocks[i].isWall && listBlocks[i].ani is { } ani)

@@ -83,6 +83,7 @@ public sealed partial class OneLineGameplayControl : Behaviour
         {
             CreateLevelEditorBoard(boardW, boardH);
             GameManager.gameState = GameState.PLAYING;
+            TakeTouches(true);
         }
         else
         {
@@ -134,6 +135,7 @@ public sealed partial class OneLineGameplayControl : Behaviour
         GW_GAME_PLAY.instance?.InitInfo();
         if (GameManager.currentLevel == 1 && GameManager.currentPackType == PackType.Beginner) ShowFinger();
         GameManager.gameState = GameState.PLAYING;
+        TakeTouches(true);
     }
 
     /// <summary>Every open cell of a wide-open board, for making levels by hand.</summary>
@@ -177,6 +179,15 @@ public sealed partial class OneLineGameplayControl : Behaviour
                 cell.nextBlock = null;
                 cell.Reset();
             }
+    }
+
+    /// <summary>
+    /// The board's touch area is on only while a level is played: once it is won the popup's buttons
+    /// lie over the board and must get the touches.
+    /// </summary>
+    public void TakeTouches(bool on)
+    {
+        if (inputHandler != null) inputHandler.area = on ? boardArea : default;
     }
 
     /// <summary>The name a cell takes on the board, "block_" row "_" column.</summary>
