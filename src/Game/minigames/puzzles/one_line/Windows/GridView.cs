@@ -34,8 +34,15 @@ public sealed class GridView : Behaviour
 
     private float dragClearAt = -1f;
 
-    protected override void Awake()
+    private bool built;
+
+    protected override void Awake() => Build();
+
+    /// <summary>Builds the pool, scroll view and content once; the level grid may ask for buttons before this wakes.</summary>
+    private void Build()
     {
+        if (built) return;
+        built = true;
         var rect = (RectTransform)Transform;
         var pools = rect.AddChild("Pools", Anchors.Center);
         pools.GameObject.SetActive(false);
@@ -87,6 +94,7 @@ public sealed class GridView : Behaviour
 
     public SelectLevelButton? Add()
     {
+        Build();
         if (contentPrefap == null || contentPanel == null) return null;
         var obj = SimplePool.Spawn(contentPrefap, Vector3.Zero, 0f);
         obj.Transform.SetParent(contentPanel, false);
