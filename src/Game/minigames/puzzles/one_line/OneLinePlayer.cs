@@ -129,30 +129,74 @@ internal sealed class BoardOnScreen
         return false;
     }
 
-    /// <summary>A path from the start through every open cell, searched depth first, fewest onward moves first.</summary>
+    /// <summary>
+    /// A path from the start through every open cell, searched depth first, fewest onward moves
+    /// first, giving up on a branch that leaves a cell with no way in or two cells that could only end the line.
+    /// </summary>
     public int[]? Solve()
     {
-        var path = new List<int> { Start };
-        var used = new HashSet<int> { Start };
-        var budget = 2_000_000;
-        return Extend(path, used, ref budget) ? path.ToArray() : null;
+        var cells = points.Count;
+        var used = new bool[cells];
+        var path = new int[open.Count];
+        path[0] = Start;
+        used[Start] = true;
+        var budget = 200_000;
+        return Extend(path, 1, used, ref budget) ? path : null;
     }
 
-    private bool Extend(List<int> path, HashSet<int> used, ref int budget)
+    private bool Extend(int[] path, int length, bool[] used, ref int budget)
     {
-        if (path.Count == open.Count) return true;
+        if (length == path.Length) return true;
         if (--budget < 0) return false;
-        var head = path[^1];
-        var next = Neighbours(head).Where(n => !used.Contains(n)).OrderBy(n => Neighbours(n).Count(m => !used.Contains(m))).ToList();
-        foreach (var n in next)
+        var head = path[length - 1];
+        Span<int> next = stackalloc int[4];
+        Span<int> score = stackalloc int[4];
+        var count = 0;
+        foreach (var n in Neighbours(head))
         {
-            path.Add(n);
-            used.Add(n);
-            if (Extend(path, used, ref budget)) return true;
-            path.RemoveAt(path.Count - 1);
-            used.Remove(n);
+            if (used[n]) continue;
+            next[count] = n;
+            score[count++] = FreeAround(n, used);
+        }
+        for (var i = 1; i < count; i++)
+            for (var j = i; j > 0 && score[j] < score[j - 1]; j--)
+            {
+                (score[j], score[j - 1]) = (score[j - 1], score[j]);
+                (next[j], next[j - 1]) = (next[j - 1], next[j]);
+            }
+        for (var i = 0; i < count; i++)
+        {
+            var n = next[i];
+            used[n] = true;
+            path[length] = n;
+            if (Hopeful(n, used, length + 1 == path.Length) && Extend(path, length + 1, used, ref budget)) return true;
+            used[n] = false;
         }
         return false;
+    }
+
+    /// <summary>No free cell is cut off, and at most one free cell is a dead end (the line's last cell).</summary>
+    private bool Hopeful(int head, bool[] used, bool done)
+    {
+        if (done) return true;
+        var deadEnds = 0;
+        foreach (var id in open)
+        {
+            if (used[id]) continue;
+            var free = FreeAround(id, used);
+            var touchesHead = Neighbours(id).Contains(head);
+            if (free == 0 && !touchesHead) return false;
+            if (free + (touchesHead ? 1 : 0) <= 1 && ++deadEnds > 1) return false;
+        }
+        return true;
+    }
+
+    private int FreeAround(int id, bool[] used)
+    {
+        var free = 0;
+        foreach (var n in Neighbours(id))
+            if (!used[n]) free++;
+        return free;
     }
 
     private IEnumerable<int> Neighbours(int id)
