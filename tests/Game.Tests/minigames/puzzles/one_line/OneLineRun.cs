@@ -12,9 +12,9 @@ internal sealed class OneLineRun : IDisposable
 {
     public static readonly MiniGame Game = MiniGames.Shipped().Find(LEVEL_NAME.LVL_ONELINE)!;
 
-    public OneLineRun(Action<Runtime>? beforeBoot = null)
+    public OneLineRun(Action<Runtime>? beforeBoot = null, Action<Platform.Services.PlatformServices>? services = null)
     {
-        Run = new MiniGameRun(Game);
+        Run = new MiniGameRun(Game, services);
         beforeBoot?.Invoke(Run.Runtime);
     }
 

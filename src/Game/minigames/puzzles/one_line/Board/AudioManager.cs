@@ -91,6 +91,10 @@ public sealed class AudioManager : Behaviour
 
     private void ShowButton()
     {
-        if (GameDefine.instance?.bSound?.GetComponent<Image>() is { } image) image.Sprite = soundVolume > 0f ? musicOn : musicOff;
+        var button = GameDefine.instance?.bSound;
+        if (button == null) return;
+        if (button.GetComponent<Image>() is { } image && musicOn != null && musicOff != null) image.Sprite = soundVolume > 0f ? musicOn : musicOff;
+        // Without pictures the label says it: a note while the sound is on, a cross when it is off.
+        if (button.GetComponentInChildren<Text>() is { } label) label.Value = soundVolume > 0f ? "\u266A" : "\u00D7";
     }
 }

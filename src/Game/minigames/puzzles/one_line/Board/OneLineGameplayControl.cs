@@ -102,6 +102,8 @@ public sealed partial class OneLineGameplayControl : Behaviour
     public void StartNewGame()
     {
         AudioManager.instance?.SetupSound();
+        // The last level's win emoji goes with it.
+        Orvalen.GameManager.Instance?.uiController?.UIEmoji?.TweenDone();
         listCurrentBlocks.Clear();
         listBlockColorType.Shuffle();
         currentBlockColorType = listBlockColorType[0];

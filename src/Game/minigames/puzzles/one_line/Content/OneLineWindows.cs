@@ -32,7 +32,7 @@ public static class OneLineWindows
     private static GameObject Background(RectTransform canvas)
     {
         var holder = canvas.AddChild("BackgroundBegin", Anchors.Stretch);
-        var logo = holder.AddChild("Logo", Anchors.Top, new Vector2(0, -330), new Vector2(360, 360)).AddImage(UISprites.FromRecipe(OneLineArt.BoardPictureRecipe(360)));
+        var logo = holder.AddChild("Logo", Anchors.Top, new Vector2(0, -110), new Vector2(300, 300)).AddImage(UISprites.FromRecipe(OneLineArt.BoardPictureRecipe(300)));
         logo.RaycastTarget = false;
         holder.GameObject.SetActive(false);
         return holder.GameObject;
@@ -64,12 +64,12 @@ public static class OneLineWindows
         var packs = window.GameObject.AddComponent<GW_LEVEL_PACK_SELECT>();
         var body = window.AddChild("Body", Anchors.Stretch);
         S.Animated(body);
-        S.Label(body, "Title", Anchors.Top, new Vector2(0, -560), new Vector2(900, 130), "One Line", 110, T.TITLE_TEXT);
-        S.Label(body, "Subtitle", Anchors.Top, new Vector2(0, -660), new Vector2(900, 70), "Draw one line through every cell", 46, T.SELECT_PACK_GAME_NAME);
+        S.Label(body, "Title", Anchors.Top, new Vector2(0, -430), new Vector2(900, 130), "One Line", 110, T.TITLE_TEXT);
+        S.Label(body, "Subtitle", Anchors.Top, new Vector2(0, -550), new Vector2(900, 70), "Draw one line through every cell", 46, T.SELECT_PACK_GAME_NAME);
         T[] packColors = [T.BEGINNER_COLOR, T.MEDIUM_COLOR, T.EXPERT_COLOR, T.MASTER_COLOR];
         for (var i = 0; i < 4; i++)
         {
-            var row = body.AddChild("Pack_" + i, Anchors.Top, new Vector2(0, -800 - (i * 230)), new Vector2(880, 200));
+            var row = body.AddChild("Pack_" + i, Anchors.Top, new Vector2(0, -660 - (i * 205)), new Vector2(880, 180));
             row.AddImage(UISprites.RoundedRect(44, 14)).GameObject.AddComponent<ColorUI>().type = packColors[i];
             var item = row.GameObject.AddComponent<LevelPackItem>();
             row.GameObject.AddComponent<Button>().OnClick.AddListener(item.GotoSelectLevel);
@@ -78,7 +78,7 @@ public static class OneLineWindows
             item.iProgress = S.Bar(row, "Progress", Anchors.Bottom, new Vector2(0, 36), new Vector2(780, 30), new Color(0, 0, 0, 0.22f), Color.White);
             packs.listLevelPackItem.Add(item);
         }
-        define.bSound = S.IconButton(body, "bSound", Anchors.TopRight, new Vector2(-40, -60), "", () => AudioManager.instance?.ChangeSoundStatus(), T.GP_BOTTOM_BUTTON_1, 130);
+        define.bSound = S.IconButton(body, "bSound", Anchors.TopRight, new Vector2(-40, -60), "\u266A", () => AudioManager.instance?.ChangeSoundStatus(), T.GP_BOTTOM_BUTTON_1, 130);
         S.IconButton(body, "bTheme", Anchors.TopLeft, new Vector2(40, -60), "Aa", colors.ChangeColor, T.GP_BOTTOM_BUTTON_2, 130);
         return window.GameObject;
     }

@@ -11,7 +11,7 @@ public static class OneLineThemes
         [
             "#16213E", "#16213E", "#1E2A4A", "#2B3A67", "#FFFFFF", "#FFFFFF", "#9FB3FF",
             "#3DDC97", "#4DA6FF", "#FF8A3D", "#FF4F79", "#C9CFE8",
-            "#2B3A67", "#FFFFFF", "#FFFFFF", "#FFFFFF", "#C9D4FF", "#2E3C66",
+            "#2B3A67", "#FFFFFF", "#4DA6FF", "#FFFFFF", "#C9D4FF", "#2E3C66",
             "#4DA6FF", "#FFB020",
             "#B37CFF", "#FFD23F", "#2EC4B6", "#FF6BD6", "#8AE65C",
         ]),
@@ -27,7 +27,7 @@ public static class OneLineThemes
         [
             "#FF7EB6", "#FF7EB6", "#FFE3F0", "#FFC2DD", "#7A1F4B", "#7A1F4B", "#B0487D",
             "#3CCF91", "#5AA9FF", "#FF9E45", "#FF4F8B", "#FFFFFF",
-            "#FFC2DD", "#7A1F4B", "#FFFFFF", "#7A1F4B", "#B0487D", "#FFD0E6",
+            "#FFC2DD", "#7A1F4B", "#B0487D", "#7A1F4B", "#B0487D", "#FFD0E6",
             "#5AA9FF", "#FFB347",
             "#A77BFF", "#FFCF3F", "#35C7B8", "#F25FC2", "#8FDB5A",
         ]),
