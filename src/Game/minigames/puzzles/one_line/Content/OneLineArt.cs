@@ -40,19 +40,20 @@ public static class OneLineArt
         var skin = Color.FromHex("#FFE0C2");
         var rim = Color.FromHex("#8A5A3C");
         var r = new SpriteRecipe(120, 160);
-        r.Shadow(new RoundedRectShape(new Rect(28, 60, 70, 86), 30), 8, new Vector2(0, 4), new Color(0, 0, 0, 0.3f));
-        r.Fill(new CapsuleShape(new Vector2(46, 18), new Vector2(46, 90), 15), skin).Stroke(new CapsuleShape(new Vector2(46, 18), new Vector2(46, 90), 15), 4, rim);
-        r.Fill(new RoundedRectShape(new Rect(28, 66, 72, 82), 30), skin).Stroke(new RoundedRectShape(new Rect(28, 66, 72, 82), 30), 4, rim);
-        r.Fill(new CapsuleShape(new Vector2(46, 30), new Vector2(46, 80), 12), skin);
-        r.Pivot = new Vector2(46f / 120f, 18f / 160f);
+        // Recipe y runs up: the fingertip is at the top, where the hand's pivot is.
+        r.Shadow(new RoundedRectShape(new Rect(28, 14, 70, 86), 30), 8, new Vector2(0, -4), new Color(0, 0, 0, 0.3f));
+        r.Fill(new CapsuleShape(new Vector2(46, 142), new Vector2(46, 70), 15), skin).Stroke(new CapsuleShape(new Vector2(46, 142), new Vector2(46, 70), 15), 4, rim);
+        r.Fill(new RoundedRectShape(new Rect(28, 12, 72, 82), 30), skin).Stroke(new RoundedRectShape(new Rect(28, 12, 72, 82), 30), 4, rim);
+        r.Fill(new CapsuleShape(new Vector2(46, 130), new Vector2(46, 80), 12), skin);
+        r.Pivot = new Vector2(46f / 120f, 142f / 160f);
         return r;
     }
 
     /// <summary>The hint button's bulb, for the UI.</summary>
     public static Sprite Bulb() => UISprites.FromRecipe(new SpriteRecipe(90, 110)
-        .Fill(new CircleShape(new Vector2(45, 42), 34), Color.FromHex("#FFE066"))
-        .Fill(new RoundedRectShape(new Rect(30, 74, 30, 26), 6), Color.FromHex("#B8C2D9"))
-        .Stroke(new CircleShape(new Vector2(45, 42), 34), 5, Color.FromHex("#E0A800")));
+        .Fill(new CircleShape(new Vector2(45, 68), 34), Color.FromHex("#FFE066"))
+        .Fill(new RoundedRectShape(new Rect(30, 10, 30, 26), 6), Color.FromHex("#B8C2D9"))
+        .Stroke(new CircleShape(new Vector2(45, 68), 34), 5, Color.FromHex("#E0A800")));
 
     /// <summary>A small play mark for the hint's video.</summary>
     public static Sprite VideoMark() => UISprites.FromRecipe(new SpriteRecipe(64, 48)
