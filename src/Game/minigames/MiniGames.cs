@@ -30,5 +30,6 @@ public static class MiniGames
         LevelBomb.BombGame.Entry(),
         GunGame.Entry(),
         SpinnerGame.Entry(),
+        OnelineGame.OneLineGame.Entry(),
     ]);
 }
