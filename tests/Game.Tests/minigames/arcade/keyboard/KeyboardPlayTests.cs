@@ -91,11 +91,15 @@ public sealed class KeyboardPlayTests
     }
 
     [Fact]
-    public void CapsLockCapitalsCountTowardsTheSentenceAndBackspaceKeepsBothTextsInStep()
+    public void CapsLockCapitalsCountTowardsTheSentenceLeaveShiftArmedAndBackspaceKeepsBothTextsInStep()
     {
         using var run = OpenChallenge(2);
+        Press(run, "BtnShiftLeft");
         Press(run, "BtnCapslock");
-        Type(run, "gx");
+        Type(run, "g");
+        Assert.True(Game().isShiftPressed);
+        Press(run, "BtnShiftLeft");
+        Type(run, "x");
         Press(run, "BtnBackspace");
         Press(run, "BtnCapslock");
         Assert.Equal("G", Game().currentTextCheck);
