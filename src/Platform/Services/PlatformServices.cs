@@ -1,6 +1,7 @@
 using Engine;
 using Platform.Services.Ads;
 using Platform.Services.Ads.MobileAds;
+using Platform.Services.Ads.Audio;
 using Platform.Services.Ads.Native;
 using Platform.Services.Ads.Pangle;
 using Platform.Services.Camera;
@@ -36,6 +37,8 @@ public sealed class PlatformServices
         runtime.AddSystem(NativeAds);
         Pangle = new PangleStandIn(this);
         runtime.AddSystem(Pangle);
+        AudioAds = new AudioAdsStandIn(this);
+        runtime.AddSystem(AudioAds);
         Consent = new ConsentStandIn(this) { Mode = Mediation.Settings.ConsentMode };
         runtime.AddSystem(Consent);
         Vibration = new VibrationStandIn(this);
@@ -60,6 +63,7 @@ public sealed class PlatformServices
     public MobileAdsStandIn MobileAds { get; }
     public NativeAdPluginStandIn NativeAds { get; }
     public PangleStandIn Pangle { get; }
+    public AudioAdsStandIn AudioAds { get; }
     public ConsentStandIn Consent { get; }
     public VibrationStandIn Vibration { get; }
     public NotificationsStandIn Notifications { get; }

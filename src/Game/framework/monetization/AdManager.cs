@@ -46,6 +46,7 @@ public sealed class AdManager : Behaviour
         NativeAdsMananger.Create();
         AdmobMediationController.Create();
         UiTeaBreak.Create();
+        VaraAdsController.Create();
         return manager;
     }
 
