@@ -47,6 +47,7 @@ public sealed class AdManager : Behaviour
         AdmobMediationController.Create();
         UiTeaBreak.Create();
         VaraAdsController.Create();
+        BlackBorderBanner.Create();
         return manager;
     }
 
