@@ -59,7 +59,15 @@ public sealed class VaraAdsController : Behaviour
 
     protected override void Awake() => instance.Value = this;
 
-    protected override void Start() => InitializeSDK();
+    protected override void Start() => StartCoroutine(StartWhenAdsStart());
+
+    // Made with the other ad objects during the splash, it waits like them for the consent step,
+    // which starts the ads; no ad service may hear from the game before the player has answered.
+    private System.Collections.IEnumerator StartWhenAdsStart()
+    {
+        yield return new WaitUntil(static () => OrvalenAdManager.IsInit);
+        InitializeSDK();
+    }
 
     protected override void OnDestroy()
     {

@@ -74,6 +74,19 @@ public sealed class PriceFloorWaterfallTests
         Assert.Throws<NotImplementedException>(() => Controller(ads).LoadBanner());
     }
 
+    [Fact]
+    public void BackFromATripOutOfTheAppItShowsItsOwnAppOpenAdWithoutTryingTheNativeSlot()
+    {
+        using var ads = new AdsGame(s => s.Mediation.Settings.FirstController = FirstMediationController.PriceFloor, nativeAds: true);
+        ads.Game.Host.RunUntil(() => NativeAdsMananger.IsLoadedAds(PlacementAdsNative.AOA) && ads.Mediation.IsAppOpenAdReady(ads.Units.AppOpenUnit), 600);
+        Orvalen.Utilities.Helper.IsPausePermission = false;
+        ads.Game.Runtime.SetPaused(true);
+        ads.Game.Host.Step();
+        ads.Game.Runtime.SetPaused(false);
+        Assert.Single(ads.Calls("ShowAppOpen"));
+        Assert.DoesNotContain(ads.Services.Journal.Of(Platform.Services.Ads.Native.NativeAdPluginStandIn.Service, "call"), e => e.Name == "showNativeAd");
+    }
+
     [Theory]
     [InlineData(" a , b,,c ", "a|b|c")]
     [InlineData("solo", "solo")]
