@@ -52,6 +52,7 @@ public sealed class HybridMediationController : MaxMediationController
     {
         base.Awake();
         loadRewardedAction = LoadRewardedAd;
+        // The interstitial set of the second network is declared for a later build and read by nothing yet.
         _ = (_pangleInterstitialAd, _currentInterstitialPlacement);
     }
 
