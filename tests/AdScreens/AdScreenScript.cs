@@ -1,48 +1,23 @@
 using Engine;
+using Engine.UI;
+using Minigame.Zirto;
 using Orvalen;
 using Platform.Services;
 
 namespace AdScreens;
 
 /// <summary>Steps through the ad states one after another on real time, capturing each once it is on screen.</summary>
-internal sealed class AdScreenScript(string output) : IFrameSystem, IRunsWhileHeld
+internal sealed class AdScreenScript(string output) : ScreenScript(output, 150)
 {
-    private const double GiveUpSeconds = 90;
+    private MRecAdsPannel? mrecPanel;
+    private WebViewCommunication? webView;
 
-    private readonly List<string> written = new();
-    private Runtime? runtime;
-    private int step;
-    private double stepSince;
-    private bool capturing;
-
-    public IReadOnlyList<string> Written => written;
-    public bool Failed { get; private set; }
-    public int FrameOrder => 10_000;
-
-    public AdScreenScript Attach(Runtime r)
+    protected override void RunStep()
     {
-        runtime = r;
-        return this;
-    }
-
-    private PlatformServices Services => PlatformServices.For(runtime!);
-    private double Now => runtime!.Clock.UnscaledTime;
-    private double InStep => Now - stepSince;
-
-    public void FrameUpdate()
-    {
-        if (runtime == null || capturing) return;
-        if (Now > GiveUpSeconds)
-        {
-            Console.Error.WriteLine("Gave up at step " + step);
-            Failed = true;
-            runtime.Quit();
-            return;
-        }
         var mobile = Services.MobileAds;
         var native = Services.NativeAds;
         var lobbyUp = GameManager.Instance != null && LoadingStartManager.Instance is { group: null or { IsDestroyed: true } } && !native.IsShowingFullScreen && !Services.Mediation.IsShowingFullScreen;
-        switch (step)
+        switch (Step)
         {
             case 0:
                 // The lobby asks for the collapsible banner when it opens: it comes up opened.
@@ -84,31 +59,30 @@ internal sealed class AdScreenScript(string output) : IFrameSystem, IRunsWhileHe
             case 8:
                 if (InStep > 1.2) Capture("preloaded_rewarded_video.png");
                 break;
+            case 9:
+                // A scene's MREC frame: it opens with the MREC and closes both 4 s later.
+                if (Services.Mediation.IsShowingFullScreen || MaxMediationController.Instance is not { isMRecLoaded: true }) return;
+                mrecPanel ??= MRecAdsPannel.Create(Canvas.Create("Scene UI", 20).RectTransform);
+                if (InStep < 1.2) return;
+                AdManager.Instance?.ShowMREC(true);
+                if (mrecPanel.objPanelAds?.ActiveSelf == true) Next();
+                break;
+            case 10:
+                if (InStep > 1) Capture("mrec_panel.png");
+                break;
+            case 11:
+                if (mrecPanel?.objPanelAds?.ActiveSelf == true || Services.Mediation.IsMRecVisible) return;
+                webView ??= WebViewCommunication.Create();
+                if (webView.webViewPrefab is not { IsVisible: true } view || InStep < 1) return;
+                view.Buttons["Get Dimensions"].OnClick.Invoke();
+                Next();
+                break;
+            case 12:
+                if (InStep > 0.8) Capture("web_view.png");
+                break;
             default:
-                runtime.Quit();
+                Runtime!.Quit();
                 break;
         }
-    }
-
-    private void Next()
-    {
-        step++;
-        stepSince = Now;
-    }
-
-    private void Capture(string name)
-    {
-        capturing = true;
-        var path = Path.Combine(output, name);
-        runtime!.CaptureScreen(png =>
-        {
-            if (png != null)
-            {
-                File.WriteAllBytes(path, png);
-                written.Add(path);
-            }
-            capturing = false;
-            Next();
-        });
     }
 }

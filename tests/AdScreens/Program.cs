@@ -1,13 +1,16 @@
 using Engine;
 using Engine.Desktop;
 using Engine.Storage;
+using Platform.Services;
+using Platform.Services.Ads;
 
 namespace AdScreens;
 
 /// <summary>
 /// Boots the real game in a window on a fresh install and photographs the ads as a player meets
 /// them: the collapsible banner open and collapsed over the lobby, a native full-screen ad and
-/// the ad-break countdown. AdScreens OUTPUT_FOLDER; each picture is a PNG named after its state.
+/// the ad-break countdown, the MREC frame and the web view. AdScreens OUTPUT_FOLDER [price_floor|hybrid];
+/// each picture is a PNG named after its state. Naming a controller plays that controller's road instead.
 /// </summary>
 internal static class Program
 {
@@ -17,15 +20,20 @@ internal static class Program
         Directory.CreateDirectory(output);
         var data = Directory.CreateTempSubdirectory("orvalen-ad-screens-").FullName;
         using var host = new DesktopHost(new DesktopOptions { Title = "Ad screens" });
-        var script = new AdScreenScript(output);
+        var road = args.Length > 1 && Enum.TryParse<FirstMediationController>(args[1].Replace("_", "", StringComparison.Ordinal), true, out var c) ? c : (FirstMediationController?)null;
+        var screens = new AdScreenScript(output);
+        var controllerRoad = road is { } chosen ? new ControllerRoadScript(output, chosen) : null;
         var code = host.Run(new MemoryPreferenceStore(), data, [new Engine.Diagnostics.ConsoleLogSink { MinimumLevel = Engine.Diagnostics.LogLevel.Warning }], runtime =>
         {
             runtime.ClearColor = Color.FromHex("#2A1F5E");
+            if (road is { } first) ControllerRoadScript.Script(PlatformServices.For(runtime), first);
             Orvalen.GameBoot.Register(runtime);
             Orvalen.GameBoot.Start(runtime);
-            runtime.AddSystem(script.Attach(runtime));
+            if (controllerRoad != null) runtime.AddSystem(controllerRoad.Attach(runtime));
+            else runtime.AddSystem(screens.Attach(runtime));
         });
-        foreach (var shot in script.Written) Console.WriteLine(shot);
-        return code != 0 ? code : script.Failed ? 1 : 0;
+        var written = controllerRoad?.Written ?? screens.Written;
+        foreach (var shot in written) Console.WriteLine(shot);
+        return code != 0 ? code : (controllerRoad?.Failed ?? screens.Failed) ? 1 : 0;
     }
 }

@@ -1,7 +1,9 @@
 using Engine;
 using Platform.Services.Ads;
 using Platform.Services.Ads.MobileAds;
+using Platform.Services.Ads.Audio;
 using Platform.Services.Ads.Native;
+using Platform.Services.Ads.Pangle;
 using Platform.Services.Camera;
 using Platform.Services.Gallery;
 using Platform.Services.Permissions;
@@ -33,6 +35,10 @@ public sealed class PlatformServices
         runtime.AddSystem(MobileAds);
         NativeAds = new NativeAdPluginStandIn(this);
         runtime.AddSystem(NativeAds);
+        Pangle = new PangleStandIn(this);
+        runtime.AddSystem(Pangle);
+        AudioAds = new AudioAdsStandIn(this);
+        runtime.AddSystem(AudioAds);
         Consent = new ConsentStandIn(this) { Mode = Mediation.Settings.ConsentMode };
         runtime.AddSystem(Consent);
         Vibration = new VibrationStandIn(this);
@@ -56,6 +62,8 @@ public sealed class PlatformServices
     public MediationStandIn Mediation { get; }
     public MobileAdsStandIn MobileAds { get; }
     public NativeAdPluginStandIn NativeAds { get; }
+    public PangleStandIn Pangle { get; }
+    public AudioAdsStandIn AudioAds { get; }
     public ConsentStandIn Consent { get; }
     public VibrationStandIn Vibration { get; }
     public NotificationsStandIn Notifications { get; }

@@ -3,76 +3,15 @@ using Platform.Services;
 
 namespace Game.Tests.StandIns;
 
-public sealed class GalleryStandInTests : IDisposable
+public sealed class GalleryStandInTests
 {
-    private readonly HeadlessHost host = new();
-    private readonly DirectoryInfo pictures = Directory.CreateTempSubdirectory("gallery-");
-
-    public GalleryStandInTests() => Services.Gallery.PicturesFolder = pictures.FullName;
-
-    private PlatformServices Services => PlatformServices.For(host.Runtime);
-
-    public void Dispose()
-    {
-        host.Dispose();
-        pictures.Delete(recursive: true);
-    }
-
-    private (bool Saved, string Path)? Save(byte[] bytes, string album, string name)
-    {
-        (bool, string)? answer = null;
-        Services.Gallery.SaveImage(bytes, album, name, (ok, path) => answer = (ok, path));
-        Assert.Null(answer);
-        host.Step();
-        return answer;
-    }
-
-    [Fact]
-    public void APictureGoesIntoItsAlbumAndASecondOfTheSameNameNeverOverwritesTheFirst()
-    {
-        var first = Save([1, 2, 3], "MiniGame", "photo.png");
-        var second = Save([4, 5], "MiniGame", "photo.png");
-
-        Assert.Equal((true, Path.Combine(pictures.FullName, "MiniGame", "photo.png")), first);
-        Assert.Equal((true, Path.Combine(pictures.FullName, "MiniGame", "photo-2.png")), second);
-        Assert.Equal([1, 2, 3], File.ReadAllBytes(first!.Value.Path));
-        Assert.Equal([4, 5], File.ReadAllBytes(second!.Value.Path));
-        Assert.Equal(2, Services.Journal.Of("gallery", "callback").Count(e => e.Name == "Saved"));
-    }
-
-    [Theory]
-    [InlineData("MiniGame", "../escape.png")]
-    [InlineData("MiniGame", "sub/photo.png")]
-    [InlineData("MiniGame", "")]
-    [InlineData("MiniGame", "photo.gif")]
-    [InlineData("MiniGame", "..")]
-    [InlineData("../Up", "photo.png")]
-    [InlineData("a/b", "photo.png")]
-    public void NamesThatCouldLeaveTheAlbumOrAreNoPictureAreRefusedAndNothingIsWritten(string album, string name)
-    {
-        Assert.Equal((false, ""), Save([1], album, name));
-        Assert.Empty(Directory.EnumerateFileSystemEntries(pictures.Parent!.FullName, "escape.png"));
-        Assert.Empty(Directory.EnumerateFiles(pictures.FullName, "*", SearchOption.AllDirectories));
-        Assert.Contains(host.LogSink.Lines, l => l.Message.StartsWith("Gallery save failed", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void AnEmptyPictureIsRefused() => Assert.Equal((false, ""), Save([], "MiniGame", "photo.png"));
-
     [Fact]
     public void ThePicturesFolderIsTheUsersOwnByDefault()
     {
-        var fresh = new HeadlessHost();
-        try
-        {
-            var folder = PlatformServices.For(fresh.Runtime).Gallery.PicturesFolder;
-            Assert.True(Path.IsPathRooted(folder));
-            Assert.Equal(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures) is { Length: > 0 } p ? p : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures"), folder);
-        }
-        finally
-        {
-            fresh.Dispose();
-        }
+        using var fresh = new HeadlessHost();
+        var folder = PlatformServices.For(fresh.Runtime).Gallery.PicturesFolder;
+        Assert.True(Path.IsPathRooted(folder));
+        Assert.Equal(Environment.GetFolderPath(Environment.SpecialFolder.MyPictures) is { Length: > 0 } p ? p : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures"), folder);
     }
 
     [Theory]
@@ -84,5 +23,19 @@ public sealed class GalleryStandInTests : IDisposable
     {
         var fallback = Platform.Services.Gallery.GalleryStandIn.PicturesFolderFrom(null);
         Assert.Equal(expected ?? fallback, Platform.Services.Gallery.GalleryStandIn.PicturesFolderFrom(xdgPictures));
+    }
+
+    [Theory]
+    [InlineData("Pictures", "")]
+    [InlineData("Pictures/Album", "Album")]
+    [InlineData("Pictures/../Up", null)]
+    [InlineData("DCIM/Album", null)]
+    [InlineData("", null)]
+    public void AMediaStoreRelativePathMapsOnlyIntoThePicturesFolder(string relative, string? under)
+    {
+        using var host = new HeadlessHost();
+        var gallery = PlatformServices.For(host.Runtime).Gallery;
+        gallery.PicturesFolder = "/tmp/pictures";
+        Assert.Equal(under == null ? null : Path.Combine("/tmp/pictures", under), gallery.FolderFor(relative));
     }
 }

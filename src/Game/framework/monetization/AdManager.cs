@@ -2,6 +2,7 @@ using Engine;
 using Engine.Diagnostics;
 using Orvalen.Utilities;
 using Platform.Services;
+using Platform.Services.Ads;
 
 namespace Orvalen;
 
@@ -28,7 +29,7 @@ public sealed class AdManager : Behaviour
     public Action<string>? onFailedToLoad;
 
     /// <summary>
-    /// Builds the ad object with its controller objects (child 0 the default controller, child 1
+    /// Builds the ad object with its controller objects (child 0 the controller the build names, child 1
     /// the preloading one with its rewarded preloader), and beside it the native ads, the
     /// collapsible banner and the ad-break screen, all kept for the whole run.
     /// </summary>
@@ -37,7 +38,7 @@ public sealed class AdManager : Behaviour
         var go = new GameObject(ObjectName);
         var manager = go.AddComponent<AdManager>();
         const TypeAdsMax kinds = TypeAdsMax.Inter | TypeAdsMax.Reward | TypeAdsMax.Banner | TypeAdsMax.MRec;
-        new GameObject("MaxMediationController", go.Transform).AddComponent<MaxMediationController>().TypeAdsUse = kinds;
+        AddFirstController(go, PlatformServices.Current.Mediation.Settings.FirstController).TypeAdsUse = kinds;
         var preloading = new GameObject("MaxMediationAndRVPreloading", go.Transform);
         var controller = preloading.AddComponent<MaxMediationAndRVPreloading>();
         controller.TypeAdsUse = kinds;
@@ -45,8 +46,18 @@ public sealed class AdManager : Behaviour
         NativeAdsMananger.Create();
         AdmobMediationController.Create();
         UiTeaBreak.Create();
+        VaraAdsController.Create();
+        BlackBorderBanner.Create();
         return manager;
     }
+
+    /// <summary>The controller on child 0 is a setting of the build: the default one, the price-floor waterfall or the hybrid rewarded one.</summary>
+    private static MaxMediationController AddFirstController(GameObject parent, FirstMediationController kind) => kind switch
+    {
+        FirstMediationController.PriceFloor => new GameObject(nameof(MaxMediationPriceFloor), parent.Transform).AddComponent<MaxMediationPriceFloor>(),
+        FirstMediationController.Hybrid => new GameObject(nameof(HybridMediationController), parent.Transform).AddComponent<HybridMediationController>(),
+        _ => new GameObject(nameof(MaxMediationController), parent.Transform).AddComponent<MaxMediationController>(),
+    };
 
     protected override void Awake()
     {

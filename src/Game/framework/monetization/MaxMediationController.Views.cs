@@ -9,7 +9,7 @@ public partial class MaxMediationController
 {
     private bool mrecHandlersSubscribed;
 
-    public void InitializeBannerAds()
+    public virtual void InitializeBannerAds()
     {
         if (IsNoAds) return;
         var e = Service.Banner;
@@ -19,14 +19,14 @@ public partial class MaxMediationController
         e.OnAdRevenuePaidEvent += OnBannerAdRevenuePaidEvent;
     }
 
-    public void LoadBanner()
+    public virtual void LoadBanner()
     {
         Service.CreateBanner(BannerAdUnitId, "bottom_center");
         Service.SetBannerBackgroundColor(BannerAdUnitId, new Color(0, 0, 0, 1));
         Service.ShowBanner(BannerAdUnitId);
     }
 
-    public bool ShowBanner()
+    public virtual bool ShowBanner()
     {
         Service.ShowBanner(BannerAdUnitId);
         return true;
@@ -43,18 +43,18 @@ public partial class MaxMediationController
         isBannerShowing = !isBannerShowing;
     }
 
-    private void OnBannerAdLoadedEvent(string unit, AdInfo info)
+    protected virtual void OnBannerAdLoadedEvent(string unit, AdInfo info)
     {
         // The native banner, when loaded and chosen, is the one in view.
         if (NativeAdsMananger.IsLoadedAds(PlacementAdsNative.BANNER) && TalpexRemoteConfig.GetBoolConfig("config_show_banner_native", true))
             Service.HideBanner(BannerAdUnitId);
     }
 
-    private void OnBannerAdLoadFailedEvent(string unit, AdError error) => Log.Info("Banner failed to load: " + error.Message);
+    protected void OnBannerAdLoadFailedEvent(string unit, AdError error) => Log.Info("Banner failed to load: " + error.Message);
 
-    private void OnBannerAdClickedEvent(string unit, AdInfo info) => Log.Info("Banner clicked");
+    protected void OnBannerAdClickedEvent(string unit, AdInfo info) => Log.Info("Banner clicked");
 
-    private void OnBannerAdRevenuePaidEvent(string unit, AdInfo info) => SendRevenue(info, "banner");
+    protected void OnBannerAdRevenuePaidEvent(string unit, AdInfo info) => SendRevenue(info, "banner");
 
     public void InitializeMRecAds()
     {

@@ -35,13 +35,13 @@ public partial class MaxMediationController : Behaviour, IMediationManager, IMed
 
     // A kind that was not set up has no close handler to pay a backup reward or restart the
     // clocks, so it loads nothing and is never ready (under the no-ads right, for one).
-    private bool interstitialSetUp;
+    protected bool interstitialSetUp;
     private Action? loadInterstitialAction;
     private Action? loadRewardedAction;
 
-    private static MediationStandIn Service => PlatformServices.Current.Mediation;
-    private static AdSettings Units => Service.Settings;
-    private static bool IsNoAds => PlayerDataManager.Instance?.IsNoAds() ?? false;
+    protected static MediationStandIn Service => PlatformServices.Current.Mediation;
+    protected static AdSettings Units => Service.Settings;
+    protected static bool IsNoAds => PlayerDataManager.Instance?.IsNoAds() ?? false;
 
     public string InterstitialAdUnitId => Units.InterstitialUnit;
     public string RewardedAdUnitId => Units.RewardedUnit;
@@ -61,13 +61,19 @@ public partial class MaxMediationController : Behaviour, IMediationManager, IMed
     {
         // Two controller objects of this kind may be present; the MREC panels belong to the chosen one.
         Instance = this;
+        StartService([InterstitialAdUnitId, BannerAdUnitId, RewardedAdUnitId, AppOpenAdUnitId, MRecAdUnitId]);
+    }
+
+    /// <summary>Subscribes the set-up, names the user and starts the mediation service with the units.</summary>
+    protected void StartService(IReadOnlyList<string> adUnitIds)
+    {
         var service = Service;
         service.OnSdkInitializedEvent += OnSdkInitialized;
         service.SetUserId(PlatformServices.Current.Attribution.GetDeviceId());
-        service.InitializeSdk([InterstitialAdUnitId, BannerAdUnitId, RewardedAdUnitId, AppOpenAdUnitId, MRecAdUnitId]);
+        service.InitializeSdk(adUnitIds);
     }
 
-    private void OnSdkInitialized()
+    protected virtual void OnSdkInitialized()
     {
         InitAOA();
         if (TypeAdsUse.HasFlag(TypeAdsMax.Inter)) InitializeInterstitialAds();
@@ -102,28 +108,37 @@ public partial class MaxMediationController : Behaviour, IMediationManager, IMed
 
     // ---- interstitial ----
 
-    public void InitializeInterstitialAds()
+    public virtual void InitializeInterstitialAds() => SetUpInterstitial(
+        OnInterstitialLoadedEvent, OnInterstitialLoadFailedEvent, OnInterstitialDisplayFailedEvent, OnInterstitialHiddenEvent, OnInterstitialClickedEvent);
+
+    /// <summary>
+    /// Subscribes a controller's interstitial handlers, with the revenue and impression reports all
+    /// controllers share; nothing under the no-ads right, so that kind stays never ready.
+    /// </summary>
+    protected bool SetUpInterstitial(Action<string, AdInfo> loaded, Action<string, AdError> loadFailed,
+        Action<string, AdError, AdInfo> displayFailed, Action<string, AdInfo> hidden, Action<string, AdInfo> clicked)
     {
-        if (IsNoAds) return;
+        if (IsNoAds) return false;
         interstitialSetUp = true;
         var e = Service.Interstitial;
-        e.OnAdLoadedEvent += OnInterstitialLoadedEvent;
-        e.OnAdLoadFailedEvent += OnInterstitialLoadFailedEvent;
-        e.OnAdDisplayFailedEvent += OnInterstitialDisplayFailedEvent;
-        e.OnAdHiddenEvent += OnInterstitialHiddenEvent;
-        e.OnAdClickedEvent += OnInterstitialClickedEvent;
+        e.OnAdLoadedEvent += loaded;
+        e.OnAdLoadFailedEvent += loadFailed;
+        e.OnAdDisplayFailedEvent += displayFailed;
+        e.OnAdHiddenEvent += hidden;
+        e.OnAdClickedEvent += clicked;
         e.OnAdRevenuePaidEvent += OnInterstitialRevenuePaidEvent;
         e.OnAdDisplayedEvent += OnInterstitialDisplayedEvent;
+        return true;
     }
 
-    public bool IsLoadInterstitial() => interstitialSetUp && Service.IsInterstitialReady(InterstitialAdUnitId);
+    public virtual bool IsLoadInterstitial() => interstitialSetUp && Service.IsInterstitialReady(InterstitialAdUnitId);
 
-    public void LoadInterstitial()
+    public virtual void LoadInterstitial()
     {
         if (interstitialSetUp) Service.LoadInterstitial(InterstitialAdUnitId);
     }
 
-    public void ShowInterstitial(string placement)
+    public virtual void ShowInterstitial(string placement)
     {
         if (!IsLoadInterstitial()) return;
         isAdsShowing = true;
@@ -141,17 +156,26 @@ public partial class MaxMediationController : Behaviour, IMediationManager, IMed
     private void OnInterstitialDisplayFailedEvent(string unit, AdError error, AdInfo info)
     {
         LoadInterstitial();
-        // No interstitial will close for the reward that waited on this one.
-        if (isBackupInter)
-        {
-            isBackupInter = false;
-            if (AdManager.Instance is { } manager) manager.onGetReward = null;
-        }
+        DropBackupReward();
+    }
+
+    /// <summary>No interstitial will close for the reward that waited on the one that failed to show.</summary>
+    protected void DropBackupReward()
+    {
+        if (!isBackupInter) return;
+        isBackupInter = false;
+        if (AdManager.Instance is { } manager) manager.onGetReward = null;
     }
 
     private void OnInterstitialHiddenEvent(string unit, AdInfo info)
     {
         LoadInterstitial();
+        FinishInterstitialClose();
+    }
+
+    /// <summary>What every controller does once an interstitial has closed and the next load is asked.</summary>
+    protected void FinishInterstitialClose()
+    {
         isAdsShowing = false;
         if (isBackupInter)
         {
@@ -222,7 +246,7 @@ public partial class MaxMediationController : Behaviour, IMediationManager, IMed
         isAdsShowing = false;
     }
 
-    private void OnRewardedAdReceivedRewardEvent(string unit, AdInfo info)
+    protected void OnRewardedAdReceivedRewardEvent(string unit, AdInfo info)
     {
         AdManager.Instance?.onGetReward?.Invoke();
         OrvalenAdManager.RestartInterstitialClocks();
@@ -253,7 +277,7 @@ public partial class MaxMediationController : Behaviour, IMediationManager, IMed
     /// <summary>2^min(6, attempts) seconds: 2, 4, 8, 16, 32, 64, 64, ...</summary>
     public static float RetryDelay(int attempts) => MathF.Pow(2, Math.Min(6, attempts));
 
-    private static void SendRevenue(AdInfo info, string format) =>
+    protected static void SendRevenue(AdInfo info, string format) =>
         AnalyticsRevenueAds.SendEvent(new ImpressionData
         {
             CountryCode = Service.CountryCode,
@@ -264,7 +288,7 @@ public partial class MaxMediationController : Behaviour, IMediationManager, IMed
             AdFormat = format,
         });
 
-    private static void SendAttribution(string name, string key) =>
+    protected static void SendAttribution(string name, string key) =>
         PlatformServices.Current.Attribution.LogEvent(name, new Dictionary<string, string> { [key] = key });
 
     protected override void OnDestroy()

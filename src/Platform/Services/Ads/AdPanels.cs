@@ -9,6 +9,7 @@ internal static class AdPanels
 {
     public static readonly Color MobileAdsAccent = new(0.36f, 0.78f, 0.45f);
     public static readonly Color NativeAccent = new(0.35f, 0.62f, 1f);
+    public static readonly Color SecondNetworkAccent = new(0.96f, 0.42f, 0.36f);
 
     private static readonly Color Backdrop = new(0.05f, 0.05f, 0.08f, 0.92f);
     private static readonly Color Card = new(0.98f, 0.97f, 0.93f);

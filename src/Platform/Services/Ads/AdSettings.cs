@@ -24,6 +24,16 @@ public sealed class AdSettings
     public string MobileAdsBannerUnit { get; private set; } = "test-ma-banner";
     public string MobileAdsAppOpenUnit { get; private set; } = "test-ma-app-open";
 
+    /// <summary>The price-floor waterfall's interstitial units in waterfall order, joined with commas; the last is the plain interstitial unit.</summary>
+    public string PriceFloorInterstitialUnits { get; private set; } = "";
+
+    /// <summary>The second ad network's app id and its rewarded slot.</summary>
+    public string PangleAppId { get; private set; } = "test-pangle-app";
+    public string PangleRewardedSlot { get; private set; } = "test-pangle-rewarded";
+
+    /// <summary>The controller on the ad object's first child, chosen when "config_load_rv_preloading" is false.</summary>
+    public FirstMediationController FirstController { get; set; } = FirstMediationController.Default;
+
     /// <summary>The native slots' units in slot order (start-up and return, in-game, back home, banner).</summary>
     public IReadOnlyList<string> NativeUnits { get; private set; } = ["test-native-aoa", "test-native-in-game", "test-native-back-home", "test-native-banner"];
 
@@ -58,6 +68,7 @@ public sealed class AdSettings
         if (text == null)
         {
             runtime.Log.Warn($"{AssetKey} is missing; the ad stand-ins use their test unit ids");
+            settings.PriceFloorInterstitialUnits = settings.DefaultPriceFloorUnits();
             return settings;
         }
         try
@@ -81,6 +92,15 @@ public sealed class AdSettings
                 settings.MobileAdsBannerUnit = Text(mobile, "banner", settings.MobileAdsBannerUnit);
                 settings.MobileAdsAppOpenUnit = Text(mobile, "app_open", settings.MobileAdsAppOpenUnit);
             }
+            if (root.TryGetProperty("pangle", out var pangle) && pangle.ValueKind == JsonValueKind.Object)
+            {
+                settings.PangleAppId = Text(pangle, "app_id", settings.PangleAppId);
+                settings.PangleRewardedSlot = Text(pangle, "rewarded_slot", settings.PangleRewardedSlot);
+            }
+            settings.PriceFloorInterstitialUnits = Text(root, "price_floor_interstitial_units", "");
+            if (root.TryGetProperty("first_mediation_controller", out var first) && first.ValueKind == JsonValueKind.String
+                && Enum.TryParse<FirstMediationController>(first.GetString()?.Replace("_", "", StringComparison.Ordinal), true, out var fc))
+                settings.FirstController = fc;
             if (root.TryGetProperty("native_units", out var native) && native.ValueKind == JsonValueKind.Array)
             {
                 var list = native.EnumerateArray().Where(static e => e.ValueKind == JsonValueKind.String).Select(static e => e.GetString() ?? "").ToList();
@@ -106,8 +126,12 @@ public sealed class AdSettings
         {
             runtime.Log.Warn($"{AssetKey} could not be read, the test unit ids stand: {ex.Message}");
         }
+        if (settings.PriceFloorInterstitialUnits.Length == 0) settings.PriceFloorInterstitialUnits = settings.DefaultPriceFloorUnits();
         return settings;
     }
+
+    // Three floors above the plain unit, which is the waterfall's last resort.
+    private string DefaultPriceFloorUnits() => $"{InterstitialUnit}-floor-high,{InterstitialUnit}-floor-mid,{InterstitialUnit}-floor-low,{InterstitialUnit}";
 
     private static string Text(JsonElement e, string name, string fallback) =>
         e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } s ? s : fallback;

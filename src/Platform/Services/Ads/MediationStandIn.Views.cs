@@ -31,6 +31,12 @@ public sealed partial class MediationStandIn
 
     public float ScreenDensity => Density;
 
+    /// <summary>The screen's dots per inch, as the platform reports them (a phone of the stand-in's density by default).</summary>
+    public float ScreenDpi { get; set; } = Density * 160f;
+
+    /// <summary>The screen's width in pixels.</summary>
+    public int ScreenWidthPixels => Screen.Width;
+
     /// <summary>Creates the bottom-centre banner on its unit and starts its load; it is not shown yet.</summary>
     public void CreateBanner(string unit, string position)
     {

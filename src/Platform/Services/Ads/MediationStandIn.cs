@@ -104,10 +104,15 @@ public sealed partial class MediationStandIn : IFrameSystem, IRunsWhileHeld, IDr
     {
         var u = Unit(kind, id);
         var name = "Load" + kind;
-        if (u.Ready != null)
+        if (u.Ready is { } held)
         {
-            // The service keeps the ad it holds; asking again changes nothing.
+            // The service keeps the ad it holds and tells again that it is loaded, so a caller that
+            // dropped its own mark with the new request learns the ad is there.
             Record(name, ("unit", id), ("result", "already_ready"));
+            Deliver("AdLoaded", id, () =>
+            {
+                if (u.Ready == held) u.Events.Loaded(id, Info(u, "", held));
+            }, ("revenue", Text(held.Revenue)), ("network", held.Network));
             return;
         }
         if (u.Loading)

@@ -1,26 +1,46 @@
-using System.Globalization;
-
 namespace Platform.Services.Gallery;
 
 /// <summary>
-/// The phone's photo gallery on a desktop: a picture goes into an album folder under the user's
-/// pictures folder (on Linux the XDG one). Album and file names are checked so no caller can write
-/// outside it, and an existing picture is never overwritten: the new one gets a counter instead.
+/// The phone's picture gallery on a desktop: the platform's version, its pictures directory, the
+/// media store's external images and the media scanner, all over the user's pictures folder (on
+/// Linux the XDG one). Tests switch parts off or make them fail to see the saver's answers.
 /// </summary>
-public sealed class GalleryStandIn : IGallerySaver
+public sealed class GalleryStandIn
 {
     public const string Service = "gallery";
+    public const string ExternalImagesContentUri = "content://media/external/images/media";
+    public const string ActionMediaScannerScanFile = "android.intent.action.MEDIA_SCANNER_SCAN_FILE";
 
     private readonly PlatformServices services;
+    private readonly List<(string Action, string Data)> broadcasts = new();
 
     internal GalleryStandIn(PlatformServices services)
     {
         this.services = services;
         PicturesFolder = DefaultPicturesFolder();
+        Resolver = new MediaStoreResolver(this);
+        CurrentActivity = new AndroidActivity(this);
     }
 
-    /// <summary>Where albums are made; tests point it at a folder of their own.</summary>
+    /// <summary>The public pictures directory of the device; tests point it at a folder of their own.</summary>
     public string PicturesFolder { get; set; }
+
+    /// <summary>The platform's version: from 29 on, pictures go through the media store with a pending mark.</summary>
+    public int ApiLevel { get; set; } = 34;
+
+    /// <summary>The platform's name of the pictures directory, the first part of a relative path.</summary>
+    public string DirectoryPictures { get; set; } = "Pictures";
+
+    public string? ExternalImagesUri { get; set; } = ExternalImagesContentUri;
+    public bool HasContentResolver { get; set; } = true;
+    public bool FailInsert { get; set; }
+    public bool FailUpdate { get; set; }
+
+    public AndroidActivity CurrentActivity { get; }
+    public MediaStoreResolver Resolver { get; }
+    public IReadOnlyList<(string Action, string Data)> Broadcasts => broadcasts;
+
+    internal Engine.Runtime Runtime => services.Runtime;
 
     /// <summary>The user's pictures folder (XDG_PICTURES_DIR on Linux), or ~/Pictures when the system names none.</summary>
     public static string DefaultPicturesFolder() => PicturesFolderFrom(Environment.GetEnvironmentVariable("XDG_PICTURES_DIR"));
@@ -37,63 +57,38 @@ public sealed class GalleryStandIn : IGallerySaver
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
     }
 
-    public void SaveImage(byte[] imageBytes, string album, string fileName, Action<bool, string> onDone)
+    /// <summary>
+    /// The folder a media-store relative path ("Pictures/Album") stands for; none for a path outside
+    /// the pictures directory or with a part that could climb out of it.
+    /// </summary>
+    public string? FolderFor(string relativePath)
     {
-        ArgumentNullException.ThrowIfNull(onDone);
-        services.Journal.Record(Service, "call", "SaveImage",
-            [PlatformServices.P("album", album ?? ""), PlatformServices.P("fileName", fileName ?? ""), PlatformServices.P("bytes", (imageBytes?.Length ?? 0).ToString(CultureInfo.InvariantCulture))]);
-        var (saved, path) = Save(imageBytes, album, fileName);
-        services.Deliver(Service, saved ? "Saved" : "SaveFailed", () => onDone(saved, path), [PlatformServices.P("path", path)]);
-    }
-
-    private (bool Saved, string Path) Save(byte[]? bytes, string? album, string? fileName)
-    {
-        if (bytes == null || bytes.Length == 0) return Refuse("no picture bytes were given");
-        if (!IsPlainName(fileName, allowEmpty: false)) return Refuse($"'{fileName}' is not a plain file name");
-        if (!IsPlainName(album, allowEmpty: true)) return Refuse($"'{album}' is not a plain album name");
-        var extension = Path.GetExtension(fileName!).ToLowerInvariant();
-        if (extension is not (".png" or ".jpg")) return Refuse($"'{fileName}' is not a PNG or JPG name");
-        try
+        var parts = relativePath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0 || parts[0] != DirectoryPictures) return null;
+        var folder = PicturesFolder;
+        foreach (var part in parts.Skip(1))
         {
-            var folder = string.IsNullOrEmpty(album) ? PicturesFolder : Path.Combine(PicturesFolder, album);
-            Directory.CreateDirectory(folder);
-            var stem = Path.GetFileNameWithoutExtension(fileName!);
-            for (var n = 1; n < 1000; n++)
-            {
-                var path = Path.Combine(folder, n == 1 ? fileName! : $"{stem}-{n}{extension}");
-                try
-                {
-                    using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-                    file.Write(bytes);
-                    services.Runtime.Log.Info("Picture saved to " + path);
-                    return (true, path);
-                }
-                catch (IOException) when (File.Exists(path))
-                {
-                    // Taken already: try the next counter.
-                }
-            }
-            return Refuse($"no free name for '{fileName}' in {folder}");
+            if (part is "." or ".." || part.Contains('\\') || part.Contains('\0')) return null;
+            folder = Path.Combine(folder, part);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            return Refuse(ex.Message);
-        }
+        return folder;
     }
 
-    private (bool, string) Refuse(string why)
+    internal void Broadcast(string action, string data)
     {
-        services.Runtime.Log.Warn("Gallery save failed: " + why);
-        return (false, "");
+        broadcasts.Add((action, data));
+        Record("SendBroadcast", ("action", action), ("data", data));
     }
 
-    /// <summary>A name with no folder parts, no "." or "..", and no character a file system refuses.</summary>
-    internal static bool IsPlainName(string? name, bool allowEmpty)
-    {
-        if (string.IsNullOrEmpty(name)) return allowEmpty && name != null;
-        if (name is "." or ".." || name.Trim().Length == 0 || name.Length > 200) return false;
-        if (name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0) return false;
-        // Also refused where the host file system would accept them, so a name is valid on every desktop.
-        return name.IndexOfAny(['/', '\\', ':', '*', '?', '"', '<', '>', '|']) < 0 && !name.Any(char.IsControl);
-    }
+    // The platform's own steps go under their own kind, apart from the saver's calls.
+    internal void Record(string name, params (string Key, string Value)[] parameters) =>
+        services.Journal.Record(Service, "platform", name, PlatformServices.Params(parameters));
+
+    /// <summary>A call of the game's saver, journalled with its parameters.</summary>
+    public void RecordCall(string name, params (string Key, string Value)[] parameters) =>
+        services.RecordCall(Service, name, parameters);
+
+    /// <summary>Runs an answer of the gallery on the main thread in the next frame.</summary>
+    public void Deliver(string name, Action answer, string path) =>
+        services.Deliver(Service, name, answer, [PlatformServices.P("path", path)]);
 }

@@ -42,7 +42,11 @@ public sealed partial class MusicBoxManager
         game?.UiController?.OpenLoading(true, null);
         menuUI?.Show(true);
         UnloadTheme();
-        if (game == null) return;
+        if (game == null)
+        {
+            VaraAdsController.Instance?.PlayIconAd();
+            return;
+        }
         game.UiController?.OpenLoading(false, null);
         if (PlayerDataManager.Instance?.IsNoAds() != true) OrvalenAdManager.ShowInterAdsHome(BackHomeInterstitial);
         Time.TimeScale = 1f;
@@ -52,6 +56,7 @@ public sealed partial class MusicBoxManager
             PopupRateGame.Instance?.Show();
             Prefs.SetInt(RateKey, 1);
         }
+        VaraAdsController.Instance?.PlayIconAd();
     }
 
     private void UpdateAdTimer()

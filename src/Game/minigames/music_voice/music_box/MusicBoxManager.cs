@@ -77,6 +77,11 @@ public sealed partial class MusicBoxManager : Behaviour
         game?.MainCamera?.GameObject.SetActive(false);
         startTime = Time.GameTime;
         showCtrlPanel = false;
+        if (iconAdAnchor != null && VaraAdsController.Instance is { } audioAds)
+        {
+            var r = iconAdAnchor.WorldRect;
+            audioAds.iconAnchor = new Platform.Services.Ads.Audio.AudioIconAnchor(r.Center.X, r.Center.Y, Math.Min(r.Width, r.Height));
+        }
     }
 
     protected override void OnDestroy()

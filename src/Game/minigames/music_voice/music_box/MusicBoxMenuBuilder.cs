@@ -38,6 +38,8 @@ public static class MusicBoxMenuBuilder
         var ad = content.AddChild("ImmersiveAd", Anchors.Top, Vector2.Zero, new Vector2(900, 200));
         ad.AddImage(MusicBoxArt.Paint(RecipeLibrary.Panel(30, Color.FromHex("#EDEBFA"), 8)));
         ad.AddChild("Label", Anchors.Stretch).AddText("TEST AD", 56, Color.FromHex("#9A96B8"));
+        ad.GameObject.AddComponent<Pexund.Minigame.UserLevel.ImmersiveAdsController>().nativeAdHolder =
+            ad.GameObject.AddComponent<Platform.Services.Ads.Native.ImmersiveAdHolder>();
 
         var menu = root.GameObject.AddComponent<MusicBoxMenuUI>();
         menu.scrollRect = scroll;

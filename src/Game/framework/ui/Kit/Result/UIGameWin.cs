@@ -185,7 +185,7 @@ public sealed class UIGameWin : UICanvas, IResultScreen
         }
         // One save at a time: the button comes back with the answer.
         if (btnSavePhoto != null) btnSavePhoto.Interactable = false;
-        (gallerySaver ?? PlatformServices.Current.Gallery).SaveImage(png, PhotoAlbum, fileName, SaveDone);
+        (gallerySaver ?? SaveImage2AndroidGallery.Shared).SaveImage(png, PhotoAlbum, fileName, SaveDone);
     }
 
     /// <summary>The gallery's answer: the notice on success, nothing on failure.</summary>
