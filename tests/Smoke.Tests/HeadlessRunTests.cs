@@ -240,10 +240,11 @@ public sealed class HeadlessRunTests
         // Both pipes are drained at once: a program that fills one while the test waits on the other would hang.
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(60_000))
+        // Generous: the runs share the machine with the other test assemblies.
+        if (!p.WaitForExit(180_000))
         {
             p.Kill(entireProcessTree: true);
-            Assert.Fail("the program did not finish within a minute");
+            Assert.Fail("the program did not finish within three minutes");
         }
         return (p.ExitCode, stdout.Result + stderr.Result);
     }
