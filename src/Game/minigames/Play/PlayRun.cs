@@ -54,6 +54,9 @@ public sealed class PlayRun
         if (manager == null) return;
         if (!opened)
         {
+            // A player reaches the lobby only once the splash has gone: a game opened under it
+            // would run unseen while the splash takes every touch.
+            if (LoadingStartManager.Instance is { IsCovering: true }) return;
             Open(manager);
             opened = true;
             return;

@@ -33,6 +33,9 @@ public sealed class LoadingStartManager : Behaviour
     public static LoadingStartManager? Instance => instance.Value is { IsDestroyed: false } held ? held : null;
 
     public CanvasGroup? group;
+
+    /// <summary>True while the splash's picture is still over the screen.</summary>
+    public bool IsCovering => group is { IsDestroyed: false } && group.GameObject.ActiveInHierarchy;
     public Image? imgLoading;
     public float timeLoading = DefaultTimeLoading;
     public string masterScene = "";
