@@ -9,7 +9,7 @@ namespace Orvalen;
 /// The catch-candy game: candies of several kinds rain down and the player slides a box under
 /// the kind shown at the top. Catching the shown kind enough times wins; catching any other kind
 /// loses at once, and so does the countdown, which runs in both play modes from the set-up on.
-/// Play itself waits for <see cref="StartBegin"/>, which the scene's ready cue calls.
+/// Play itself waits for <see cref="StartBegin"/>, which the scene's start touch and ready cue call.
 /// </summary>
 public sealed class CatchCandyManager : MiniGameController
 {

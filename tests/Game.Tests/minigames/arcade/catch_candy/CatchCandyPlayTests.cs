@@ -7,12 +7,14 @@ namespace Game.Tests.minigames.arcade.catch_candy;
 
 public sealed class CatchCandyPlayTests
 {
-    private static readonly MiniGame CatchCandy = CatchCandyGame.Entry();
+    private static readonly MiniGame CatchCandy = MiniGames.Shipped().Find(LEVEL_NAME.LVL_CATCH_CANDY)!;
 
     private static CatchCandyManager Open(MiniGameRun run, int seed)
     {
         ArcadeDraws.Seed(seed);
         run.Harness.OpenLevel(LEVEL_NAME.LVL_CATCH_CANDY);
+        run.Host.Advance(1.5);
+        run.Host.Tap(new Vector2(Screen.Width / 2f, Screen.Height * 0.45f));
         run.Host.RunUntil(() => CatchCandyManager.Ins is { isGameDone: false }, 600);
         return CatchCandyManager.Ins!;
     }

@@ -2,7 +2,7 @@ using Orvalen;
 
 namespace Game.Tests.minigames.arcade.catch_candy;
 
-public sealed class CatchCandyTests() : MiniGameTests(CatchCandyGame.Entry())
+public sealed class CatchCandyTests() : MiniGameTests(MiniGames.Shipped().Find(LEVEL_NAME.LVL_CATCH_CANDY)!)
 {
     protected override double PlaySeconds => 45;
 }
