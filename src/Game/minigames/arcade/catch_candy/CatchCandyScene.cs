@@ -59,9 +59,9 @@ public sealed class CatchCandyScene : SceneBuilder
 
         var panel = screens.PlayCanvas.AddChild("TargetPanel", Anchors.Top, new(0, -450), new(440, 190));
         panel.AddImage(UISprites.RoundedRect(60, 8), new Color(1f, 1f, 1f, 0.85f)).RaycastTarget = false;
-        game.imgCandy = panel.AddChild("CandyTarget", Anchors.Left, new(110, 0), new(150, 150)).AddImage(sprites[0]);
+        game.imgCandy = panel.AddChild("CandyTarget", Anchors.Center, new(-95, 0), new(150, 150)).AddImage(sprites[0]);
         game.imgCandy.RaycastTarget = false;
-        game.txtNumCorrect = panel.AddChild("NumCorrect", Anchors.Right, new(-110, 0), new(200, 150)).AddText("X 5", 90, Color.FromHex("#C2185B"));
+        game.txtNumCorrect = panel.AddChild("NumCorrect", Anchors.Center, new(95, 0), new(200, 150)).AddText("X 5", 90, Color.FromHex("#C2185B"));
 
         var ready = screens.PlayCanvas.AddChild("Ready", Anchors.Center, new(0, 100), new(800, 240));
         var cue = ready.GameObject.AddComponent<CatchCandyReady>();
