@@ -31,5 +31,6 @@ public static class MiniGames
         GunGame.Entry(),
         SpinnerGame.Entry(),
         OnelineGame.OneLineGame.Entry(),
+        CatchCandyGame.Entry(),
     ]);
 }

@@ -54,8 +54,8 @@ public sealed class PlayRun
         if (manager == null) return;
         if (!opened)
         {
-            // A player taps a game once the splash is gone; opening earlier lets the start-up's
-            // lobby opening land on top of the game.
+            // A player taps a game once the splash is gone: a game opened under it would run unseen
+            // while the splash takes every touch, and the start-up's lobby opening would land on top.
             if (LoadingStartManager.Instance is { IsFinished: false }) return;
             Open(manager);
             opened = true;

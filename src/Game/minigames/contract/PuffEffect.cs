@@ -9,6 +9,9 @@ public sealed class PuffEffect : Behaviour
 {
     public float seconds = 0.35f;
     public float growTo = 1.8f;
+
+    /// <summary>Kept for replays: at its end it only switches off, so a game that puffs often makes no garbage.</summary>
+    public bool keepForReplay;
     private SpriteRenderer? picture;
     private float age;
 
@@ -22,7 +25,17 @@ public sealed class PuffEffect : Behaviour
         Transform.LocalScale = new Vector3(s, s, 1f);
         Transform.LocalRotation = 40f * t;
         if (picture != null) picture.Alpha = 1f - t;
-        if (t >= 1f) GameObject.Destroy(GameObject);
+        if (t < 1f) return;
+        if (keepForReplay) GameObject.SetActive(false);
+        else GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>Plays a kept puff again from the start at a world point.</summary>
+    public void ReplayAt(Vector2 world)
+    {
+        Transform.Position = new Vector3(world, 0f);
+        age = 0f;
+        GameObject.SetActive(true);
     }
 
     /// <summary>A puff of <paramref name="sprite"/> at a world point, under <paramref name="parent"/>.</summary>

@@ -33,6 +33,7 @@ public sealed class LoadingStartManager : Behaviour
     public static LoadingStartManager? Instance => instance.Value is { IsDestroyed: false } held ? held : null;
 
     public CanvasGroup? group;
+
     public Image? imgLoading;
     public float timeLoading = DefaultTimeLoading;
     public string masterScene = "";
