@@ -17,5 +17,6 @@ public static class MiniGames
         Pexund.Minigame.StickBridge.StickBridgeGame.Entry(),
         Minigame.Zirto.AnimalSoundGame.Entry(),
         DoReMiGame.Entry(),
+        Phone.PhoneGame.Entry(),
     ]);
 }
