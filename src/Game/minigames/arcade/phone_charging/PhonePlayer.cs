@@ -27,7 +27,9 @@ public sealed class PhonePlayer : AutoPlayer
                     continue;
                 }
                 if (Sits(plug, outlet)) break;
-                yield return Gesture.Drag(PointOf(plug), PointOf(outlet), DragSeconds);
+                // Touched where it lies now: a moved collider's bounds lag behind the plug.
+                var at = plug.Transform.Position;
+                yield return Gesture.Drag(ScreenPoints.FromWorld(new Vector2(at.X, at.Y), Engine.Drawing.Camera.Main), PointOf(outlet), DragSeconds);
                 yield return Gesture.Wait(0.3f);
             }
         }

@@ -109,10 +109,9 @@ public sealed class PhoneScene : SceneBuilder
         plug.sprRenderer = renderer;
         plug.listSpr = [Sprites.FromRecipe(PhoneArt.PlugRecipe(isLong, false, tint)), Sprites.FromRecipe(PhoneArt.PlugRecipe(isLong, true, tint))];
         renderer.Sprite = plug.listSpr[0];
-        var box = obj.AddComponent<BoxCollider2D>();
-        var extra = isLong ? PhoneArt.OutletSpacing : 0f;
-        box.Size = new Vector2(PhoneArt.PlugWidth + extra + 0.3f, PhoneArt.PlugHeight + 0.4f);
-        box.Offset = new Vector2(extra / 2f, 0f);
+        // Only the plug's head takes a touch: a long plug's block over the next outlet would
+        // otherwise take the touches meant for the plug sitting there.
+        obj.AddComponent<BoxCollider2D>().Size = new Vector2(PhoneArt.PlugWidth + 0.3f, PhoneArt.PlugHeight + 0.4f);
         plug.transPosLine = Point("PosLine", obj.Transform, new Vector3(0f, -PhoneArt.PlugHeight / 2f, 0f));
         var cable = new GameObject("Cable", obj.Transform).AddComponent<LineRenderer>();
         cable.UseWorldSpace = true;
