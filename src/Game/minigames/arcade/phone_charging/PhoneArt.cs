@@ -26,6 +26,7 @@ public static class PhoneArt
     public static SpriteRecipe TableRecipe()
     {
         var r = new SpriteRecipe(110, 190);
+        r.Fill(new RoundedRectShape(new Rect(0, 0, 110, 190), 0), Color.FromHex("#B98A55"));
         for (var x = 0; x < 110; x += 22)
         {
             var plank = new RoundedRectShape(new Rect(x + 0.5f, 0, 21, 190), 2);
