@@ -52,9 +52,6 @@ public class PhoneChargingBenchmarks
         host.PointerMove(plug + new Vector2((frame++ % 40) * 4, 40));
     }
 
-    [Benchmark]
-    public void FrameAtRest() => host.Step();
-
     private static string AssetsRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)

@@ -152,6 +152,7 @@ public sealed class HeadlessRunTests
     [InlineData("LVL_FLOWER", "normal", true, 0, "result: win LVL_FLOWER normal")]
     [InlineData("LVL_CHOP_WOOD", "normal", true, 0, "result: turn LVL_CHOP_WOOD normal")]
     [InlineData("LVL_CHOP_WOOD", "challenge", false, 3, "result: loss LVL_CHOP_WOOD challenge")]
+    [InlineData("LVL_CHARGE_PHONE", "challenge", true, 0, "result: win LVL_CHARGE_PHONE challenge")]
     public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
     {
         var dir = Directory.CreateTempSubdirectory("orvalen-play-");
