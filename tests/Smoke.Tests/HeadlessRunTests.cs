@@ -159,6 +159,7 @@ public sealed class HeadlessRunTests
     [InlineData("LVL_TOOTH", "challenge", true, 0, "result: win LVL_TOOTH challenge")]
     [InlineData("LVL_PIN_WOOD", "challenge", true, 0, "result: win LVL_PIN_WOOD challenge")]
     [InlineData("LVL_PUSH", "challenge", false, 3, "result: loss LVL_PUSH challenge")]
+    [InlineData("LVL_CHARGE_PHONE", "challenge", true, 0, "result: win LVL_CHARGE_PHONE challenge")]
     public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
     {
         var dir = Directory.CreateTempSubdirectory("orvalen-play-");

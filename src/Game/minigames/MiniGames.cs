@@ -32,5 +32,6 @@ public static class MiniGames
         SpinnerGame.Entry(),
         OnelineGame.OneLineGame.Entry(),
         CatchCandyGame.Entry(),
+        Phone.PhoneGame.Entry(),
     ]);
 }
