@@ -91,6 +91,21 @@ public sealed class SpinnerPlayTests
         Assert.False(game.isGameDone);
     }
 
+    [Theory]
+    [InlineData(0, 0, 2)]
+    [InlineData(99, 0, 2)]
+    [InlineData(4, 3, 1)]
+    public void AChallengeWinMovesTheSavedSpinnerOnAndABadSavedSpinnerPlaysTheFirst(int saved, int played, int savedAfterWin)
+    {
+        using var run = new MiniGameRun(Spinner);
+        if (saved != 0) run.Harness.Prefs.SetInt(SpinnerController.LevelKey, saved);
+        var report = run.Play(TypeLevelPlay.CHALLENGE, Spinner.AutoPlayer(), 40);
+        Assert.Equal(PlayOutcome.Win, report.Outcome);
+        var game = GameObject.FindObjectsOfType<SpinnerController>().Single();
+        Assert.Equal("Spinner" + SpinnerArt.Kinds[played].Name, game.spinePart!.GameObject.Name);
+        Assert.Equal(savedAfterWin, run.Harness.Prefs.GetInt(SpinnerController.LevelKey));
+    }
+
     [Fact]
     public void AChallengeNobodyPlaysIsLostAtTheTimeOut()
     {
