@@ -26,7 +26,9 @@ internal static class KitShowcase
             manager.typeLevelPlay = show is "kit-win-challenge" or "kit-lose-challenge" ? TypeLevelPlay.CHALLENGE : TypeLevelPlay.NORMAL;
             // Rated already, so the win shows itself rather than the rating popup.
             if (manager.typeLevelPlay == TypeLevelPlay.CHALLENGE) runtime.Prefs.SetInt(UIGameWin.ShowRateKey, 1);
-            manager.LoadAddressbleLevel((int)Level);
+            // Opened once the splash is gone, as a player would: under it the win photo would be of the splash.
+            if (LoadingStartManager.Instance is { IsFinished: false } splash) splash.Faded += () => manager.LoadAddressbleLevel((int)Level);
+            else manager.LoadAddressbleLevel((int)Level);
         };
     }
 }

@@ -49,7 +49,10 @@ internal sealed class ShowcaseDirector : LevelManager
     protected override void Update()
     {
         base.Update();
-        if (GameManager.Instance is not { IsLevelLoading: false }) return;
+        if (GameManager.Instance is not { IsLevelLoading: false } manager) return;
+        // The loading cover closes on the real clock: on a busy machine it can still be up when the
+        // game clock says the wait is over, and a win photo would catch it.
+        if (manager.uiController?.Loading is { } cover && !(cover.ClosedAt >= cover.OpenedAt)) return;
         waited += Time.DeltaTime;
         if (shown)
         {
