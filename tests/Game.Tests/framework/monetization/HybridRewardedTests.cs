@@ -108,6 +108,22 @@ public sealed class HybridRewardedTests
     }
 
     [Fact]
+    public void AMediationFailureRequestsBothSourcesAgainAfterItsBackOffReplacingAReadySecondNetworkVideo()
+    {
+        using var ads = Game(AdLoadOutcome.NoFill, "0.02");
+        var hybrid = Controller(ads);
+        var unit = ads.Units.RewardedUnit;
+        ads.Game.Host.RunUntil(() => hybrid.isPangleRewardedLoaded && ads.Callbacks("AdLoadFailed").Any(e => e["unit"] == unit), 600);
+        var ready = hybrid.CurrentPangleRewardedAd!;
+        var failed = ads.Callbacks("AdLoadFailed").First(e => e["unit"] == unit).Time;
+
+        ads.Game.Host.RunUntil(() => hybrid.CurrentPangleRewardedAd != ready, 60 * 5);
+        var reload = ads.Calls("LoadRewarded").Where(e => e["unit"] == unit).Skip(1).First();
+        Assert.Equal(2.0, Math.Round(reload.Time - failed, 1));
+        Assert.True(ready.IsLoaded, "the dropped video was ready; the new request replaces it all the same");
+    }
+
+    [Fact]
     public void WithTheSecondNetworkSwitchedOffOnlyTheMediationServiceIsAsked()
     {
         using var ads = Game(AdLoadOutcome.Fill(0.001), "0.5", s => s.RemoteConfig.SetServerValue(HybridMediationController.HybridConfigKey, "false"));

@@ -55,6 +55,25 @@ public sealed class PriceFloorWaterfallTests
     }
 
     [Fact]
+    public void AFailedDisplaySendsTheWaterfallBackToTheTopAtOnce()
+    {
+        using var ads = Game("floor-a,floor-b,floor-c,floor-d", s =>
+        {
+            s.Mediation.Script("floor-a").ThenLoad(AdLoadOutcome.NoFill);
+            s.Mediation.Script("floor-b").ThenShow(AdShowOutcome.DisplayFailure);
+        });
+        ads.Game.Host.RunUntil(() => ads.Mediation.IsInterstitialReady("floor-b"), 600);
+        ads.Ads.ShowAd("inter_end_game_win_next", AdEnums.ShowType.INTERSTITIAL);
+        ads.Game.Host.RunUntil(() => ads.Callbacks("AdDisplayFailed").Any(), 600);
+        var failed = ads.Callbacks("AdDisplayFailed").Single();
+
+        var next = ads.Calls("LoadInterstitial").Last();
+        Assert.Equal(("floor-b", "floor-a"), (failed["unit"], next["unit"]));
+        Assert.True(next.Time - failed.Time < 0.05, "the top unit is asked again at once");
+        Assert.Equal((0, 0), (Controller(ads).currentIndexAds, Controller(ads).retryCount));
+    }
+
+    [Fact]
     public void TheServiceIsToldTheWaterfallUnitsAndNotToRetryThemAndTheOtherKindsAreSetUpAtOnce()
     {
         using var ads = Game(null);
