@@ -38,11 +38,11 @@ public sealed class CatvsZombieScene : SceneBuilder
         screens.LinkTo(game);
 
         // The street is drawn to fill the game's 12.7-unit-high view.
-        Picture("Background", Sprites.FromRecipe(CatvsZombieArt.BackgroundRecipe(), 25f, 4f), Vector3.Zero, BackgroundOrder, null);
+        WorldPicture.Add("Background", Sprites.FromRecipe(CatvsZombieArt.BackgroundRecipe(), 25f, 4f), Vector3.Zero, BackgroundOrder, null);
 
-        var cat = Picture("Cat", Sprites.FromRecipe(CatvsZombieArt.CatRecipe(false)), new Vector3(CatX, GroundY, 0f), CatOrder, game.Transform);
+        var cat = WorldPicture.Add("Cat", Sprites.FromRecipe(CatvsZombieArt.CatRecipe(false)), new Vector3(CatX, GroundY, 0f), CatOrder, game.Transform);
         game.spriteCat = cat.GetComponent<SpriteRenderer>();
-        game.objCatOpen = Picture("CatOpen", Sprites.FromRecipe(CatvsZombieArt.CatRecipe(true)), Vector3.Zero, CatOrder + 1, cat).GameObject;
+        game.objCatOpen = WorldPicture.Add("CatOpen", Sprites.FromRecipe(CatvsZombieArt.CatRecipe(true)), Vector3.Zero, CatOrder + 1, cat).GameObject;
         game.objCatOpen.SetActive(false);
         var catDie = cat.GameObject.AddComponent<SceneTween>();
         catDie.make = () => cat.TweenLocalRotate(80f, CatDieSeconds).SetEase(Ease.OutBounce);
@@ -136,15 +136,5 @@ public sealed class CatvsZombieScene : SceneBuilder
         fill.FillAmount = 1f;
         fill.RaycastTarget = false;
         return fill;
-    }
-
-    private static Transform Picture(string name, Sprite sprite, Vector3 at, int order, Transform? parent)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return obj.Transform;
     }
 }

@@ -23,9 +23,9 @@ public sealed class ChopWoodScene : SceneBuilder
         var game = new GameObject("ChopWoodManager").AddComponent<ChopWoodManager>();
         screens.LinkTo(game);
 
-        Picture("Wall", Sprites.FromRecipe(ChopWoodArt.WallRecipe(), 10f, 4f), Vector3.Zero, -10, null);
-        Picture("Stump", Sprites.FromRecipe(ChopWoodArt.StumpRecipe()), new Vector3(0f, -4.8f, 0f), 1, null);
-        Picture("Pile", Sprites.FromRecipe(ChopWoodArt.PileRecipe()), new Vector3(-2.6f, -5.1f, 0f), 2, null);
+        WorldPicture.Add("Wall", Sprites.FromRecipe(ChopWoodArt.WallRecipe(), 10f, 4f), Vector3.Zero, -10, null);
+        WorldPicture.Add("Stump", Sprites.FromRecipe(ChopWoodArt.StumpRecipe()), new Vector3(0f, -4.8f, 0f), 1, null);
+        WorldPicture.Add("Pile", Sprites.FromRecipe(ChopWoodArt.PileRecipe()), new Vector3(-2.6f, -5.1f, 0f), 2, null);
 
         game.nailWoodOrigin = Plank(game.Transform);
         game.nailWoodOrigin.SetActive(false);
@@ -38,7 +38,7 @@ public sealed class ChopWoodScene : SceneBuilder
 
         var dad = new GameObject("PointDadReady", game.Transform);
         game.pointDadReady = dad.Transform;
-        var hammer = Picture("Hammer", Sprites.FromRecipe(ChopWoodArt.HammerRecipe()), new Vector3(1.95f, 0.5f, 0f), HammerOrder, game.Transform);
+        var hammer = WorldPicture.Add("Hammer", Sprites.FromRecipe(ChopWoodArt.HammerRecipe()), new Vector3(1.95f, 0.5f, 0f), HammerOrder, game.Transform);
         game.pointHammer = hammer;
         game.fxMetal = Sprites.FromRecipe(ChopWoodArt.SparkRecipe());
     }
@@ -49,19 +49,9 @@ public sealed class ChopWoodScene : SceneBuilder
         var wood = plank.AddComponent<SpriteRenderer>();
         wood.Sprite = Sprites.FromRecipe(ChopWoodArt.PlankRecipe());
         wood.SortingOrder = PlankOrder;
-        var screw = Picture("Screw", Sprites.FromRecipe(ChopWoodArt.ScrewRecipe()), Vector3.Zero, ScrewOrder, plank.Transform);
+        var screw = WorldPicture.Add("Screw", Sprites.FromRecipe(ChopWoodArt.ScrewRecipe()), Vector3.Zero, ScrewOrder, plank.Transform);
         screw.LocalPosition = new Vector3(0f, -0.2f, 0f);
         plank.AddComponent<NailWood>().pointNail = screw;
         return plank;
-    }
-
-    private static Transform Picture(string name, Sprite sprite, Vector3 at, int order, Transform? parent)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return obj.Transform;
     }
 }

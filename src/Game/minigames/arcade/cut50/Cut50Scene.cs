@@ -33,7 +33,7 @@ public sealed class Cut50Scene(bool isCutMeat) : SceneBuilder
         screens.LinkTo(game);
         game.slicer = new GameObject("Slicer").AddComponent<Cut50Slicer>();
 
-        var wall = Picture("Kitchen", Sprites.FromRecipe(Cut50Art.KitchenRecipe(Color.FromHex(isCutMeat ? "#FFE3E0" : "#D8F3EC")), 10f, 4f), Vector3.Zero, -10, null);
+        var wall = WorldPicture.Add("Kitchen", Sprites.FromRecipe(Cut50Art.KitchenRecipe(Color.FromHex(isCutMeat ? "#FFE3E0" : "#D8F3EC")), 10f, 4f), Vector3.Zero, -10, null);
         _ = wall;
         game.txt1 = WorldText("Txt1", isCutMeat ? new Color(0.45f, 1f, 0.55f, 1f) : Color.FromHex("#3B2A20"));
         if (isCutMeat) BuildMeat(game);
@@ -44,10 +44,10 @@ public sealed class Cut50Scene(bool isCutMeat) : SceneBuilder
     private static void BuildItems(Cut50Manager game, LevelScreens screens)
     {
         game.cutAt = ItemAt;
-        Picture("Board", Sprites.FromRecipe(Cut50Art.BoardRecipe()), new Vector3(ItemAt.X, ItemAt.Y - 0.8f, 0f), 1, null);
+        WorldPicture.Add("Board", Sprites.FromRecipe(Cut50Art.BoardRecipe()), new Vector3(ItemAt.X, ItemAt.Y - 0.8f, 0f), 1, null);
         var knife = Knife(game, new Vector3(ItemAt.X - 3f, 5.3f, 0f), 90f, new Vector3(0f, -3.1f, 0f));
         game.moveLeftRight = knife.AddComponent<MoveLeftRight>();
-        game.objDash = Picture("Dash", Sprites.FromRecipe(Cut50Art.DashRecipe(vertical: true)), new Vector3(0f, -5.4f, 0f), KnifeOrder - 1, knife.Transform).GameObject;
+        game.objDash = WorldPicture.Add("Dash", Sprites.FromRecipe(Cut50Art.DashRecipe(vertical: true)), new Vector3(0f, -5.4f, 0f), KnifeOrder - 1, knife.Transform).GameObject;
         game.txt2 = WorldText("Txt2", Color.FromHex("#3B2A20"));
 
         var pictures = new Sprite[Cut50Art.Items.Length];
@@ -64,9 +64,9 @@ public sealed class Cut50Scene(bool isCutMeat) : SceneBuilder
         move.limitDown = MeatKnifeDown;
         move.limitUp = MeatKnifeUp;
         game.moveUpDown = move;
-        game.objDash = Picture("Dash", Sprites.FromRecipe(Cut50Art.DashRecipe(vertical: false)), new Vector3(-5.9f, 0f, 0f), KnifeOrder - 1, knife.Transform).GameObject;
+        game.objDash = WorldPicture.Add("Dash", Sprites.FromRecipe(Cut50Art.DashRecipe(vertical: false)), new Vector3(-5.9f, 0f, 0f), KnifeOrder - 1, knife.Transform).GameObject;
 
-        Picture("Scale", Sprites.FromRecipe(Cut50Art.ScaleRecipe()), new Vector3(0f, Cut50Manager.ScalePlateY - 0.2f, 0f), 2, null);
+        WorldPicture.Add("Scale", Sprites.FromRecipe(Cut50Art.ScaleRecipe()), new Vector3(0f, Cut50Manager.ScalePlateY - 0.2f, 0f), 2, null);
         game.txt1!.Transform.Position = new Vector3(-0.4f, -11.05f, -1f);
         game.txt1.FontSize = 1.3f;
         game.txt1.Text = "0";
@@ -79,11 +79,11 @@ public sealed class Cut50Scene(bool isCutMeat) : SceneBuilder
         var butcher = new GameObject("Butcher");
         butcher.Transform.Position = new Vector3(-5.4f, 4.4f, 0f);
         butcher.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
-        Picture("Body", Sprites.FromRecipe(Cut50Art.ButcherRecipe()), Vector3.Zero, 3, butcher.Transform);
+        WorldPicture.Add("Body", Sprites.FromRecipe(Cut50Art.ButcherRecipe()), Vector3.Zero, 3, butcher.Transform);
         game.aniButcher = butcher.AddComponent<Animator>();
         game.aniButcher.Controller = ButcherMoves();
 
-        Picture("Sign", Sprites.FromRecipe(Cut50Art.SignRecipe()), new Vector3(3.4f, 7.3f, 0f), 3, null);
+        WorldPicture.Add("Sign", Sprites.FromRecipe(Cut50Art.SignRecipe()), new Vector3(3.4f, 7.3f, 0f), 3, null);
         game.txtTarget = WorldText("TxtTarget", Color.FromHex("#C0392B"));
         game.txtTarget.Transform.Position = new Vector3(3.4f, 6.95f, -1f);
         game.txtTarget.FontSize = 1.1f;
@@ -95,7 +95,7 @@ public sealed class Cut50Scene(bool isCutMeat) : SceneBuilder
     {
         var knife = new GameObject("Knife");
         knife.Transform.Position = at;
-        var picture = Picture("KnifePicture", Sprites.FromRecipe(Cut50Art.KnifeRecipe(pointingLeft: true)), Vector3.Zero, KnifeOrder, knife.Transform);
+        var picture = WorldPicture.Add("KnifePicture", Sprites.FromRecipe(Cut50Art.KnifeRecipe(pointingLeft: true)), Vector3.Zero, KnifeOrder, knife.Transform);
         picture.LocalRotation = turn;
         game.knifeMove = picture;
         var tip = new GameObject("PointKnife", knife.Transform);
@@ -127,15 +127,5 @@ public sealed class Cut50Scene(bool isCutMeat) : SceneBuilder
         text.SortingOrder = TextOrder;
         obj.SetActive(false);
         return text;
-    }
-
-    private static Transform Picture(string name, Sprite sprite, Vector3 at, int order, Transform? parent)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return obj.Transform;
     }
 }

@@ -14,29 +14,29 @@ public sealed class PhoneLayout
 {
     public const string AssetKey = "levels/phone_charging/layout.json";
 
-    public sealed record SocketSpec(string Name, bool IsWall, float X, float Y, int Outlets, float PlugX, float PlugY);
+    public sealed record SocketPlace(string Name, bool IsWall, float X, float Y, int Outlets, float PlugX, float PlugY);
 
-    public sealed record PhoneSpec(string Name, float X, float Y, TypeCharger Plug, float PlugX, float PlugY);
+    public sealed record PhonePlace(string Name, float X, float Y, TypeCharger Plug, float PlugX, float PlugY);
 
     /// <summary>One move of the plan: the plug of a phone or a strip (by its name) into a socket's outlet.</summary>
     public sealed record PlanStep(string Plug, string Socket, int Outlet);
 
     public float Seconds { get; init; } = 30f;
-    public List<SocketSpec> Sockets { get; init; } = new();
-    public List<PhoneSpec> Phones { get; init; } = new();
+    public List<SocketPlace> Sockets { get; init; } = new();
+    public List<PhonePlace> Phones { get; init; } = new();
     public List<PlanStep> Plan { get; init; } = new();
 
     /// <summary>One wall socket of four outlets and four phones beside it.</summary>
     public static PhoneLayout Fallback() => new()
     {
         Seconds = 30f,
-        Sockets = [new SocketSpec("Wall", true, 0f, 3f, 4, 0f, 0f)],
+        Sockets = [new SocketPlace("Wall", true, 0f, 3f, 4, 0f, 0f)],
         Phones =
         [
-            new PhoneSpec("Phone1", -4.8f, -10.5f, TypeCharger.SHORT, -4.8f, -5.6f),
-            new PhoneSpec("Phone2", -1.6f, -10.5f, TypeCharger.SHORT, -1.6f, -5.6f),
-            new PhoneSpec("Phone3", 1.6f, -10.5f, TypeCharger.SHORT, 1.6f, -5.6f),
-            new PhoneSpec("Phone4", 4.8f, -10.5f, TypeCharger.SHORT, 4.8f, -5.6f),
+            new PhonePlace("Phone1", -4.8f, -10.5f, TypeCharger.SHORT, -4.8f, -5.6f),
+            new PhonePlace("Phone2", -1.6f, -10.5f, TypeCharger.SHORT, -1.6f, -5.6f),
+            new PhonePlace("Phone3", 1.6f, -10.5f, TypeCharger.SHORT, 1.6f, -5.6f),
+            new PhonePlace("Phone4", 4.8f, -10.5f, TypeCharger.SHORT, 4.8f, -5.6f),
         ],
         Plan =
         [
@@ -47,7 +47,7 @@ public sealed class PhoneLayout
         ],
     };
 
-    public SocketSpec? SocketNamed(string name) => Sockets.Find(s => s.Name == name);
+    public SocketPlace? SocketNamed(string name) => Sockets.Find(s => s.Name == name);
 
     public static PhoneLayout Load()
     {
@@ -74,13 +74,13 @@ public sealed class PhoneLayout
             foreach (var s in root.GetProperty("sockets").EnumerateArray())
             {
                 var wall = s.GetProperty("wall").GetBoolean();
-                layout.Sockets.Add(new SocketSpec(s.GetProperty("name").GetString()!, wall, s.GetProperty("x").GetSingle(), s.GetProperty("y").GetSingle(),
+                layout.Sockets.Add(new SocketPlace(s.GetProperty("name").GetString()!, wall, s.GetProperty("x").GetSingle(), s.GetProperty("y").GetSingle(),
                     s.GetProperty("outlets").GetInt32(), wall ? 0f : s.GetProperty("plugX").GetSingle(), wall ? 0f : s.GetProperty("plugY").GetSingle()));
             }
             foreach (var p in root.GetProperty("phones").EnumerateArray())
             {
                 var kind = Enum.Parse<TypeCharger>(p.GetProperty("plug").GetString()!, ignoreCase: false);
-                layout.Phones.Add(new PhoneSpec(p.GetProperty("name").GetString()!, p.GetProperty("x").GetSingle(), p.GetProperty("y").GetSingle(),
+                layout.Phones.Add(new PhonePlace(p.GetProperty("name").GetString()!, p.GetProperty("x").GetSingle(), p.GetProperty("y").GetSingle(),
                     kind, p.GetProperty("plugX").GetSingle(), p.GetProperty("plugY").GetSingle()));
             }
             if (root.TryGetProperty("plan", out var plan))

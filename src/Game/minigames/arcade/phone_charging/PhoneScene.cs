@@ -49,39 +49,39 @@ public sealed class PhoneScene : SceneBuilder
         task.AddChild("Text", Anchors.Stretch).AddText(TaskText, 52);
         game.objText = task.GameObject;
 
-        Picture("Table", Sprites.FromRecipe(PhoneArt.TableRecipe(), 6f, 4f), Vector3.Zero, TableOrder, null);
-        foreach (var spec in layout.Sockets) AddSocket(game, spec);
+        WorldPicture.Add("Table", Sprites.FromRecipe(PhoneArt.TableRecipe(), 6f, 4f), Vector3.Zero, TableOrder, null);
+        foreach (var place in layout.Sockets) AddSocket(game, place);
         for (var i = 0; i < layout.Phones.Count; i++) AddPhone(game, layout.Phones[i], PlugTints[i % PlugTints.Length]);
     }
 
-    private static void AddSocket(LevelController game, PhoneLayout.SocketSpec spec)
+    private static void AddSocket(LevelController game, PhoneLayout.SocketPlace place)
     {
-        var obj = new GameObject(spec.Name, game.Transform);
-        obj.Transform.Position = new Vector3(spec.X, spec.Y, 0f);
+        var obj = new GameObject(place.Name, game.Transform);
+        obj.Transform.Position = new Vector3(place.X, place.Y, 0f);
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprites.FromRecipe(PhoneArt.SocketRecipe(spec.Outlets, spec.IsWall));
+        renderer.Sprite = Sprites.FromRecipe(PhoneArt.SocketRecipe(place.Outlets, place.IsWall));
         renderer.SortingOrder = DeviceOrder;
         var socket = obj.AddComponent<Socket>();
-        socket.isOwner = spec.IsWall;
+        socket.isOwner = place.IsWall;
         socket.transPosLine = Point("PosLine", obj.Transform, new Vector3(0f, PhoneArt.SocketHeight / 2f, 0f));
-        for (var i = 0; i < spec.Outlets; i++)
+        for (var i = 0; i < place.Outlets; i++)
         {
-            var outletObj = new GameObject(PhoneLayout.OutletName(spec.Name, i), obj.Transform);
-            outletObj.Transform.LocalPosition = new Vector3((i - ((spec.Outlets - 1) / 2f)) * PhoneArt.OutletSpacing, 0f, 0f);
+            var outletObj = new GameObject(PhoneLayout.OutletName(place.Name, i), obj.Transform);
+            outletObj.Transform.LocalPosition = new Vector3((i - ((place.Outlets - 1) / 2f)) * PhoneArt.OutletSpacing, 0f, 0f);
             var outlet = outletObj.AddComponent<PowerOutlet>();
             outlet.controller = game;
             socket.listPowerOutlets.Add(outlet);
             game.listOutlets.Add(outlet);
         }
-        if (spec.IsWall) return;
-        var plug = AddPlug<ChargerSocket>(game, spec.Name, TypeCharger.SHORT, new Vector3(spec.PlugX, spec.PlugY, 0f), StripPlugTint);
+        if (place.IsWall) return;
+        var plug = AddPlug<ChargerSocket>(game, place.Name, TypeCharger.SHORT, new Vector3(place.PlugX, place.PlugY, 0f), StripPlugTint);
         socket.chargerSocket = plug;
     }
 
-    private static void AddPhone(LevelController game, PhoneLayout.PhoneSpec spec, Color tint)
+    private static void AddPhone(LevelController game, PhoneLayout.PhonePlace place, Color tint)
     {
-        var obj = new GameObject(spec.Name, game.Transform);
-        obj.Transform.Position = new Vector3(spec.X, spec.Y, 0f);
+        var obj = new GameObject(place.Name, game.Transform);
+        obj.Transform.Position = new Vector3(place.X, place.Y, 0f);
         var body = obj.AddComponent<SpriteRenderer>();
         body.Sprite = Sprites.FromRecipe(PhoneArt.PhoneRecipe());
         body.SortingOrder = DeviceOrder;
@@ -92,7 +92,7 @@ public sealed class PhoneScene : SceneBuilder
         var phone = obj.AddComponent<Phone>();
         phone.render = charged;
         phone.transPosLine = Point("PosLine", obj.Transform, new Vector3(0f, PhoneArt.PhoneHeight / 2f, 0f));
-        phone.charger = AddPlug<ChargerPhone>(game, spec.Name, spec.Plug, new Vector3(spec.PlugX, spec.PlugY, 0f), tint);
+        phone.charger = AddPlug<ChargerPhone>(game, place.Name, place.Plug, new Vector3(place.PlugX, place.PlugY, 0f), tint);
         game.listPhones.Add(phone);
     }
 
@@ -129,14 +129,5 @@ public sealed class PhoneScene : SceneBuilder
         var obj = new GameObject(name, parent);
         obj.Transform.LocalPosition = local;
         return obj.Transform;
-    }
-
-    private static void Picture(string name, Sprite sprite, Vector3 at, int order, Transform? parent)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
     }
 }

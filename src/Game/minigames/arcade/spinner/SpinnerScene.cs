@@ -23,7 +23,7 @@ public sealed class SpinnerScene : SceneBuilder
         var game = new GameObject("SpinnerController").AddComponent<SpinnerController>();
         screens.LinkTo(game);
 
-        Picture("Backdrop", Sprites.FromRecipe(SpinnerArt.BackdropRecipe(), 10f, 4f), Vector3.Zero, -10, null);
+        WorldPicture.Add("Backdrop", Sprites.FromRecipe(SpinnerArt.BackdropRecipe(), 10f, 4f), Vector3.Zero, -10, null);
 
         game.spineOrigins = new SpinePart[SpinnerArt.Kinds.Length];
         var pictures = new Sprite[SpinnerArt.Kinds.Length];
@@ -33,28 +33,18 @@ public sealed class SpinnerScene : SceneBuilder
             var root = new GameObject("Spinner" + kind.Name, game.Transform);
             root.Transform.LocalPosition = SpinnerAt;
             var part = root.AddComponent<SpinePart>();
-            part.pointRotate = Picture("PointRotate", Sprites.FromRecipe(SpinnerArt.SpinnerRecipe(kind)), Vector3.Zero, 5, root.Transform);
+            part.pointRotate = WorldPicture.Add("PointRotate", Sprites.FromRecipe(SpinnerArt.SpinnerRecipe(kind)), Vector3.Zero, 5, root.Transform);
             root.SetActive(false);
             game.spineOrigins[i] = part;
             pictures[i] = Engine.UI.UISprites.FromRecipe(SpinnerArt.IconRecipe(kind));
         }
 
-        var fx = Picture("FxRotate", Sprites.FromRecipe(SpinnerArt.StreaksRecipe()), SpinnerAt, 8, game.Transform);
+        var fx = WorldPicture.Add("FxRotate", Sprites.FromRecipe(SpinnerArt.StreaksRecipe()), SpinnerAt, 8, game.Transform);
         fx.GameObject.SetActive(false);
         game.objFxRotate = fx.GameObject;
 
         game.UIChooseItem = LevelSceneKit.AddStrip(screens, vertical: true, pictures, [false, false, true, true], "video_spinner");
         game.UILeftMove = screens.StripSlider;
         game.objTut = LevelSceneKit.AddHint(screens, "Flick around the spinner to spin it!", 540f);
-    }
-
-    private static Transform Picture(string name, Sprite sprite, Vector3 at, int order, Transform? parent)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return obj.Transform;
     }
 }

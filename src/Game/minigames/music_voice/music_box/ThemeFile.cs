@@ -13,7 +13,7 @@ public static class ThemeFile
 {
     public const string AssetKey = "levels/music_box/themes.json";
 
-    public sealed class ThemeSpec
+    public sealed class ThemeEntry
     {
         public MusicBoxTheme theme = new();
         public string title = "";
@@ -36,7 +36,7 @@ public static class ThemeFile
         public ThemeScore Score => theme.score!;
     }
 
-    public static List<ThemeSpec> Load()
+    public static List<ThemeEntry> Load()
     {
         var text = Runtime.Current.Assets.ReadText(AssetKey);
         if (text == null)
@@ -47,9 +47,9 @@ public static class ThemeFile
         return Parse(text);
     }
 
-    public static List<ThemeSpec> Parse(string text)
+    public static List<ThemeEntry> Parse(string text)
     {
-        var result = new List<ThemeSpec>();
+        var result = new List<ThemeEntry>();
         JsonDocument doc;
         try
         {
@@ -78,9 +78,9 @@ public static class ThemeFile
         return result;
     }
 
-    private static ThemeSpec ReadTheme(JsonElement t)
+    private static ThemeEntry ReadTheme(JsonElement t)
     {
-        var spec = new ThemeSpec();
+        var entry = new ThemeEntry();
         var score = new ThemeScore
         {
             bpm = t.GetProperty("bpm").GetSingle(),
@@ -89,38 +89,38 @@ public static class ThemeFile
             minor = Str(t, "mode") == "minor",
             chords = [.. t.GetProperty("chords").EnumerateArray().Select(c => c.GetInt32())],
         };
-        spec.theme.themeName = t.GetProperty("themeName").GetString() ?? throw new FormatException("a theme has no name");
-        spec.theme.score = score;
-        spec.title = Str(t, "title") ?? spec.theme.themeName;
-        spec.parts = [.. t.GetProperty("parts").EnumerateArray().Select(p => p.GetSingle())];
-        spec.partCount = t.TryGetProperty("partCount", out var pc) ? pc.GetInt32() : spec.parts.Length;
-        spec.characters = t.GetProperty("characters").GetInt32();
-        spec.palette = [.. t.GetProperty("palette").EnumerateArray().Select(c => Color.FromHex(c.GetString() ?? "#FFFFFF"))];
+        entry.theme.themeName = t.GetProperty("themeName").GetString() ?? throw new FormatException("a theme has no name");
+        entry.theme.score = score;
+        entry.title = Str(t, "title") ?? entry.theme.themeName;
+        entry.parts = [.. t.GetProperty("parts").EnumerateArray().Select(p => p.GetSingle())];
+        entry.partCount = t.TryGetProperty("partCount", out var pc) ? pc.GetInt32() : entry.parts.Length;
+        entry.characters = t.GetProperty("characters").GetInt32();
+        entry.palette = [.. t.GetProperty("palette").EnumerateArray().Select(c => Color.FromHex(c.GetString() ?? "#FFFFFF"))];
         if (t.TryGetProperty("sky", out var sky) && sky.GetArrayLength() == 2)
         {
-            spec.skyTop = Color.FromHex(sky[0].GetString() ?? "#7FD1FF");
-            spec.skyBottom = Color.FromHex(sky[1].GetString() ?? "#FFE9B8");
+            entry.skyTop = Color.FromHex(sky[0].GetString() ?? "#7FD1FF");
+            entry.skyBottom = Color.FromHex(sky[1].GetString() ?? "#FFE9B8");
         }
-        spec.theme.tint = spec.palette.Length > 0 ? spec.palette[0] : Color.White;
-        spec.decor = Str(t, "decor") ?? "clouds";
-        spec.theme.ignoreConfig = Bool(t, "ignoreConfig");
-        spec.randomizeInstrument = Bool(t, "randomizeInstrument");
-        spec.isNew = Bool(t, "isNew");
-        spec.disable = Bool(t, "disable");
+        entry.theme.tint = entry.palette.Length > 0 ? entry.palette[0] : Color.White;
+        entry.decor = Str(t, "decor") ?? "clouds";
+        entry.theme.ignoreConfig = Bool(t, "ignoreConfig");
+        entry.randomizeInstrument = Bool(t, "randomizeInstrument");
+        entry.isNew = Bool(t, "isNew");
+        entry.disable = Bool(t, "disable");
         if (t.TryGetProperty("lockedInstruments", out var locks))
-            foreach (var l in locks.EnumerateArray()) spec.theme.lockedInstruments.Add(Type(l.GetString()));
+            foreach (var l in locks.EnumerateArray()) entry.theme.lockedInstruments.Add(Type(l.GetString()));
         if (t.TryGetProperty("switch", out var sw))
         {
-            spec.switchTo = Str(sw, "to");
-            spec.switchType = Type(Str(sw, "type"));
+            entry.switchTo = Str(sw, "to");
+            entry.switchType = Type(Str(sw, "type"));
         }
         foreach (var slot in t.GetProperty("instruments").EnumerateArray())
         {
             var options = slot.TryGetProperty("options", out var opts) ? opts.EnumerateArray().Select(Line).ToArray() : [Line(slot)];
-            spec.slots.Add(options);
+            entry.slots.Add(options);
             foreach (var o in options) score.instruments.Add(o);
         }
-        return spec;
+        return entry;
     }
 
     private static ThemeScore.InstrumentLine Line(JsonElement e) => new()
@@ -143,6 +143,6 @@ public static class ThemeFile
     private static bool Bool(JsonElement e, string name) =>
         e.TryGetProperty(name, out var v) && v.ValueKind is JsonValueKind.True;
 
-    public static string Describe(ThemeSpec spec) => string.Create(CultureInfo.InvariantCulture,
-        $"{spec.theme.themeName}: {spec.Score.bpm} bpm, {spec.Score.bars} bars, {spec.characters} characters, {spec.slots.Count} instruments");
+    public static string Describe(ThemeEntry entry) => string.Create(CultureInfo.InvariantCulture,
+        $"{entry.theme.themeName}: {entry.Score.bpm} bpm, {entry.Score.bars} bars, {entry.characters} characters, {entry.slots.Count} instruments");
 }

@@ -11,43 +11,43 @@ namespace Minigame.Zirto;
 /// Builds a theme's stage as its template: the backdrop and lights, the row of singers with their
 /// instruments and control panels, the part indicator, and the instrument panel with its tiles.
 /// </summary>
-public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, MusicBoxTheme?> themeByName)
+public sealed class ThemeStageBuilder(ThemeFile.ThemeEntry entry, Func<string, MusicBoxTheme?> themeByName)
 {
     public const float StageY = 880f;
     public const float PanelTop = 600f;
     public const float TileSize = 190f;
     public const float SingerVolume = 0.8f;
 
-    private ThemeScore Score => spec.Score;
+    private ThemeScore Score => entry.Score;
 
-    public Prefab ToPrefab() => new("MusicBoxTheme_" + spec.theme.themeName, Build);
+    public Prefab ToPrefab() => new("MusicBoxTheme_" + entry.theme.themeName, Build);
 
     /// <summary>Every type a singer of this stage may carry: the deck's alternatives and the switch tile's.</summary>
     public IReadOnlyList<InstrumentType> Types
     {
         get
         {
-            var types = spec.slots.SelectMany(s => s).Select(l => l.type).ToList();
-            if (spec.switchTo != null) types.Add(spec.switchType);
+            var types = entry.slots.SelectMany(s => s).Select(l => l.type).ToList();
+            if (entry.switchTo != null) types.Add(entry.switchType);
             return types.Distinct().ToList();
         }
     }
 
     private GameObject Build(Transform? parent)
     {
-        var root = (RectTransform)GameObject.Create<RectTransform>("MusicBoxTheme_" + spec.theme.themeName, parent).Transform;
+        var root = (RectTransform)GameObject.Create<RectTransform>("MusicBoxTheme_" + entry.theme.themeName, parent).Transform;
         root.SetAnchors(Vector2.Zero, Vector2.One);
         root.SizeDelta = Vector2.Zero;
         var ctrl = root.GameObject.AddComponent<MBThemeCompCtrl>();
-        ctrl.partCount = spec.partCount;
-        ctrl.cycleLength = (float[])spec.parts.Clone();
-        ctrl.randomizeInstrument = spec.randomizeInstrument;
-        ctrl.instrumentOptions = [.. spec.slots.Select(s => new MBThemeCompCtrl.InstrumentOption { option = [.. s.Select(Reference)] })];
+        ctrl.partCount = entry.partCount;
+        ctrl.cycleLength = (float[])entry.parts.Clone();
+        ctrl.randomizeInstrument = entry.randomizeInstrument;
+        ctrl.instrumentOptions = [.. entry.slots.Select(s => new MBThemeCompCtrl.InstrumentOption { option = [.. s.Select(Reference)] })];
 
         Backdrop(root, ctrl);
         var manager = MusicBoxManager.Instance;
         var types = Types;
-        var n = spec.characters;
+        var n = entry.characters;
         var spacing = MathF.Min(200f, 1010f / n);
         var scale = n <= 5 ? 1.15f : 0.92f;
         for (var i = 0; i < n; i++)
@@ -72,7 +72,7 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
     private MBInstrumentReference Reference(ThemeScore.InstrumentLine line)
     {
         var name = string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"mb.{spec.theme.themeName}.{Score.bpm}.{line.type}.{line.octave}.{line.gain}.{line.pan}.{line.line}");
+            $"mb.{entry.theme.themeName}.{Score.bpm}.{line.type}.{line.octave}.{line.gain}.{line.pan}.{line.line}");
         return new MBInstrumentReference(name, () => LoopSynth.Clip(name, Score, line), clip => new MBInstrumentData
         {
             type = line.type,
@@ -88,13 +88,13 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
     private void Backdrop(RectTransform root, MBThemeCompCtrl ctrl)
     {
         var back = root.AddChild("Backdrop", Anchors.Stretch);
-        back.AddImage(MusicBoxArt.Sky(spec.skyTop, spec.skyBottom)).RaycastTarget = false;
+        back.AddImage(MusicBoxArt.Sky(entry.skyTop, entry.skyBottom)).RaycastTarget = false;
         var lights = back.AddChild("Lights", Anchors.BottomLeft, new Vector2(0, 800), new Vector2(1080, 840), pivot: Vector2.Zero);
         var lightImage = lights.AddImage();
         lightImage.RaycastTarget = false;
         var animator = lights.GameObject.AddComponent<MBSpriteAnimator>();
         animator.targetRenderer = lightImage;
-        var tint = spec.theme.tint;
+        var tint = entry.theme.tint;
         animator.SetUp(MusicBoxAnimations.Lights(Score, MusicBoxArt.Lights(0, tint), MusicBoxArt.Lights(1, tint), MusicBoxArt.Lights(2, tint)));
         lights.SizeDelta = new Vector2(1080, 840);
         animator.Play(MusicBoxAnimations.Idle, 0f);
@@ -105,7 +105,7 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
         ctrl.animatedBackground = background;
         foreach (var (at, size) in Decor)
             back.AddChild("Decor", Anchors.BottomLeft, at, new Vector2(size), pivot: new Vector2(0.5f, 0.5f))
-                .AddImage(MusicBoxArt.Decor(spec.decor, spec.skyTop)).RaycastTarget = false;
+                .AddImage(MusicBoxArt.Decor(entry.decor, entry.skyTop)).RaycastTarget = false;
         back.AddChild("Floor", Anchors.BottomLeft, new Vector2(0, 600), new Vector2(1080, 400), pivot: Vector2.Zero)
             .AddImage(MusicBoxArt.Floor(tint)).RaycastTarget = false;
     }
@@ -115,7 +115,7 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
 
     private MusicBoxEntity Singer(RectTransform root, int index, Vector2 at, IReadOnlyList<InstrumentType> types, float scale)
     {
-        var color = spec.palette.Length > 0 ? spec.palette[index % spec.palette.Length] : Color.White;
+        var color = entry.palette.Length > 0 ? entry.palette[index % entry.palette.Length] : Color.White;
         var rect = root.AddChild("Singer" + index, Anchors.BottomLeft, at, new Vector2(MusicBoxArt.BodyWidth, MusicBoxArt.BodyHeight), pivot: new Vector2(0.5f, 0f));
         rect.LocalScale = new Vector3(scale, scale, 1f);
         var hit = rect.AddImage(color: Color.Clear);
@@ -127,7 +127,7 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
         entity.audioSource.Loop = true;
         // Room for a full stage: loops are levelled alike, so seven of them sum well under full scale.
         entity.audioSource.Volume = SingerVolume;
-        entity.isLocked = !spec.theme.ignoreConfig && index == spec.characters - 1;
+        entity.isLocked = !entry.theme.ignoreConfig && index == entry.characters - 1;
 
         entity.wormFormHolder = rect.AddChild("WormForm", Anchors.Stretch);
         entity.brivoniFormHolder = rect.AddChild("BrivoniForm", Anchors.Stretch);
@@ -224,7 +224,7 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
     {
         ctrl.returnButton = root.AddChild("ReturnButton", Anchors.TopLeft, new Vector2(40, -40), new Vector2(120, 120)).AddButton("<", null, MusicBoxArt.Icon("<", Color.FromHex("#7B5CFF")), fontSize: 1);
         ctrl.resetButton = root.AddChild("ResetButton", Anchors.TopRight, new Vector2(-40, -40), new Vector2(120, 120)).AddButton("", null, MusicBoxArt.Icon("R", Color.FromHex("#FF9F43")), fontSize: 1);
-        root.AddChild("Title", Anchors.Top, new Vector2(0, -50), new Vector2(700, 90)).AddText(spec.title, 64, Color.White);
+        root.AddChild("Title", Anchors.Top, new Vector2(0, -50), new Vector2(700, 90)).AddText(entry.title, 64, Color.White);
         var track = root.AddChild("PartTrack", Anchors.Top, new Vector2(0, -170), new Vector2(520, 56));
         track.AddImage(MusicBoxArt.Pill(new Color(0.1f, 0.08f, 0.25f, 0.45f))).RaycastTarget = false;
         var fill = track.AddChild("PartFill", Anchors.Stretch, Vector2.Zero, new Vector2(-16, -16));
@@ -237,8 +237,8 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
 
     private void Panel(RectTransform root, MBThemeCompCtrl ctrl)
     {
-        var deckSize = spec.slots.Count;
-        var count = deckSize + (spec.switchTo != null ? 1 : 0);
+        var deckSize = entry.slots.Count;
+        var count = deckSize + (entry.switchTo != null ? 1 : 0);
         var columns = count > 8 ? 4 : Math.Max(3, (count + 1) / 2);
         var rows = (count + columns - 1) / columns;
         var panel = root.AddChild("InstrumentPanel", Anchors.BottomLeft, new Vector2(20, 20), new Vector2(1040, PanelTop - 40), pivot: Vector2.Zero);
@@ -284,9 +284,9 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeSpec spec, Func<string, Mus
         if (isSwitch)
         {
             var sw = (MBSwitchThemeElement)element;
-            sw.targetTheme = spec.switchTo == null ? null : themeByName(spec.switchTo);
-            sw.targetInstrumentType = spec.switchType;
-            ui.sprites = [MusicBoxArt.Tile(spec.switchType, true), MusicBoxArt.Tile(spec.switchType, false)];
+            sw.targetTheme = entry.switchTo == null ? null : themeByName(entry.switchTo);
+            sw.targetInstrumentType = entry.switchType;
+            ui.sprites = [MusicBoxArt.Tile(entry.switchType, true), MusicBoxArt.Tile(entry.switchType, false)];
             ui.UpdateUI(true);
             var badge = display.AddChild("NextBadge", Anchors.Top, new Vector2(0, 4), new Vector2(size * 0.8f, 44));
             badge.AddImage(MusicBoxArt.Pill(Color.FromHex("#FF5A7A"))).RaycastTarget = false;
