@@ -37,6 +37,8 @@ public sealed class OneLineScene : SceneBuilder
         player.AS_MUSIC = new GameObject("Music", audio.Transform).AddComponent<AudioSource>();
         player.sBridge_SoundController = audio.AddComponent<SBridge_SoundController>();
         player.clipList = OneLineSounds.All();
+        player.musicOn = OneLineArt.SoundOnIcon();
+        player.musicOff = OneLineArt.SoundOffIcon();
 
         var board = new GameObject("OneLineGameplay", root.Transform);
         board.SetActive(false);

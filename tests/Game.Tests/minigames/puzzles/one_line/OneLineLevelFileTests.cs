@@ -31,6 +31,33 @@ public sealed class OneLineLevelFileTests
         Assert.Equal((7, 10), (last.Columns, last.Rows));
     }
 
+    [Fact]
+    public void TheAutoPlayersSearchFindsALineThroughEveryShippedLevel()
+    {
+        var failures = new List<string>();
+        foreach (var pack in Enum.GetValues<PackType>())
+            for (var level = 1; level <= GameTypeConfig.LevelsPerPack; level++)
+            {
+                var key = GameManager.LevelAssetKey(GameManager.DefaultGameName, pack.ToString(), level);
+                var read = LevelText.Read(Assets.ReadText(key), out _)!;
+                var found = LinePathSearch.Find(read.Columns, read.Path, read.Path[0]);
+                if (found == null) { failures.Add(key + " unsolved"); continue; }
+                if (LevelText.Read(LevelText.Write(read.Columns, read.Rows, found), out var problem) is not { } line || line.Path.Order().SequenceEqual(read.Path.Order()) == false)
+                    failures.Add($"{key} found a line that is not one: {problem}");
+            }
+        Assert.Empty(failures);
+    }
+
+    [Fact]
+    public void TheSearchGivesUpOnABoardWithNoLine()
+    {
+        // A plus shape has three arms off the centre: no single line covers them all.
+        Assert.Null(LinePathSearch.Find(3, [1, 3, 4, 5, 7], 1));
+        var line = LinePathSearch.Find(3, [0, 1, 2, 3, 4, 5], 0)!;
+        Assert.NotNull(LevelText.Read(LevelText.Write(3, 2, line), out _));
+        Assert.Equal(6, line.Distinct().Count());
+    }
+
     /// <summary>Rewrites the shipped level texts from the generator; run by hand after changing the generator.</summary>
     [Fact(Explicit = true)]
     public void WriteLevelFiles()

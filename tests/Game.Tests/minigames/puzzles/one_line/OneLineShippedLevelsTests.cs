@@ -4,13 +4,14 @@ using GameManager = OnelineGame.GameManager;
 
 namespace Game.Tests.minigames.puzzles.one_line;
 
-/// <summary>The auto-player, through the host's pointer only, wins every shipped level of a pack in a row (Master: see the validity test).</summary>
+/// <summary>The auto-player, through the host's pointer only, wins every shipped level of a pack in a row.</summary>
 public sealed class OneLineShippedLevelsTests
 {
     [Theory]
     [InlineData(PackType.Beginner)]
     [InlineData(PackType.Medium)]
     [InlineData(PackType.Expert)]
+    [InlineData(PackType.Master)]
     public void TheAutoPlayerWinsEveryLevelOfThePack(PackType pack)
     {
         using var run = new OneLineRun().Open();

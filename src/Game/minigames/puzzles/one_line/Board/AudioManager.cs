@@ -93,8 +93,8 @@ public sealed class AudioManager : Behaviour
     {
         var button = GameDefine.instance?.bSound;
         if (button == null) return;
-        if (button.GetComponent<Image>() is { } image && musicOn != null && musicOff != null) image.Sprite = soundVolume > 0f ? musicOn : musicOff;
-        // Without pictures the label says it: a note while the sound is on, a cross when it is off.
-        if (button.GetComponentInChildren<Text>() is { } label) label.Value = soundVolume > 0f ? "\u266A" : "\u00D7";
+        // The picture sits on the button's icon when it has one, else on the button itself.
+        var image = button.Transform.Find(OneLineStyle.IconName)?.GameObject.GetComponent<Image>() ?? button.GetComponent<Image>();
+        if (image != null && musicOn != null && musicOff != null) image.Sprite = soundVolume > 0f ? musicOn : musicOff;
     }
 }

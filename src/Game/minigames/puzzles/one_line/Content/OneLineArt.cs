@@ -53,7 +53,56 @@ public static class OneLineArt
     public static Sprite Bulb() => UISprites.FromRecipe(new SpriteRecipe(90, 110)
         .Fill(new CircleShape(new Vector2(45, 68), 34), Color.FromHex("#FFE066"))
         .Fill(new RoundedRectShape(new Rect(30, 10, 30, 26), 6), Color.FromHex("#B8C2D9"))
+        .Fill(new CapsuleShape(new Vector2(32, 22), new Vector2(58, 22), 2), Color.FromHex("#8A95B0"))
         .Stroke(new CircleShape(new Vector2(45, 68), 34), 5, Color.FromHex("#E0A800")));
+
+    // Button icons, white so the theme's button colour shows around them.
+    private const int IconPixels = 100;
+
+    public static Sprite BackIcon() => Icon(new SpriteRecipe(IconPixels, IconPixels)
+        .Fill(new CapsuleShape(new Vector2(26, 50), new Vector2(78, 50), 8), Color.White)
+        .Fill(new CapsuleShape(new Vector2(26, 50), new Vector2(50, 26), 8), Color.White)
+        .Fill(new CapsuleShape(new Vector2(26, 50), new Vector2(50, 74), 8), Color.White));
+
+    /// <summary>Four tiles: back to the level grid.</summary>
+    public static Sprite MenuIcon() => Icon(new SpriteRecipe(IconPixels, IconPixels)
+        .Fill(new RoundedRectShape(new Rect(18, 18, 28, 28), 7), Color.White)
+        .Fill(new RoundedRectShape(new Rect(54, 18, 28, 28), 7), Color.White)
+        .Fill(new RoundedRectShape(new Rect(18, 54, 28, 28), 7), Color.White)
+        .Fill(new RoundedRectShape(new Rect(54, 54, 28, 28), 7), Color.White));
+
+    public static Sprite ReplayIcon() => Icon(new SpriteRecipe(IconPixels, IconPixels)
+        .Fill(new ArcShape(new Vector2(50, 52), 30, 11, 40, 280), Color.White)
+        .Fill(new PolygonShape([new Vector2(70, 88), new Vector2(92, 64), new Vector2(62, 58)], 2), Color.White));
+
+    /// <summary>A painter's palette: the colour theme switch.</summary>
+    public static Sprite ThemeIcon() => Icon(new SpriteRecipe(IconPixels, IconPixels)
+        .Fill(new EllipseShape(new Vector2(50, 52), new Vector2(38, 33)), Color.White)
+        .Fill(new CircleShape(new Vector2(64, 68), 8), Color.Clear)
+        .Fill(new CircleShape(new Vector2(33, 42), 7), Color.FromHex("#FF5A6E"))
+        .Fill(new CircleShape(new Vector2(50, 32), 7), Color.FromHex("#FFC93C"))
+        .Fill(new CircleShape(new Vector2(67, 40), 7), Color.FromHex("#3DDC97"))
+        .Fill(new CircleShape(new Vector2(36, 63), 7), Color.FromHex("#4DA3FF")));
+
+    /// <summary>An eye: look at the finished board behind the popup.</summary>
+    public static Sprite EyeIcon() => Icon(new SpriteRecipe(IconPixels, IconPixels)
+        .Fill(new EllipseShape(new Vector2(50, 50), new Vector2(42, 24)), Color.White)
+        .Fill(new CircleShape(new Vector2(50, 50), 15), Color.FromHex("#2B3A67"))
+        .Fill(new CircleShape(new Vector2(55, 45), 5), Color.White));
+
+    public static Sprite SoundOnIcon() => Icon(Speaker()
+        .Fill(new ArcShape(new Vector2(52, 50), 18, 7, -45, 90), Color.White)
+        .Fill(new ArcShape(new Vector2(52, 50), 32, 7, -45, 90), Color.White));
+
+    public static Sprite SoundOffIcon() => Icon(Speaker()
+        .Fill(new CapsuleShape(new Vector2(66, 36), new Vector2(88, 64), 5), Color.White)
+        .Fill(new CapsuleShape(new Vector2(66, 64), new Vector2(88, 36), 5), Color.White));
+
+    private static SpriteRecipe Speaker() => new SpriteRecipe(IconPixels, IconPixels)
+        .Fill(new RoundedRectShape(new Rect(12, 38, 20, 24), 4), Color.White)
+        .Fill(new PolygonShape([new Vector2(28, 38), new Vector2(54, 16), new Vector2(54, 84), new Vector2(28, 62)], 3), Color.White);
+
+    private static Sprite Icon(SpriteRecipe recipe) => UISprites.FromRecipe(recipe);
 
     /// <summary>A small play mark for the hint's video.</summary>
     public static Sprite VideoMark() => UISprites.FromRecipe(new SpriteRecipe(64, 48)

@@ -22,12 +22,17 @@ public static class OneLineStyle
         return image;
     }
 
-    public static Button IconButton(RectTransform parent, string name, Anchors anchors, Vector2 at, string glyph, Action onClick, GameElementColorType type, float size = 150f)
+    /// <summary>A round themed button showing <paramref name="icon"/> (none for a button that draws its own).</summary>
+    public static Button IconButton(RectTransform parent, string name, Anchors anchors, Vector2 at, Sprite? icon, Action onClick, GameElementColorType type, float size = 150f)
     {
-        var button = parent.AddChild(name, anchors, at, new Vector2(size, size)).AddButton(glyph, onClick, fontSize: size * 0.42f);
+        var rt = parent.AddChild(name, anchors, at, new Vector2(size, size));
+        var button = rt.AddButton("", onClick);
         button.GameObject.AddComponent<ColorUI>().type = type;
+        if (icon != null) rt.AddChild(IconName, Anchors.Center, Vector2.Zero, new Vector2(size * 0.58f, size * 0.58f)).AddImage(icon).RaycastTarget = false;
         return button;
     }
+
+    public const string IconName = "Icon";
 
     /// <summary>A rounded track with a filled bar over it; the bar is returned.</summary>
     public static Image Bar(RectTransform parent, string name, Anchors anchors, Vector2 at, Vector2 size, Color track, Color fill)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using A = OnelineGame.OneLineArt;
 using S = OnelineGame.OneLineStyle;
 using T = OnelineGame.GameElementColorType;
 
@@ -78,8 +79,8 @@ public static class OneLineWindows
             item.iProgress = S.Bar(row, "Progress", Anchors.Bottom, new Vector2(0, 36), new Vector2(780, 30), new Color(0, 0, 0, 0.22f), Color.White);
             packs.listLevelPackItem.Add(item);
         }
-        define.bSound = S.IconButton(body, "bSound", Anchors.TopRight, new Vector2(-40, -60), "\u266A", () => AudioManager.instance?.ChangeSoundStatus(), T.GP_BOTTOM_BUTTON_1, 130);
-        S.IconButton(body, "bTheme", Anchors.TopLeft, new Vector2(40, -60), "Aa", colors.ChangeColor, T.GP_BOTTOM_BUTTON_2, 130);
+        define.bSound = S.IconButton(body, "bSound", Anchors.TopRight, new Vector2(-40, -60), A.SoundOnIcon(), () => AudioManager.instance?.ChangeSoundStatus(), T.GP_BOTTOM_BUTTON_1, 130);
+        S.IconButton(body, "bTheme", Anchors.TopLeft, new Vector2(40, -60), A.ThemeIcon(), colors.ChangeColor, T.GP_BOTTOM_BUTTON_2, 130);
         return window.GameObject;
     }
 
@@ -92,7 +93,7 @@ public static class OneLineWindows
         var body = window.AddChild("Body", Anchors.Stretch);
         S.Animated(body);
         grid.tTitle = S.Label(body, "Title", Anchors.Top, new Vector2(0, -80), new Vector2(700, 120), "", 80, T.TITLE_TEXT);
-        S.IconButton(body, "bBack", Anchors.TopLeft, new Vector2(40, -70), "<", grid.GotoSelectLevelPack, T.GP_BACK_BUTTON, 130);
+        S.IconButton(body, "bBack", Anchors.TopLeft, new Vector2(40, -70), A.BackIcon(), grid.GotoSelectLevelPack, T.GP_BACK_BUTTON, 130);
         var area = body.AddChild("Grid", new Anchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f)), new Vector2(0, -130), new Vector2(950, -420));
         grid.gridView = area.GameObject.AddComponent<GridView>();
         grid.gridView.contentPrefap = template;
@@ -127,13 +128,13 @@ public static class OneLineWindows
         var body = window.AddChild("Body", Anchors.Stretch);
         S.Animated(body);
         S.Panel(body, "TopBar", new Anchors(new Vector2(0, 1), new Vector2(1, 1)), new Vector2(0, -120), new Vector2(-40, 220), T.TOP_BAR).RaycastTarget = false;
-        play.bBack = S.IconButton(body, "bBack", Anchors.TopLeft, new Vector2(40, -60), "<", play.SelectPack, T.GP_BACK_BUTTON, 130);
-        play.bMenu = S.IconButton(body, "bMenu", Anchors.TopRight, new Vector2(-40, -60), "#", play.BackToLevelSelect, T.GP_BACK_BUTTON, 130);
+        play.bBack = S.IconButton(body, "bBack", Anchors.TopLeft, new Vector2(40, -60), A.BackIcon(), play.SelectPack, T.GP_BACK_BUTTON, 130);
+        play.bMenu = S.IconButton(body, "bMenu", Anchors.TopRight, new Vector2(-40, -60), A.MenuIcon(), play.BackToLevelSelect, T.GP_BACK_BUTTON, 130);
         play.tGameName = S.Label(body, "tGameName", Anchors.Top, new Vector2(0, -50), new Vector2(600, 80), "", 56, T.GP_GAME_NAME);
         play.tGamePackAndLevel = S.Label(body, "tGamePackAndLevel", Anchors.Top, new Vector2(0, -130), new Vector2(600, 90), "LEVEL 1", 70, T.GP_GAME_PACK_LEVEL);
-        play.bReplay = S.IconButton(body, "bReplay", Anchors.Bottom, new Vector2(-300, 150), "R", play.Restart, T.GP_BOTTOM_BUTTON_1, 170);
-        play.bLight = S.IconButton(body, "bLight", Anchors.Bottom, new Vector2(300, 150), "Aa", colors.ChangeColor, T.GP_BOTTOM_BUTTON_1, 170);
-        play.bHint = S.IconButton(body, "bHint", Anchors.Bottom, new Vector2(0, 150), "", play.ShowHintPoupup, T.GP_BOTTOM_BUTTON_2, 190);
+        play.bReplay = S.IconButton(body, "bReplay", Anchors.Bottom, new Vector2(-300, 150), A.ReplayIcon(), play.Restart, T.GP_BOTTOM_BUTTON_1, 170);
+        play.bLight = S.IconButton(body, "bLight", Anchors.Bottom, new Vector2(300, 150), A.ThemeIcon(), colors.ChangeColor, T.GP_BOTTOM_BUTTON_1, 170);
+        play.bHint = S.IconButton(body, "bHint", Anchors.Bottom, new Vector2(0, 150), null, play.ShowHintPoupup, T.GP_BOTTOM_BUTTON_2, 190);
         var hint = (RectTransform)play.bHint.Transform;
         hint.AddChild("Bulb", Anchors.Center, new Vector2(0, 6), new Vector2(90, 110)).AddImage(OneLineArt.Bulb()).RaycastTarget = false;
         var badge = hint.AddChild("objAmountHint", Anchors.TopRight, new Vector2(10, 10), new Vector2(70, 70));
@@ -158,7 +159,7 @@ public static class OneLineWindows
         var window = canvas.AddChild("GW_NEXT_PUZZLE", Anchors.Stretch);
         var popup = window.GameObject.AddComponent<PopupWin>();
         popup.canvasGroup = window.GameObject.AddComponent<CanvasGroup>();
-        var body = window.AddChild("Body", Anchors.Center, new Vector2(0, -40), new Vector2(860, 720));
+        var body = window.AddChild("Body", Anchors.Center, new Vector2(0, -150), new Vector2(860, 720));
         S.Animated(body, 0.3f);
         S.Panel(body, "Panel", Anchors.Stretch, Vector2.Zero, Vector2.Zero, T.MENU_USER_LEVEL_BG);
         S.Label(body, "Title", Anchors.Top, new Vector2(0, -90), new Vector2(800, 120), "Level complete!", 84, T.MENU_USER_LEVEL_VALUE);
@@ -166,9 +167,9 @@ public static class OneLineWindows
             .Fill(new Engine.Drawing.Recipes.StarShape(new Vector2(110, 110), 5, 104, 48, 0, 8), Engine.Color.FromHex("#FFD23F"))));
         star.RaycastTarget = false;
         popup.bNext = body.AddChild("bNext", Anchors.Bottom, new Vector2(0, 90), new Vector2(520, 150)).AddButton("Next", popup.Next, color: Engine.Color.FromHex("#3DDC97"), fontSize: 70);
-        popup.bHideBoard = S.IconButton(body, "bHideBoard", Anchors.BottomLeft, new Vector2(30, 100), "o", popup.HideBoard, T.GP_BOTTOM_BUTTON_1, 120);
-        popup.bMenu = S.IconButton(body, "bMenu", Anchors.BottomRight, new Vector2(-30, 100), "#", play.BackToLevelSelect, T.GP_BACK_BUTTON, 120);
-        popup.bShowBoard = S.IconButton((RectTransform)window.Transform, "bShowBoard", Anchors.Bottom, new Vector2(0, 420), "o", popup.ShowBoard, T.GP_BOTTOM_BUTTON_1, 140);
+        popup.bHideBoard = S.IconButton(body, "bHideBoard", Anchors.BottomLeft, new Vector2(30, 100), A.EyeIcon(), popup.HideBoard, T.GP_BOTTOM_BUTTON_1, 120);
+        popup.bMenu = S.IconButton(body, "bMenu", Anchors.BottomRight, new Vector2(-30, 100), A.MenuIcon(), play.BackToLevelSelect, T.GP_BACK_BUTTON, 120);
+        popup.bShowBoard = S.IconButton((RectTransform)window.Transform, "bShowBoard", Anchors.Bottom, new Vector2(0, 420), A.EyeIcon(), popup.ShowBoard, T.GP_BOTTOM_BUTTON_1, 140);
         popup.bShowBoard.GameObject.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
         popup.bReplay = play.bReplay;
         popup.bHint = play.bHint;
