@@ -31,6 +31,7 @@ public sealed class World3D : IFixedStepSystem, IDrawSystem
     internal List<Camera3D> Cameras { get; } = new();
     internal List<Collider3D> Colliders { get; } = new();
     internal List<Ballistic3D> Bodies { get; } = new();
+    internal List<SpinBody3D> Spinners { get; } = new();
 
     public int DrawOrder => -1000;
 
@@ -47,6 +48,31 @@ public sealed class World3D : IFixedStepSystem, IDrawSystem
         stepping.AddRange(Bodies);
         foreach (var body in stepping)
             if (body.IsActiveAndEnabled) Move(body, deltaTime);
+        for (var i = 0; i < Spinners.Count; i++)
+            if (Spinners[i].IsActiveAndEnabled) Spinners[i].Step(deltaTime);
+    }
+
+    /// <summary>
+    /// The nearest collider a ray enters within <paramref name="maxDistance"/>. Colliders the ray
+    /// starts inside are not hit; triggers count unless <paramref name="hitTriggers"/> is false.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit3D hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = true)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance >= 0)) return false;
+        direction = Vector3.Normalize(direction);
+        var found = false;
+        var nearest = maxDistance;
+        for (var i = 0; i < Colliders.Count; i++)
+        {
+            var c = Colliders[i];
+            if (!c.IsActiveAndEnabled || (c.IsTrigger && !hitTriggers)) continue;
+            if (!RayTests3D.Hit(c, origin, direction, out var distance, out var normal) || distance > nearest) continue;
+            nearest = distance;
+            hit = new RaycastHit3D(c, origin + (direction * distance), normal, distance);
+            found = true;
+        }
+        return found;
     }
 
     private void Move(Ballistic3D body, float dt)
