@@ -11,8 +11,12 @@ public sealed class StartThenIdlePlayer : AutoPlayer
 {
     public static readonly Vector2 StartAt = new(Screen.Width / 2f, Screen.Height * 0.4f);
 
+    /// <summary>Long enough for the loading cover, which takes every touch while it fades, to go.</summary>
+    public const float LookSeconds = 2f;
+
     public override IEnumerable<Gesture> Play()
     {
+        yield return Gesture.Wait(LookSeconds);
         yield return Gesture.Tap(StartAt);
         while (true) yield return Gesture.Wait(1f);
     }
