@@ -79,7 +79,8 @@ public sealed class LevelController : LevelManager
             missionTime.SetNotOnly5s();
         }
         if (txtDescription != null) txtDescription.Value = string.Format("BALANCE THE EGG IN {0}S", seconds);
-        textTime?.GameObject.SetActive(false);
+        // The survival clock belongs to free play; its panel goes with it.
+        (textTime?.Transform.Parent ?? textTime?.Transform)?.GameObject.SetActive(false);
         if (renderEgg != null && listSprEggs.Length > 0) renderEgg.Sprite = listSprEggs[ArcadeDraws.Range(0, listSprEggs.Length)];
         if (renderSpoon != null && listSprSpoons.Length > 0) renderSpoon.Sprite = listSprSpoons[ArcadeDraws.Range(0, listSprSpoons.Length)];
         MiniGameSteps.HideStrip(uIChooseEgg);

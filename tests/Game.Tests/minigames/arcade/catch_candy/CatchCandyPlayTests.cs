@@ -85,4 +85,20 @@ public sealed class CatchCandyPlayTests
         game.CatchFalse();
         Assert.Equal(1, Vibrations(run, "70"));
     }
+    [Fact]
+    public void ACountdownRunningOutBeforeTheStartStillEndsTheRound()
+    {
+        using var run = new MiniGameRun(CatchCandy);
+        ArcadeDraws.Seed(5);
+        run.Harness.OpenLevel(LEVEL_NAME.LVL_CATCH_CANDY);
+        run.Host.Advance(1.5);
+        var game = CatchCandyManager.Ins!;
+        // Nobody has touched the shop yet: the round waits for its start while the clock runs.
+        game.missionTime!.numTimeNow = 0.1f;
+        run.Host.Advance(1.5);
+        Assert.True(game.uILoseNormal!.GameObject.ActiveSelf);
+        Assert.True(game.isStopGame);
+        Assert.True(game.moveBoxCatch!.isStopMove);
+        Assert.Equal(1, Vibrations(run, "70"));
+    }
 }

@@ -40,6 +40,7 @@ public sealed class EggPlayTests
             Assert.InRange(seconds, low, high);
             Assert.Equal(seconds, game.missionTime.numTime);
             Assert.Equal($"BALANCE THE EGG IN {seconds}S", game.txtDescription!.Value);
+            Assert.False(game.textTime!.GameObject.ActiveInHierarchy);
             // The clock waits for play.
             run.Host.Advance(1);
             Assert.Equal(seconds, game.missionTime.numTimeNow);
