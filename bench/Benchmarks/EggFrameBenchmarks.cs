@@ -37,7 +37,7 @@ public class EggFrameBenchmarks
     private Vector2 Finger()
     {
         var egg = game.rigEgg!;
-        var x = Camera.Main!.WorldToScreenPoint(new Vector2(egg.Position.X + (0.35f * egg.Velocity.X), 0f)).X;
+        var x = Camera.Main!.WorldToScreenPoint(new Vector2((1.15f * egg.Position.X) + (0.35f * egg.Velocity.X), 0f)).X;
         return new Vector2(x, Screen.Height * 0.5f);
     }
 }

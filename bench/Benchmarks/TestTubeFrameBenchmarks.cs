@@ -7,7 +7,7 @@ using Orvalen.TestTube;
 
 namespace Benchmarks;
 
-/// <summary>One headless frame of test tube catch with the finger down moving the hand and a tube always falling.</summary>
+/// <summary>One headless frame of test tube catch with the finger down moving the hand beside the rack and tubes always falling past it.</summary>
 [MemoryDiagnoser]
 public class TestTubeFrameBenchmarks
 {
@@ -21,7 +21,7 @@ public class TestTubeFrameBenchmarks
         host = MiniGameBench.Open(TestTubeGame.Entry(), static () => LevelManager.Instance is LevelController);
         GameManager.Instance!.isVibration = false;
         tubes = GameObject.FindObjectsOfType<Tube>().ToArray();
-        host.SetPointer(new Vector2(Screen.Width * 0.2f, Screen.Height * 0.3f), true);
+        host.SetPointer(new Vector2(Screen.Width * 0.02f, Screen.Height * 0.3f), true);
         host.Advance(4);
     }
 
@@ -32,7 +32,7 @@ public class TestTubeFrameBenchmarks
     public void FrameWhileTubesFall()
     {
         frame++;
-        host.SetPointer(new Vector2(Screen.Width * (0.2f + (frame % 120 * 0.005f)), Screen.Height * 0.3f), true);
+        host.SetPointer(new Vector2(Screen.Width * (0.01f + (frame % 120 * 0.0002f)), Screen.Height * (0.2f + (frame % 120 * 0.002f))), true);
         host.Step();
         // A missed tube goes back to the top and falls again, so the rain never ends.
         var tube = tubes[frame % tubes.Length];

@@ -17,6 +17,13 @@ public sealed class EggPlayer : AutoPlayer
     /// <summary>How far ahead of the egg the spoon goes, in seconds of the egg's sideways speed.</summary>
     private const float Lead = 0.35f;
 
+    /// <summary>
+    /// How far beyond the egg, away from the middle of the screen, the spoon goes (a share of the
+    /// egg's distance from it): the egg then rolls back towards the middle rather than drifting to
+    /// where the spoon can follow no further.
+    /// </summary>
+    private const float Centre = 0.15f;
+
     /// <summary>How far the egg may sit from the middle before the spoon steps back under it.</summary>
     private const float Slack = 0.01f;
 
@@ -53,7 +60,8 @@ public sealed class EggPlayer : AutoPlayer
                 yield return Gesture.Drag(from, new Vector2(camera.WorldToScreenPoint(new Vector2(away, 0f)).X, from.Y), StepSeconds);
                 while (true) yield return Gesture.Wait(1f);
             }
-            var goal = Math.Clamp(egg.Transform.Position.X + (Lead * body.Velocity.X), -5f, 5f);
+            var eggX = egg.Transform.Position.X;
+            var goal = Math.Clamp(eggX + (Lead * body.Velocity.X) + (Centre * eggX), -5f, 5f);
             if (MathF.Abs(goal - spoonX) < Slack)
             {
                 yield return Gesture.Wait(0f);

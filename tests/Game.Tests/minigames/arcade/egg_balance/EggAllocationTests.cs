@@ -20,7 +20,7 @@ public sealed class EggAllocationTests
         var camera = Camera.Main!;
         var y = Screen.Height * 0.5f;
         // One finger down for the whole run, keeping the spoon a little ahead of the rolling egg.
-        Vector2 Finger() => new(camera.WorldToScreenPoint(new Vector2(game.rigEgg!.Position.X + (0.35f * game.rigEgg.Velocity.X), 0f)).X, y);
+        Vector2 Finger() => new(camera.WorldToScreenPoint(new Vector2((1.15f * game.rigEgg!.Position.X) + (0.35f * game.rigEgg.Velocity.X), 0f)).X, y);
         run.Host.SetPointer(new Vector2(camera.WorldToScreenPoint(new Vector2(game.objSpoon!.Transform.Position.X, 0f)).X, y), true);
         for (var i = 0; i < 120; i++)
         {
