@@ -67,6 +67,12 @@ public sealed class CatchCandyPlayTests
         Assert.True(game.uIGameWin!.GameObject.ActiveSelf);
         // One catch buzz and one from the win emoji: a second win would add two more.
         Assert.Equal(2, Vibrations(run, "40"));
+        // A wrong candy after the win changes nothing.
+        game.CatchFalse();
+        run.Host.Advance(1);
+        Assert.NotEqual(CatchCandyManager.WrongTint, game.spriteBoxCatch!.Color);
+        Assert.False(game.uIGameLose!.GameObject.ActiveSelf || game.uILoseNormal!.GameObject.ActiveSelf);
+        Assert.Equal(0, Vibrations(run, "70"));
     }
 
     [Fact]
