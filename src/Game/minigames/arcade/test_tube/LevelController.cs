@@ -18,7 +18,7 @@ public sealed class LevelController : MiniGameLevelManager<GameState>
     public const float CameraSize = 18.4f;
     public const int FirstTarget = 3;
     public const int LaterTargetMin = 3;
-    public const int LaterTargetMax = 7;
+    public const int LaterTargetBelow = 7;
     public const float FirstDropSeconds = 3f;
     public const float ResultWaitSeconds = 2f;
     public const float WinDelaySeconds = 1.5f;
@@ -58,7 +58,7 @@ public sealed class LevelController : MiniGameLevelManager<GameState>
             tube.actCollect += onCollect;
         }
         numberCollect = 0;
-        numberTarget = Runtime.Current.Prefs.GetInt(WinKey, 0) == 0 ? FirstTarget : ArcadeDraws.Range(LaterTargetMin, LaterTargetMax);
+        numberTarget = Runtime.Current.Prefs.GetInt(WinKey, 0) == 0 ? FirstTarget : ArcadeDraws.Range(LaterTargetMin, LaterTargetBelow);
         ShowCounter();
         MiniGameSteps.OpenModeBar(isChallenge);
     }
