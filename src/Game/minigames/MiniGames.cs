@@ -33,5 +33,7 @@ public static class MiniGames
         OnelineGame.OneLineGame.Entry(),
         CatchCandyGame.Entry(),
         Phone.PhoneGame.Entry(),
+        TestTube.TestTubeGame.Entry(),
+        Egg.EggGame.Entry(),
     ]);
 }

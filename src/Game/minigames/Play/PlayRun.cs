@@ -69,6 +69,8 @@ public sealed class PlayRun
         switch (ResultWatch.Shown())
         {
             case LevelResult.Win: End(driver, PlayOutcome.Win); return;
+            // A score game's free play has no win: its score panel ends the turn.
+            case LevelResult.Lose when Mode == TypeLevelPlay.NORMAL && !Game.NormalPlayEnds && ResultWatch.ScoreShown(): End(driver, PlayOutcome.Turn); return;
             case LevelResult.Lose: End(driver, PlayOutcome.Loss); return;
         }
         player.Frame(driver, delta);

@@ -15,4 +15,12 @@ public static class ResultWatch
             return level.Result;
         return LevelResult.NotDecided;
     }
+
+    /// <summary>True while a score game's end panel (this run's score against the best) is on show.</summary>
+    public static bool ScoreShown()
+    {
+        foreach (var panel in GameObject.FindObjectsOfType<UILoseHighscore>())
+            if (panel.GameObject.ActiveInHierarchy) return true;
+        return false;
+    }
 }

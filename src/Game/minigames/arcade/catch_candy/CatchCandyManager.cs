@@ -165,7 +165,11 @@ public sealed class CatchCandyManager : MiniGameController
     /// <summary>The countdown ran out; it shows the lose screen itself.</summary>
     public void LoseTime()
     {
-        if (!TryEnd()) return;
+        // The countdown runs from the set-up, so it can run out while the round still waits for its
+        // start: that ends the round too, or the ready cue would start it behind the lose screen.
+        if (isStopGame) return;
+        isGameDone = true;
+        isStopGame = true;
         soundAll?.PlayFxSound(SoundWrong);
         moveBoxCatch?.SetStopMove(true);
         Vibration.Vibrate(70);

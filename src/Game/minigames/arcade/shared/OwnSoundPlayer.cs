@@ -11,6 +11,15 @@ public abstract class OwnSoundPlayer : Behaviour
 {
     public AudioSource? audioSource;
 
+    /// <summary>A new object carrying the player and its source.</summary>
+    public static T Add<T>(string name) where T : OwnSoundPlayer, new()
+    {
+        var obj = new GameObject(name);
+        var player = obj.AddComponent<T>();
+        player.audioSource = obj.AddComponent<AudioSource>();
+        return player;
+    }
+
     protected override void Start()
     {
         if (audioSource != null) audioSource.Mute = !(PlayerDataManager.Instance?.GetSoundSetting() ?? true);

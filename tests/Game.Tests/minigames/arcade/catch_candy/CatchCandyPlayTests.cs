@@ -66,6 +66,12 @@ public sealed class CatchCandyPlayTests
         Assert.True(game.uIGameWin!.GameObject.ActiveSelf);
         // One catch buzz and one from the win emoji: a second win would add two more.
         Assert.Equal(2, Vibrations(run, "40"));
+        // A wrong candy after the win changes nothing.
+        game.CatchFalse();
+        run.Host.Advance(1);
+        Assert.NotEqual(CatchCandyManager.WrongTint, game.spriteBoxCatch!.Color);
+        Assert.False(game.uIGameLose!.GameObject.ActiveSelf || game.uILoseNormal!.GameObject.ActiveSelf);
+        Assert.Equal(0, Vibrations(run, "70"));
     }
 
     [Fact]
@@ -82,6 +88,22 @@ public sealed class CatchCandyPlayTests
         // The time-out's own buzz never comes; a wrong candy afterwards changes nothing.
         Assert.Equal(1, Vibrations(run, "70"));
         game.CatchFalse();
+        Assert.Equal(1, Vibrations(run, "70"));
+    }
+    [Fact]
+    public void ACountdownRunningOutBeforeTheStartStillEndsTheRound()
+    {
+        using var run = new MiniGameRun(CatchCandy);
+        ArcadeDraws.Seed(5);
+        run.Harness.OpenLevel(LEVEL_NAME.LVL_CATCH_CANDY);
+        run.Host.Advance(1.5);
+        var game = CatchCandyManager.Ins!;
+        // Nobody has touched the shop yet: the round waits for its start while the clock runs.
+        game.missionTime!.numTimeNow = 0.1f;
+        run.Host.Advance(1.5);
+        Assert.True(game.uILoseNormal!.GameObject.ActiveSelf);
+        Assert.True(game.isStopGame);
+        Assert.True(game.moveBoxCatch!.isStopMove);
         Assert.Equal(1, Vibrations(run, "70"));
     }
 }
