@@ -32,6 +32,7 @@ public static class MiniGames
         SpinnerGame.Entry(),
         OnelineGame.OneLineGame.Entry(),
         CatchCandyGame.Entry(),
+        Orvalen.Minecraft.BlockStopGame.Entry(),
         Phone.PhoneGame.Entry(),
     ]);
 }

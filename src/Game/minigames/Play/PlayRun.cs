@@ -69,7 +69,8 @@ public sealed class PlayRun
         switch (ResultWatch.Shown())
         {
             case LevelResult.Win: End(driver, PlayOutcome.Win); return;
-            case LevelResult.Lose: End(driver, PlayOutcome.Loss); return;
+            // A score game's free play has no win: its score panel ends the player's turn.
+            case LevelResult.Lose: End(driver, Mode == TypeLevelPlay.NORMAL && !Game.NormalPlayEnds ? PlayOutcome.Turn : PlayOutcome.Loss); return;
         }
         player.Frame(driver, delta);
         if (player.Finished && Mode == TypeLevelPlay.NORMAL && !Game.NormalPlayEnds) End(driver, PlayOutcome.Turn);
