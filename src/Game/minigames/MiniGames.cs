@@ -33,6 +33,7 @@ public static class MiniGames
         OnelineGame.OneLineGame.Entry(),
         CatchCandyGame.Entry(),
         Orvalen.Minecraft.BlockStopGame.Entry(),
+        Orvalen.StrikingTiger.TigerGame.Entry(),
         Phone.PhoneGame.Entry(),
     ]);
 }
