@@ -8,6 +8,8 @@ public sealed class TigerIdlePlayer : AutoPlayer
 {
     public override IEnumerable<Gesture> Play()
     {
+        // A look at the screen first, as a person would.
+        yield return Gesture.Wait(3f);
         // Tried again while the tap lands on the fading loading cover and the animal stays put.
         while (Find("Animal") is not { } animal || MathF.Abs(animal.Transform.Position.Y - TigerScene.AnimalStartY) < 0.05f)
         {

@@ -11,7 +11,7 @@ namespace Game.Tests.minigames.arcade.striking_tiger;
 public sealed class TigerAllocationTests
 {
     [Fact]
-    public void TheClimbWithItsCameraAndRecycledRowsAllocatesNothingPerFrame()
+    public void TheClimbAtFourUnitsASecondWithRecycledRowsAllocatesNothingPerFrame()
     {
         using var run = new MiniGameRun(MiniGames.Shipped().Find(LEVEL_NAME.LVL_STRIKING_TIGER)!, GameHarness.WithoutNativeAds);
         run.Harness.OpenLevel(LEVEL_NAME.LVL_STRIKING_TIGER);
@@ -32,6 +32,14 @@ public sealed class TigerAllocationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.NotSame(firstRow, game.listObtacles[0]);
         Assert.Equal(LevelController.Rows, game.listObtacles.Count);
-        Assert.True(MiniGameCamera.Main.Transform.Position.Y > cameraY + 15f, "the view climbed with the animal");
+        // Five seconds behind an animal rising faster than the view: the view climbs at its own 4 u/s.
+        Assert.InRange(MiniGameCamera.Main.Transform.Position.Y - cameraY, 19f, 20.1f);
+        // Held still: the view climbs until the animal is back under the middle, then settles one move higher.
+        body.Velocity = Vector2.Zero;
+        run.Host.Advance(2);
+        var settled = MiniGameCamera.Main.Transform.Position.Y;
+        Assert.InRange(settled - body.Position.Y, 1.9f, 2.01f);
+        run.Host.Advance(1);
+        Assert.Equal(settled, MiniGameCamera.Main.Transform.Position.Y);
     }
 }
