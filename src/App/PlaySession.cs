@@ -29,7 +29,7 @@ internal sealed class PlaySession
     public static PlaySession Attach(Runtime runtime, string name, TypeLevelPlay mode, bool autoPlay, double seconds, bool quitAtResult)
     {
         var game = MiniGames.Shipped().FindByName(name)!;
-        var player = autoPlay ? game.AutoPlayer() : new IdlePlayer();
+        var player = autoPlay ? game.AutoPlayer() : game.Idle();
         var session = new PlaySession(runtime, new PlayRun(runtime, game, mode, player, seconds), quitAtResult);
         session.input = new DrivenInputSource(runtime, runtime.Input.Source, session.BeforeFrame);
         runtime.Input.Source = session.input;

@@ -161,6 +161,8 @@ public sealed class HeadlessRunTests
     [InlineData("LVL_PUSH", "challenge", false, 3, "result: loss LVL_PUSH challenge")]
     [InlineData("LVL_CHARGE_PHONE", "challenge", true, 0, "result: win LVL_CHARGE_PHONE challenge")]
     [InlineData("LVL_EGG", "normal", true, 0, "result: turn LVL_EGG normal")]
+    [InlineData("LVL_MINECRAFT", "challenge", true, 0, "result: win LVL_MINECRAFT challenge")]
+    [InlineData("LVL_STRIKING_TIGER", "normal", true, 0, "result: turn LVL_STRIKING_TIGER normal")]
     public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
     {
         var dir = Directory.CreateTempSubdirectory("orvalen-play-");

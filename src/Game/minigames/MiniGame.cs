@@ -19,6 +19,12 @@ public sealed class MiniGame
     /// <summary>A fresh player that plays the game to a win through the controls alone.</summary>
     public required Func<AutoPlayer> AutoPlayer { get; init; }
 
+    /// <summary>
+    /// Who plays when nobody does: by default nobody touches anything; a game that only ends once
+    /// play has begun (a first tap) or that asks a question first (a skin popup) gives its own.
+    /// </summary>
+    public Func<AutoPlayer> Idle { get; init; } = static () => new IdlePlayer();
+
     /// <summary>False for a game nobody can lose: an idle player never sees a lose screen.</summary>
     public bool CanBeLost { get; init; } = true;
 

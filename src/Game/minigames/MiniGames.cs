@@ -32,6 +32,8 @@ public static class MiniGames
         SpinnerGame.Entry(),
         OnelineGame.OneLineGame.Entry(),
         CatchCandyGame.Entry(),
+        Orvalen.Minecraft.BlockStopGame.Entry(),
+        Orvalen.StrikingTiger.TigerGame.Entry(),
         Phone.PhoneGame.Entry(),
         TestTube.TestTubeGame.Entry(),
         Egg.EggGame.Entry(),

@@ -34,7 +34,9 @@ public abstract class MiniGameTests(MiniGame game)
     public void NobodyPlayingLosesWhereTheGameCanBeLost()
     {
         using var run = new MiniGameRun(game);
-        var report = run.Play(TypeLevelPlay.NORMAL, new IdlePlayer(), PlaySeconds);
+        // A score game's free play ends on its score panel, not in a loss: it is lost in a challenge.
+        var mode = game.CanBeLost && !game.NormalPlayEnds && game.InChallengePool ? TypeLevelPlay.CHALLENGE : TypeLevelPlay.NORMAL;
+        var report = run.Play(mode, game.Idle(), PlaySeconds);
         var expected = game.CanBeLost ? PlayOutcome.Loss : PlayOutcome.TimedOut;
         Assert.True(report.Outcome == expected, $"expected {expected}: {report.ResultLine} {report.Detail}");
     }
