@@ -48,9 +48,9 @@ public sealed class FruitCircle : Behaviour, ICollisionEnter2D, ITriggerStay2D, 
     public float timeCheckLose = LoseSeconds;
 
     private bool stopSelectPending;
-    private readonly Action turnOffEmoji;
 
-    public FruitCircle() => turnOffEmoji = TurnOffEmoji;
+    /// <summary>Seconds until a startled face calms down again (a timer, so frames make no garbage).</summary>
+    private float calmIn = -1f;
 
     /// <summary>The world radius of the fruit as it stands.</summary>
     public float WorldRadius => circleCol == null ? 0f : circleCol.Radius * Transform.LossyScale.X;
@@ -89,6 +89,11 @@ public sealed class FruitCircle : Behaviour, ICollisionEnter2D, ITriggerStay2D, 
         timeAllowEmoji -= dt;
         if (timeAllowEmoji <= 0f) isCanEmoji = true;
         timeTurnOnEmoji -= dt;
+        if (calmIn > 0f)
+        {
+            calmIn -= dt;
+            if (calmIn <= 0f) TurnOffEmoji();
+        }
         if (timeTurnOnEmoji <= 0f)
         {
             timeTurnOnEmoji = Dice.Range(4f, 10f);
@@ -271,7 +276,7 @@ public sealed class FruitCircle : Behaviour, ICollisionEnter2D, ITriggerStay2D, 
         isCanEmoji = false;
         timeAllowEmoji = EmojiPause;
         ShowFace(FruitFace.Reacting);
-        Invoke(turnOffEmoji, Dice.Range(0.1f, 1f));
+        calmIn = Dice.Range(0.1f, 1f);
     }
 
     public void TurnOffEmoji() => ShowFace(FruitFace.Normal);
