@@ -34,5 +34,7 @@ public static class MiniGames
         CatchCandyGame.Entry(),
         Phone.PhoneGame.Entry(),
         FruitMerge.FruitMergeGame.Entry(),
+        SpotDifference.SpotDifferenceGames.Color(),
+        SpotDifference.SpotDifferenceGames.Icon(),
     ]);
 }
