@@ -36,5 +36,6 @@ public static class MiniGames
         FruitMerge.FruitMergeGame.Entry(),
         SpotDifference.SpotDifferenceGames.Color(),
         SpotDifference.SpotDifferenceGames.Icon(),
+        Dravune.Game9.FruitSticksGame.Entry(),
     ]);
 }
