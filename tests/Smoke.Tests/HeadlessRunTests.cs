@@ -160,6 +160,9 @@ public sealed class HeadlessRunTests
     [InlineData("LVL_PIN_WOOD", "challenge", true, 0, "result: win LVL_PIN_WOOD challenge")]
     [InlineData("LVL_PUSH", "challenge", false, 3, "result: loss LVL_PUSH challenge")]
     [InlineData("LVL_CHARGE_PHONE", "challenge", true, 0, "result: win LVL_CHARGE_PHONE challenge")]
+    [InlineData("LVL_FRUIT_MAKER", "challenge", true, 0, "result: win LVL_FRUIT_MAKER challenge")]
+    [InlineData("LVL_GUESS_ICON", "normal", true, 0, "result: turn LVL_GUESS_ICON normal")]
+    [InlineData("LVL_FRUIT_STICKS", "challenge", false, 3, "result: loss LVL_FRUIT_STICKS challenge")]
     public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
     {
         var dir = Directory.CreateTempSubdirectory("orvalen-play-");
