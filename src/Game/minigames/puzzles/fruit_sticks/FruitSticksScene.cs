@@ -90,16 +90,16 @@ public sealed class FruitSticksScene : SceneBuilder
     {
         var best = canvas.AddChild("ObjHighscore", Anchors.Top, new(0, -150), new(380, 140));
         best.AddImage(UISprites.RoundedRect(40, 8), Pill).RaycastTarget = false;
-        best.AddChild("Label", Anchors.Left, new(95, 0), new(150, 60)).AddText("BEST", 44, ShellArt.Gold);
-        game.spriteHighscore = best.AddChild("Fruit", Anchors.Center, new(40, 0), new(120, 120)).AddImage();
+        best.AddChild("Label", Anchors.Left, new(20, 0), new(150, 60), pivot: new(0, 0.5f)).AddText("BEST", 44, ShellArt.Gold);
+        game.spriteHighscore = best.AddChild("Fruit", Anchors.Center, new(45, 0), new(120, 120)).AddImage();
         game.spriteHighscore.RaycastTarget = false;
         game.txtHighscore = best.AddChild("Number", Anchors.Right, new(-60, 0), new(100, 90)).AddText("1", 64);
         game.objHighscore = best.GameObject;
 
-        var goal = canvas.AddChild("ObjTarget", Anchors.Top, new(0, -398), new(330, 86));
+        var goal = canvas.AddChild("ObjTarget", Anchors.Top, new(0, -398), new(380, 86));
         goal.AddImage(UISprites.RoundedRect(43, 8), Pill).RaycastTarget = false;
-        goal.AddChild("Label", Anchors.Left, new(78, 0), new(130, 60)).AddText("GOAL", 36, ShellArt.Gold);
-        game.spriteTarget = goal.AddChild("Fruit", Anchors.Center, new(25, 0), new(80, 80)).AddImage();
+        goal.AddChild("Label", Anchors.Left, new(20, 0), new(130, 60), pivot: new(0, 0.5f)).AddText("GOAL", 36, ShellArt.Gold);
+        game.spriteTarget = goal.AddChild("Fruit", Anchors.Center, new(50, 0), new(80, 80)).AddImage();
         game.spriteTarget.RaycastTarget = false;
         game.textTarget = goal.AddChild("Number", Anchors.Right, new(-48, 0), new(80, 80)).AddText("4", 56);
         goal.GameObject.SetActive(false);
