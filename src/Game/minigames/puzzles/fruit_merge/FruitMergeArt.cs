@@ -107,7 +107,8 @@ public static class FruitMergeArt
                 r.Fill(new CapsuleShape(new(20, 20), new(100, 100), 6), Color.FromHex("#FF4D4D"));
                 break;
             case 1:
-                r.Figure(KnifeRecipe(), new Vector2(-70, 20));
+                r.Fill(new PolygonShape([new(12, 40), new(78, 78), new(86, 64), new(30, 28)], 4), Paint.Vertical(Color.White, Color.FromHex("#AFC0D4"), new Rect(12, 28, 74, 50)));
+                r.Fill(new CapsuleShape(new(84, 74), new(108, 94), 9), Color.FromHex("#3A2A5E"));
                 break;
             case 2:
                 r.Fill(new PolygonShape([new(60, 108), new(104, 60), new(78, 60), new(78, 14), new(42, 14), new(42, 60), new(16, 60)], 4), Color.FromHex("#7CFF6B"));
