@@ -163,6 +163,9 @@ public sealed class HeadlessRunTests
     [InlineData("LVL_EGG", "normal", true, 0, "result: turn LVL_EGG normal")]
     [InlineData("LVL_MINECRAFT", "challenge", true, 0, "result: win LVL_MINECRAFT challenge")]
     [InlineData("LVL_STRIKING_TIGER", "normal", true, 0, "result: turn LVL_STRIKING_TIGER normal")]
+    [InlineData("LVL_FRUIT_MAKER", "challenge", true, 0, "result: win LVL_FRUIT_MAKER challenge")]
+    [InlineData("LVL_GUESS_ICON", "normal", true, 0, "result: turn LVL_GUESS_ICON normal")]
+    [InlineData("LVL_FRUIT_STICKS", "challenge", false, 3, "result: loss LVL_FRUIT_STICKS challenge")]
     public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
     {
         var dir = Directory.CreateTempSubdirectory("orvalen-play-");

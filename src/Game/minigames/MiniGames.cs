@@ -37,5 +37,9 @@ public static class MiniGames
         Phone.PhoneGame.Entry(),
         TestTube.TestTubeGame.Entry(),
         Egg.EggGame.Entry(),
+        FruitMerge.FruitMergeGame.Entry(),
+        SpotDifference.SpotDifferenceGames.Color(),
+        SpotDifference.SpotDifferenceGames.Icon(),
+        Dravune.Game9.FruitSticksGame.Entry(),
     ]);
 }
