@@ -37,7 +37,8 @@ public sealed class ShippedGamesSoakTests
             Assert.True(game.Runtime.UnhandledCount == 0, $"{entry.Level}: game code threw: {game.Runtime.FirstUnhandled}");
             Assert.True(home.Succeeded, $"{entry.Level}: {home.Detail}");
             game.Host.RunUntil(() => !game.Manager.UiController!.Loading!.IsShown, 180);
-            Assert.Equal(MiniGameCamera.LobbySize, game.Manager.MainCamera!.Camera!.OrthographicSize);
+            var size = game.Manager.MainCamera!.Camera!.OrthographicSize;
+            Assert.True(size == MiniGameCamera.LobbySize, $"{entry.Level}: the lobby's camera came back at size {size}");
         }
     }
 }
