@@ -35,5 +35,6 @@ public static class MiniGames
         Phone.PhoneGame.Entry(),
         ChopScrewGame.Entry(),
         MasterChef.ChefChopGame.Entry(),
+        VerticalCutGame.Entry(),
     ]);
 }

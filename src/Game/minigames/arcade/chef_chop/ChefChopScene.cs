@@ -15,11 +15,11 @@ namespace Orvalen.MasterChef;
 /// </summary>
 public sealed class ChefChopScene : SceneBuilder
 {
-    public const float SweepSeconds = 6f;
-    public const int TargetMin = 14;
-    public const int TargetMax = 22;
+    public const float SweepSeconds = 8f;
+    public const int TargetMin = 16;
+    public const int TargetMax = 24;
     public const float PixelScale = 0.01f;
-    public const float BoardY = -150f;
+    public const float BoardY = -320f;
     public const float VegetableY = 30f;
     public const float SweepFromX = 540f;
     public const float SweepToX = -540f;
@@ -87,6 +87,13 @@ public sealed class ChefChopScene : SceneBuilder
         require.AddChild("Slices", Anchors.Right, new(-30, 0), new(240, 110)).AddText("SLICES", 56);
         screens.MissionCount.txtMission?.GameObject.SetActive(false);
         screens.MissionCount.txtMission = target;
+        if (screens.MissionCount.txtNumNowMission?.RectTransform is { } count)
+        {
+            count.AnchorMin = Vector2.Zero;
+            count.AnchorMax = Vector2.One;
+            count.AnchoredPosition = Vector2.Zero;
+            count.SizeDelta = Vector2.Zero;
+        }
         require.GameObject.SetActive(false);
         game.objRequireCut = require.GameObject;
 
