@@ -36,5 +36,6 @@ public static class MiniGames
         ChopScrewGame.Entry(),
         MasterChef.ChefChopGame.Entry(),
         VerticalCutGame.Entry(),
+        Hydra.HydraGame.Entry(),
     ]);
 }
