@@ -155,7 +155,7 @@ public sealed class HydraScene : SceneBuilder
     {
         var rt = panel.AddChild(name, anchors, at, new(180, 180));
         var button = rt.AddButton("", sprite: UISprites.FromRecipe(HydraArt.BoostRecipe(press)));
-        var time = rt.AddChild("Time", Anchors.Bottom, new(0, -50), new(180, 70)).AddText("10s", 52, ShellArt.Gold);
+        var time = rt.AddChild("Time", Anchors.Bottom, new(0, -50), new(180, 70)).AddText("10", 52, ShellArt.Gold);
         time.RaycastTarget = false;
         time.GameObject.SetActive(false);
         return (button, time);

@@ -22,7 +22,7 @@ public sealed class UiController : Behaviour
     public readonly List<UiItem> items = new();
 
     // Whole seconds as texts, made once, so a running countdown writes no new strings.
-    private static readonly string[] Seconds = Enumerable.Range(0, 100).Select(static s => s + "s").ToArray();
+    private static readonly string[] Seconds = Enumerable.Range(0, 100).Select(static s => s.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
     private int shownTransfer = -1;
     private int shownHydra = -1;
 
