@@ -43,8 +43,8 @@ public static class ChopScrewArt
         var h = NailLength * 100;
         var r = new SpriteRecipe(80, h) { Pivot = new Vector2(0.5f, 1f) };
         r.Fill(new PolygonShape([new(32, 30), new(40, 0), new(48, 30)], 1), SteelDark);
-        r.Fill(new RoundedRectShape(new Rect(32, 26, 16, h - 50), 4), Paint.Linear(Color.White, SteelDark, new(32, 0), new(48, 0)));
-        var head = new RoundedRectShape(new Rect(8, h - 30, 64, 28), 10);
+        r.Fill(new RoundedRectShape(new Rect(29, 26, 22, h - 50), 5), Paint.Linear(Color.White, SteelDark, new(29, 0), new(51, 0)));
+        var head = new RoundedRectShape(new Rect(4, h - 32, 72, 30), 10);
         r.Fill(head, Paint.Vertical(Color.White, Steel, head.Rect));
         r.Stroke(head, 3, SteelDark);
         return r;
@@ -72,12 +72,12 @@ public static class ChopScrewArt
         for (var x = 8; x < 160; x += 14)
             for (var y = 110; y < 290; y += 14)
                 r.Fill(new CircleShape(new(x, y), 1.6f), new Color(0f, 0.15f, 0.2f, 0.35f));
-        r.Fill(new RoundedRectShape(new Rect(95, 200, 50, 60), 6), Color.FromHex("#BFE9FF"));
-        r.Stroke(new RoundedRectShape(new Rect(95, 200, 50, 60), 6), 4, Color.White);
-        r.Fill(new RoundedRectShape(new Rect(119, 200, 3, 60), 1), Color.White);
-        r.Fill(new CapsuleShape(new(30, 240), new(30, 190), 4), Color.FromHex("#C23B22"));
-        r.Fill(new RoundedRectShape(new Rect(18, 236, 24, 14), 4), Steel);
-        r.Stroke(new CircleShape(new(68, 230), 14), 5, Color.FromHex("#FFC94D"));
+        r.Fill(new RoundedRectShape(new Rect(118, 150, 28, 34), 3), Color.FromHex("#BFE9FF"));
+        r.Stroke(new RoundedRectShape(new Rect(118, 150, 28, 34), 3), 2, Color.White);
+        r.Fill(new RoundedRectShape(new Rect(131, 150, 2, 34), 1), Color.White);
+        r.Fill(new CapsuleShape(new(14, 140), new(14, 105), 3), Color.FromHex("#C23B22"));
+        r.Fill(new RoundedRectShape(new Rect(6, 136, 16, 10), 3), Steel);
+        r.Stroke(new CircleShape(new(150, 112), 7), 3, Color.FromHex("#FFC94D"));
         r.Fill(new RoundedRectShape(new Rect(0, 0, 160, 95), 0), Color.FromHex("#8C5A3C"));
         r.Fill(new RoundedRectShape(new Rect(0, 88, 160, 7), 0), Color.FromHex("#5A3A22"));
         return r;

@@ -18,11 +18,11 @@ public sealed class ChopScrewScene : SceneBuilder
     public const float PlankStartX = -8f;
     public const int PlankPieces = 8;
 
-    /// <summary>How far a standing nail's head rises above the plank's top face once driven in.</summary>
+    /// <summary>How far a nail's head stays above the plank's top face once driven in; the bench hides the shaft below the plank.</summary>
     public const float HeadAboveDriven = 0.25f;
 
-    public const int BenchOrder = 1;
-    public const int NailOrder = 3;
+    public const int BenchOrder = 2;
+    public const int NailOrder = 1;
     public const int PlankOrder = 4;
     public const int HammerOrder = 8;
 

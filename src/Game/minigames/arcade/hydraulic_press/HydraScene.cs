@@ -28,7 +28,7 @@ public sealed class HydraScene : SceneBuilder
     public const int ItemOrder = 5;
     public const int HeadOrder = 6;
     public const int FrameOrder = 7;
-    public const float StripButton = 118f;
+    public const float StripButton = 112f;
     public static readonly Vector2 FaceSize = new(1.9f, 0.5f);
 
     public override void Build(Scene scene)
@@ -127,11 +127,11 @@ public sealed class HydraScene : SceneBuilder
         var panel = play.AddChild("HydraControls", Anchors.Stretch);
         var ui = panel.GameObject.AddComponent<UiController>();
         ui.levelManager = game;
-        (ui.btnTransferX4, ui.txtTimeResetTransfer) = Boost(panel, "BtnTransferX4", false, Anchors.BottomLeft, new(130, 500));
-        (ui.btnHydraX4, ui.txtTimeResetHydra) = Boost(panel, "BtnHydraX4", true, Anchors.BottomRight, new(-130, 500));
+        (ui.btnTransferX4, ui.txtTimeResetTransfer) = Boost(panel, "BtnTransferX4", false, Anchors.BottomLeft, new(130, 460));
+        (ui.btnHydraX4, ui.txtTimeResetHydra) = Boost(panel, "BtnHydraX4", true, Anchors.BottomRight, new(-130, 460));
 
         var n = data.ListInforItems.Count;
-        var strip = panel.AddChild("ItemStrip", Anchors.Bottom, new(0, 230), new((n * UiController.ItemSpacing) + 30, StripButton + 30), pivot: new(0.5f, 0));
+        var strip = panel.AddChild("ItemStrip", Anchors.Bottom, new(0, 200), new((n * UiController.ItemSpacing) + 30, StripButton + 30), pivot: new(0.5f, 0));
         strip.AddImage(UISprites.RoundedRect(40, 8), new Color(1f, 1f, 1f, 0.55f)).RaycastTarget = false;
         ui.transParentItem = strip;
         var slot = strip.AddChild("ItemTemplate", Anchors.Center, Vector2.Zero, new(StripButton, StripButton));

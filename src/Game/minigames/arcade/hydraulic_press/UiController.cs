@@ -10,7 +10,7 @@ public sealed class UiController : Behaviour
 {
     public const string BeltPlacement = "video_transferX4_hydra";
     public const string PressPlacement = "video_X4_hydra";
-    public const float ItemSpacing = 150f;
+    public const float ItemSpacing = 128f;
 
     public Button? btnTransferX4;
     public Button? btnHydraX4;
