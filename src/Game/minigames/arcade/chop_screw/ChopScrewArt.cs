@@ -10,7 +10,7 @@ public static class ChopScrewArt
     public const float PixelsPerUnit = 100f;
     public const float PlankPieceWidth = 6.5f;
     public const float PlankHeight = 1.6f;
-    public const float NailLength = 3.6f;
+    public const float NailLength = 2.95f;
     public const float HammerPixelsPerUnit = 60f;
 
     /// <summary>Where the hammer's face is, from its grip, when it lies level (world units).</summary>
@@ -87,15 +87,15 @@ public static class ChopScrewArt
     public static SpriteRecipe BenchRecipe()
     {
         var r = new SpriteRecipe(1700, 420) { Pivot = new Vector2(0.5f, 1f) };
-        r.Fill(new RoundedRectShape(new Rect(0, 300, 1700, 60), 10), Color.FromHex("#5A3A22"));
+        r.Fill(new RoundedRectShape(new Rect(0, 230, 1700, 130), 10), Color.FromHex("#5A3A22"));
         for (var x = 60; x < 1700; x += 160)
         {
             r.Fill(new CircleShape(new(x, 385), 30), Paint.Radial(Color.White, SteelDark, new(x - 8, 393), 34));
             r.Stroke(new CircleShape(new(x, 385), 30), 4, Ink);
             r.Fill(new CircleShape(new(x, 385), 7), Ink);
         }
-        r.Fill(new RoundedRectShape(new Rect(120, 0, 70, 300), 8), Color.FromHex("#6E4628"));
-        r.Fill(new RoundedRectShape(new Rect(1510, 0, 70, 300), 8), Color.FromHex("#6E4628"));
+        r.Fill(new RoundedRectShape(new Rect(120, 0, 70, 240), 8), Color.FromHex("#6E4628"));
+        r.Fill(new RoundedRectShape(new Rect(1510, 0, 70, 240), 8), Color.FromHex("#6E4628"));
         r.Fill(new RoundedRectShape(new Rect(120, 120, 1460, 40), 8), Color.FromHex("#7A4E2E"));
         return r;
     }
