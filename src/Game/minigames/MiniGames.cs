@@ -41,5 +41,9 @@ public static class MiniGames
         SpotDifference.SpotDifferenceGames.Color(),
         SpotDifference.SpotDifferenceGames.Icon(),
         Dravune.Game9.FruitSticksGame.Entry(),
+        ChopScrewGame.Entry(),
+        MasterChef.ChefChopGame.Entry(),
+        VerticalCutGame.Entry(),
+        Hydra.HydraGame.Entry(),
     ]);
 }

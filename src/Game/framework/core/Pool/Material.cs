@@ -3,11 +3,12 @@ using Texture = Engine.Drawing.Texture;
 
 namespace Orvalen;
 
-/// <summary>A named set of drawing properties (colours and textures) that objects can share.</summary>
+/// <summary>A named set of drawing properties (colours, textures and numbers) that objects can share.</summary>
 public sealed class Material
 {
     private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
 
     public Material(string name) => Name = name;
 
@@ -16,6 +17,7 @@ public sealed class Material
         Name = source.Name;
         foreach (var kv in source.colors) colors[kv.Key] = kv.Value;
         foreach (var kv in source.textures) textures[kv.Key] = kv.Value;
+        foreach (var kv in source.floats) floats[kv.Key] = kv.Value;
     }
 
     public string Name { get; set; }
@@ -27,4 +29,8 @@ public sealed class Material
     public void SetTexture(string propertyName, Texture texture) => textures[propertyName] = texture;
 
     public Texture? GetTexture(string propertyName) => textures.GetValueOrDefault(propertyName);
+
+    public void SetFloat(string propertyName, float value) => floats[propertyName] = value;
+
+    public float GetFloat(string propertyName) => floats.GetValueOrDefault(propertyName);
 }
