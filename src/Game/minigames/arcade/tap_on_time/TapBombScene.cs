@@ -11,7 +11,7 @@ namespace Orvalen.TapCorrect;
 /// </summary>
 public sealed class TapBombScene : SceneBuilder
 {
-    public const float CountdownSeconds = 12f;
+    public const float CountdownSeconds = 15f;
     public const float GaugeWidth = 2.3f;
     public const float Tolerance = 0.2f;
     public static readonly Vector3 CameraAt = new(0f, 1.6f, 10.5f);
@@ -45,6 +45,7 @@ public sealed class TapBombScene : SceneBuilder
         game.objBomb = bomb;
         game.tapBombs = new TapBomb[GaugeY.Length];
         for (var i = 0; i < GaugeY.Length; i++) game.tapBombs[i] = Gauge(game, bomb, i);
+        TapPrompt.Add(screens, "Stop every pointer on green!");
         game.vfxBomb = TapBombArt.Blast(root);
         game.vfxBomb.SetActive(false);
     }

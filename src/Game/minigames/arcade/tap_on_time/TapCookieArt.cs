@@ -12,6 +12,9 @@ public static class TapCookieArt
 
     public const float LandY = -0.35f;
 
+    /// <summary>The tray and cutter are drawn a size up in their own scene.</summary>
+    public const float SceneScale = 1.3f;
+
     public static SpriteRecipe Tray(float s = 1f)
     {
         var u = 100f * s;

@@ -92,10 +92,10 @@ public sealed class TapCorrectPart : Behaviour
             part.nailWoodNow?.actionMove?.DORestart();
         }
         Vibration.Vibrate(50);
-        StartCoroutine(AfterGood());
+        StartCoroutine(DelayChallenge());
     }
 
-    private IEnumerator AfterGood()
+    private IEnumerator DelayChallenge()
     {
         yield return Yielders.Get(AfterGoodSeconds);
         numPartNow++;

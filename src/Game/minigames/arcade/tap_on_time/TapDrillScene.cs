@@ -8,8 +8,8 @@ namespace Orvalen.TapCorrect;
 /// <summary>The drill level scene: a workshop wall and bench, a plank with its screw, the drill swinging above, and the kit.</summary>
 public sealed class TapDrillScene : SceneBuilder
 {
-    public const float CountdownSeconds = 10f;
-    public const float SwingY = 0.6f;
+    public const float CountdownSeconds = 15f;
+    public const float SwingY = -0.4f;
     public const float SwingHalfWidth = 2f;
     public const float SwingSeconds = 0.9f;
     public const float TargetX = 0.3f;
@@ -50,6 +50,7 @@ public sealed class TapDrillScene : SceneBuilder
         check.Position = new Vector3(BoardRest.X + TargetX, SwingY, 0f);
         game.pointCheck = check;
 
+        TapPrompt.Add(screens, "Drill the screw in!");
         var dust = WorldPicture.Add("FxKhoan", Sprites.FromRecipe(TapDrillArt.Dust()), new Vector3(BoardRest.X + TargetX, top + 0.15f, 0f), TapBoards.ToolOrder + 1, null);
         TapTween.On(dust.GameObject, TapTweenKind.Flutter, new Vector3(0.35f, 0.25f, 0f), 0.3f, autoPlay: true);
         game.fxKhoan = dust.GameObject;

@@ -13,8 +13,8 @@ namespace Orvalen.TapCorrect;
 public sealed class TapPartsScene : SceneBuilder
 {
     public const float PartScale = 0.6f;
-    public const float TickSide = 130f;
-    public static readonly Vector3 BoardAt = new(0f, -3.4f, 0f);
+    public const float TickSide = 96f;
+    public static readonly Vector3 BoardAt = new(0f, -4.6f, 0f);
     private static readonly TapStarLook[] PartLooks = [TapStarLooks.Boba, TapStarLooks.Pencil, TapStarLooks.Cookie, TapStarLooks.Ring, TapStarLooks.Needle];
 
     public override void Build(Scene scene)
@@ -38,7 +38,8 @@ public sealed class TapPartsScene : SceneBuilder
         }
         game.tapPartNow = game.MakePart(0);
 
-        var row = screens.PlayCanvas.AddChild("Ticks", Anchors.Top, new(0, -300), new(TickSide * 5.6f, TickSide + 20));
+        TapPrompt.Add(screens, "Five taps, five hits!");
+        var row = screens.PlayCanvas.AddChild("Ticks", Anchors.Top, new(0, -395), new(TickSide * 5.6f, TickSide + 20));
         row.AddImage(UISprites.RoundedRect(60, 0), new Color(0.08f, 0.04f, 0.2f, 0.55f)).RaycastTarget = false;
         var empty = UISprites.FromRecipe(TickRecipe(ticked: false));
         game.spriteTick = UISprites.FromRecipe(TickRecipe(ticked: true));

@@ -13,6 +13,7 @@ public sealed record TapStarLook
     public required string Name { get; init; }
     public required string DisplayName { get; init; }
     public required string SaveWin { get; init; }
+    public required string Prompt { get; init; }
     public required float DisCheck { get; init; }
     public required Color Tile { get; init; }
     public required Color SkyTop { get; init; }
@@ -31,7 +32,7 @@ public sealed record TapStarLook
 
     public bool IsNeedle { get; init; }
     public int CameraSize { get; init; } = TapStarScene.CameraSize;
-    public float CountdownSeconds { get; init; } = 10f;
+    public float CountdownSeconds { get; init; } = 15f;
     public float SwingSeconds { get; init; } = 1.1f;
     public float SwingHalfWidth { get; init; } = 2.6f;
 }

@@ -14,7 +14,7 @@ namespace Orvalen.TapCorrect;
 public sealed class TapStarScene(TapStarLook look) : SceneBuilder
 {
     public const int CameraSize = 10;
-    public static readonly Vector2 BoardRest = new(0f, -3.4f);
+    public static readonly Vector2 BoardRest = new(0f, -4.2f);
 
     public override void Build(Scene scene)
     {
@@ -42,6 +42,7 @@ public sealed class TapStarScene(TapStarLook look) : SceneBuilder
         game.pointDrill = rig.PointDrill;
         game.pointMoveDown = rig.PointMoveDown;
         game.pointCheck = rig.PointCheck;
+        TapPrompt.Add(screens, look.Prompt);
         game.vfxBuff = Sprites.FromRecipe(TapArt.SparkleRecipe());
     }
 }
