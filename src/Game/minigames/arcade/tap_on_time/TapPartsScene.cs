@@ -14,7 +14,7 @@ public sealed class TapPartsScene : SceneBuilder
 {
     public const float PartScale = 0.6f;
     public const float TickSide = 96f;
-    public static readonly Vector3 BoardAt = new(0f, -4.6f, 0f);
+    public static readonly Vector3 BoardAt = new(0f, -4.2f, 0f);
     private static readonly TapStarLook[] PartLooks = [TapStarLooks.Boba, TapStarLooks.Pencil, TapStarLooks.Cookie, TapStarLooks.Ring, TapStarLooks.Needle];
 
     public override void Build(Scene scene)
