@@ -45,5 +45,6 @@ public static class MiniGames
         MasterChef.ChefChopGame.Entry(),
         VerticalCutGame.Entry(),
         Hydra.HydraGame.Entry(),
+        .. TapCorrect.TapGames.All(),
     ]);
 }
