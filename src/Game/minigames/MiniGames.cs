@@ -33,5 +33,6 @@ public static class MiniGames
         OnelineGame.OneLineGame.Entry(),
         CatchCandyGame.Entry(),
         Phone.PhoneGame.Entry(),
+        Dravune.Game1.RhythmBoxGame.Entry(),
     ]);
 }
