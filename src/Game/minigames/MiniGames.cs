@@ -34,5 +34,6 @@ public static class MiniGames
         CatchCandyGame.Entry(),
         Phone.PhoneGame.Entry(),
         Dravune.Game1.RhythmBoxGame.Entry(),
+        Orvalen.CatRotate.CatDanceGame.Entry(),
     ]);
 }
