@@ -35,5 +35,6 @@ public static class MiniGames
         Phone.PhoneGame.Entry(),
         Dravune.Game1.RhythmBoxGame.Entry(),
         Orvalen.CatRotate.CatDanceGame.Entry(),
+        Minigame.Zirto.FacePuzzleGame.Entry(),
     ]);
 }

@@ -1,0 +1,149 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Physics2D;
+using Orvalen;
+
+namespace Minigame.Zirto;
+
+/// <summary>
+/// A face: its parts in order, played one at a time. Each part stopped off its place costs one of
+/// two lives; placing the last part wins. In the tutorial game the first two parts stop at their
+/// places by themselves and wait for the tap.
+/// </summary>
+public sealed class FaceControl : Behaviour
+{
+    public const float InteractDelay = 0.9f;
+    public const float ActivateDelay = 0.3f;
+
+    public List<FaceElement> elements = new();
+    public List<FaceElement> remainingElements = new();
+    public FaceElement? currentElement;
+    public float interactableTime;
+    public Collider2D?[] buffer = new Collider2D?[1];
+    public int life = 2;
+    public Vector2 animateInterval = new(0.8f, 1.6f);
+    public float animateTime;
+    public float[] targetPos = [];
+    public int tutIndex;
+
+    /// <summary>The full face as one picture, for the face chooser.</summary>
+    public Engine.Drawing.Sprite? portrait;
+
+    private static FacePuzzleManager? Manager => FacePuzzleManager.Instance;
+
+    public void Init()
+    {
+        remainingElements = new List<FaceElement>(elements);
+        life = 2;
+        tutIndex = 0;
+        currentElement = null;
+        if (Manager?.inTutorial == true)
+        {
+            targetPos = new float[elements.Count];
+            for (var i = 0; i < elements.Count; i++) targetPos[i] = elements[i].DesignedPosition.Y + (i >= 2 ? 0.8f : 0f);
+        }
+        foreach (var part in elements) part.Init();
+    }
+
+    public void ActivateNextElement()
+    {
+        if (remainingElements.Count == 0) return;
+        var hard = Manager?.difficulty == FacePuzzleManager.Difficulty.HARD;
+        var index = hard ? Random.Shared.Next(remainingElements.Count) : 0;
+        var part = remainingElements[index];
+        remainingElements.RemoveAt(index);
+        currentElement = part;
+        part.OnPin += OnPin;
+        interactableTime = Time.GameTime + InteractDelay;
+        StartCoroutine(WaitActivateElement(part));
+    }
+
+    private IEnumerator WaitActivateElement(FaceElement part)
+    {
+        yield return Yielders.Get(ActivateDelay);
+        part.Activate();
+    }
+
+    public void OnPin()
+    {
+        var part = currentElement;
+        if (part == null) return;
+        part.OnPin -= OnPin;
+        if (!OnItsPlace(part))
+        {
+            life--;
+            Manager?.UIControl?.UpdateHeart(life);
+            Vibration.Vibrate(70);
+            if (Manager?.heartBreakSound is { } clip) SoundManager.Instance?.PlayFxSound(clip);
+            if (life <= 0)
+            {
+                Manager?.EndGame(false);
+                return;
+            }
+        }
+        if (remainingElements.Count > 0)
+        {
+            ActivateNextElement();
+            return;
+        }
+        currentElement = null;
+        Manager?.UIControl?.HideUI();
+        Manager?.EndGame(true);
+    }
+
+    // Any collider under the part counts: its place, or another place it was stopped on.
+    private bool OnItsPlace(FaceElement part)
+    {
+        buffer[0] = null;
+        if (part.targetCol is not BoxCollider2D box) return false;
+        Physics2D.SyncTransforms();
+        var bounds = box.Bounds;
+        foreach (var hit in Physics2D.OverlapBoxAll(bounds.Center, bounds.Size))
+        {
+            if (hit == box || !hit.Enabled) continue;
+            buffer[0] = hit;
+            return true;
+        }
+        return false;
+    }
+
+    public void ProcessInteract()
+    {
+        var part = currentElement;
+        if (Time.GameTime < interactableTime || part == null) return;
+        if (Manager?.inTutorial == true)
+        {
+            if (part.activated && tutIndex < 2) return;
+            Manager.UIControl?.tutorialPanel?.SetActive(false);
+            tutIndex++;
+        }
+        Manager?.ShowEffect(part.Transform.Position);
+        SoundManager.Instance?.PlaySoundButton();
+        part.Activate();
+    }
+
+    protected override void Update()
+    {
+        var manager = Manager;
+        if (manager == null) return;
+        var part = currentElement;
+        if (Time.GameTime > animateTime && part != null)
+        {
+            animateTime = Time.GameTime + animateInterval.X + (Random.Shared.NextSingle() * (animateInterval.Y - animateInterval.X));
+            foreach (var e in elements)
+                if (e.altSprite != null) e.SwitchSprite();
+        }
+        if (manager.inTutorial && part != null && part.activated && tutIndex < targetPos.Length && part.Transform.LocalPosition.Y - targetPos[tutIndex] <= 0f)
+        {
+            manager.UIControl?.tutorialPanel?.SetActive(true);
+            if (tutIndex < 2)
+            {
+                part.SetStatus(false);
+                var p = part.Transform.LocalPosition;
+                part.Transform.LocalPosition = p with { Y = targetPos[tutIndex] };
+            }
+        }
+        if (Input.GetMouseButtonDown(0)) ProcessInteract();
+    }
+}
