@@ -92,20 +92,29 @@ public sealed class FaceControl : Behaviour
         Manager?.EndGame(true);
     }
 
-    // Any collider under the part counts: its place, or another place it was stopped on.
+    // Any collider of the face under the part counts: its place, another place it was stopped on,
+    // or a part already there. Measured from the transforms, which is where the player sees them.
     private bool OnItsPlace(FaceElement part)
     {
         buffer[0] = null;
         if (part.targetCol is not BoxCollider2D box) return false;
-        Physics2D.SyncTransforms();
-        var bounds = box.Bounds;
-        foreach (var hit in Physics2D.OverlapBoxAll(bounds.Center, bounds.Size))
+        var mine = WorldBox(box);
+        foreach (var other in GetComponentsInChildren<BoxCollider2D>())
         {
-            if (hit == box || !hit.Enabled) continue;
-            buffer[0] = hit;
+            if (other == box || !other.Enabled || !WorldBox(other).Overlaps(mine)) continue;
+            buffer[0] = other;
             return true;
         }
         return false;
+    }
+
+    private static Engine.Rect WorldBox(BoxCollider2D box)
+    {
+        var t = box.Transform;
+        var scale = t.LossyScale;
+        var size = new Vector2(box.Size.X * MathF.Abs(scale.X), box.Size.Y * MathF.Abs(scale.Y));
+        var centre = new Vector2(t.Position.X, t.Position.Y) + (box.Offset * new Vector2(scale.X, scale.Y));
+        return Engine.Rect.FromCenter(centre, size);
     }
 
     public void ProcessInteract()

@@ -52,33 +52,29 @@ public sealed class FacePuzzleAutoPlayer(bool selfie = false) : AutoPlayer
         }
     }
 
-    private static bool LinedUp()
+    // The part in play is the one last seen moving (or resizing); placed parts never move again.
+    private readonly Dictionary<string, (System.Numerics.Vector3 At, float Scale)> seen = new();
+    private string? inPlay;
+
+    private bool LinedUp()
     {
         foreach (var name in FaceArt.PartNames)
         {
-            var part = Find(name);
-            var place = Find(name + "Place");
-            if (part == null || place == null) continue;
-            var p = part.Transform.LocalPosition;
-            var goal = place.Transform.LocalPosition;
-            var scale = part.Transform.LocalScale.X;
-            // Still up at the top: not yet in play.
-            if (p.Y > 8f) continue;
-            // The lesson stops a part on its place and waits for the tap.
-            if (Find("TutorialPanel") != null && MathF.Abs(p.Y - goal.Y) < Close && MathF.Abs(p.X - goal.X) < Close) return true;
-            var dropping = MathF.Abs(p.Y - goal.Y) > 0.02f;
-            if (dropping)
-            {
-                if (MathF.Abs(p.Y - goal.Y) < Close && MathF.Abs(p.X - goal.X) < 0.6f) return true;
-                continue;
-            }
-            if (MathF.Abs(p.X - goal.X) > 0.02f)
-            {
-                if (MathF.Abs(p.X - goal.X) < Close) return true;
-                continue;
-            }
-            if (MathF.Abs(scale - 1f) > 0.001f && MathF.Abs(scale - 1f) < 0.05f) return true;
+            if (Find(name) is not { } part) continue;
+            var now = (part.Transform.LocalPosition, part.Transform.LocalScale.X);
+            if (seen.TryGetValue(name, out var before) && before != now) inPlay = name;
+            seen[name] = now;
         }
-        return false;
+        if (inPlay == null || Find(inPlay) is not { } moving || Find(inPlay + "Place") is not { } place) return false;
+        var p = moving.Transform.LocalPosition;
+        var goal = place.Transform.LocalPosition;
+        var scale = moving.Transform.LocalScale.X;
+        var dy = MathF.Abs(p.Y - goal.Y);
+        var dx = MathF.Abs(p.X - goal.X);
+        // The lesson stops a part on its place and waits for the tap.
+        if (Find("TutorialPanel") != null && dy < Close && dx < Close) return true;
+        if (dy > 0.02f) return dy < Close && dx < 0.6f;
+        if (dx > 0.02f) return dx < Close;
+        return MathF.Abs(scale - 1f) > 0.001f && MathF.Abs(scale - 1f) < 0.05f;
     }
 }
