@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Engine.Drawing;
 using Engine.Physics2D;
 using Orvalen;
 
@@ -44,6 +45,8 @@ public sealed class FaceControl : Behaviour
             for (var i = 0; i < elements.Count; i++) targetPos[i] = elements[i].DesignedPosition.Y + (i >= 2 ? 0.8f : 0f);
         }
         foreach (var part in elements) part.Init();
+        foreach (var place in GetComponentsInChildren<BoxCollider2D>())
+            if (place.GetComponent<FaceElement>() == null && place.GetComponent<SpriteRenderer>() is { } outline) outline.Enabled = true;
     }
 
     public void ActivateNextElement()
@@ -70,7 +73,10 @@ public sealed class FaceControl : Behaviour
         var part = currentElement;
         if (part == null) return;
         part.OnPin -= OnPin;
-        if (!OnItsPlace(part))
+        var placed = OnItsPlace(part);
+        // A part on its own place covers the outline that showed where it goes.
+        if (placed && buffer[0] is { } under && under.GameObject.Name == part.GameObject.Name + "Place" && under.GetComponent<SpriteRenderer>() is { } outline) outline.Enabled = false;
+        if (!placed)
         {
             life--;
             Manager?.UIControl?.UpdateHeart(life);

@@ -63,6 +63,8 @@ public sealed class FaceElement : Behaviour
         activated = false;
         targetCol = GetComponent<Collider2D>();
         if (targetCol != null) targetCol.Enabled = true;
+        // Parts still to come wait out of sight at the top of the drop.
+        if (spriteRender != null) spriteRender.Enabled = false;
     }
 
     public void Activate()
@@ -77,6 +79,7 @@ public sealed class FaceElement : Behaviour
         var manager = Manager;
         if (manager == null) return;
         activated = true;
+        if (spriteRender != null) spriteRender.Enabled = true;
         switch (currentStage)
         {
             case Stage.DROP:
