@@ -102,4 +102,31 @@ public sealed class FacePuzzleRulesTests
         Assert.Equal(-0.5f * run.Game.verticalHeight, part.Transform.LocalPosition.Y, 3);
         Assert.Equal(1, run.Game.currentFace.life);
     }
+
+    [Fact]
+    public void TheFaceChooserIsFreeOnceAndThenAsksForAVideo()
+    {
+        using var run = new FacePuzzleRun(prefs =>
+        {
+            prefs.SetInt(TutorialKey, 1);
+            prefs.SetInt(LevelKey, 1);
+            prefs.SetInt(DisplayKey, 2);
+        });
+        run.Tap("BtnClassic");
+        var before = run.Game.currentFace!;
+        Assert.False(GameObject.Find("FaceSlot0")!.Transform.Find("Video")!.GameObject.ActiveSelf);
+
+        run.Tap("FaceSlot0");
+        var chosen = run.Game.currentFace!;
+        Assert.NotSame(before, chosen);
+        Assert.True(run.Harness.Prefs.HasKey(FreeChoiceKey));
+        Assert.Null(GameObject.Find("FaceSelectUI"));
+        Assert.Equal(1, run.Harness.Prefs.GetInt(LevelKey, -1));
+
+        run.Game.UIControl!.faceSelectUI!.Open(1, run.Game.levels);
+        run.Host.Step(30);
+        Assert.True(GameObject.Find("FaceSlot0")!.Transform.Find("Video")!.GameObject.ActiveSelf);
+        run.Host.Tap(GameObject.Find("FaceSlot0")!);
+        Assert.Same(chosen, run.Game.currentFace);
+    }
 }
