@@ -39,7 +39,7 @@ public sealed partial class CatRotateController
         if (numPerfectCombo >= 2 && txtCombo != null)
         {
             txtCombo.GameObject.SetActive(false);
-            txtCombo.Value = "x" + numPerfectCombo;
+            txtCombo.Value = ComboText(numPerfectCombo);
             txtCombo.GameObject.SetActive(true);
         }
         numScoreNow += (numPerfectCombo * (isPerfect ? PerfectPoints : GreatPoints)) + HitBonus;
@@ -55,16 +55,38 @@ public sealed partial class CatRotateController
         // The count-up runs on from the score on show, so quick hits never make it jump back.
         if (tweenCoin.IsActive) tweenCoin.Kill();
         tweenCoin = Tweener.TweenCount(this, static c => c.tmpPercent, static (c, v) => c.ShowScore(v), score, 0.5f)
-            .OnComplete(ShowExactScore);
+            .OnComplete(showExactScore ??= ShowExactScore);
     }
 
     private void ShowScore(int value)
     {
         tmpPercent = value;
-        if (txtScoreNow != null) txtScoreNow.Value = string.Format("{0}", value);
+        if (txtScoreNow != null) txtScoreNow.Value = ScoreText(value);
     }
 
     private void ShowExactScore() => ShowScore(numScoreNow);
+
+    // The shown score counts up every frame after a hit: its texts are made once, not per frame.
+    private static readonly Lazy<string[]> ScoreTexts = new(static () =>
+    {
+        var texts = new string[5000];
+        for (var i = 0; i < texts.Length; i++) texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return texts;
+    });
+
+    private static readonly Lazy<string[]> ComboTexts = new(static () =>
+    {
+        var texts = new string[100];
+        for (var i = 0; i < texts.Length; i++) texts[i] = "x" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return texts;
+    });
+
+    private Action? showExactScore;
+
+    private static string ComboText(int combo) => combo < 100 ? ComboTexts.Value[combo] : "x" + combo.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string ScoreText(int value) =>
+        value >= 0 && value < 5000 ? ScoreTexts.Value[value] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void GetFail()
     {

@@ -24,9 +24,12 @@ public sealed class DanceBurst : Behaviour
         picture = GetComponent<SpriteRenderer>();
     }
 
-    protected override void Start() => start = Transform.LocalPosition;
-
-    protected override void OnEnable() => age = 0f;
+    // Each showing plays from where it was put just before.
+    protected override void OnEnable()
+    {
+        age = 0f;
+        start = Transform.LocalPosition;
+    }
 
     protected override void Update()
     {

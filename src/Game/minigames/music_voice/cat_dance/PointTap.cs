@@ -24,10 +24,16 @@ public sealed class PointTap : Behaviour
 
     public bool Failed => failed;
 
+    /// <summary>The lane that made the note takes it back for its next one.</summary>
+    public TapTapCat? lane;
+
     public void Init()
     {
+        failed = false;
+        failTime = 0f;
         spriteRendererTap ??= GetComponent<SpriteRenderer>();
         if (spriteRendererTap != null && spritePoint.Length > 0) spriteRendererTap.Sprite = spritePoint[Random.Shared.Next(spritePoint.Length)];
+        if (spriteRendererTap != null) spriteRendererTap.Alpha = 1f;
     }
 
     public void ChangeFail()
@@ -36,7 +42,11 @@ public sealed class PointTap : Behaviour
         if (spriteRendererTap != null) spriteRendererTap.Sprite = spriteFail;
     }
 
-    public void DestroySelf() => GameObject.Destroy(GameObject);
+    public void DestroySelf()
+    {
+        if (lane != null) lane.Recycle(this);
+        else GameObject.Destroy(GameObject);
+    }
 
     protected override void Update()
     {

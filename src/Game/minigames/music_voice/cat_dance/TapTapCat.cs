@@ -28,6 +28,10 @@ public sealed class TapTapCat : Behaviour
 
     public CatRotateController? controller;
 
+    // Notes and effects are made once and reused, so a dance makes no garbage as it goes.
+    private readonly List<PointTap> spare = new(8);
+    private readonly Dictionary<GameObject, GameObject> shown = new(3);
+
     /// <summary>The difficulty a level plays at: none for the first dance, a set list up to level 6, then a cycle of three.</summary>
     public static int DifficultyOf(int level) => level <= 0 ? 0 : level <= 6 ? EarlyDifficulty[level - 1] : (level % 3) + 1;
 
@@ -64,7 +68,8 @@ public sealed class TapTapCat : Behaviour
         {
             var note = ListPointsTap[i];
             if (note.Transform.LocalPosition.X > -Window) continue;
-            Effect(fxDown, note.Transform, Vector3.Zero);
+            // Made on the lane where the note is, so the reused puff never changes parents.
+            Effect(fxDown, Transform, note.Transform.LocalPosition with { Z = -0.2f });
             note.ChangeFail();
             ListPointsTap.RemoveAt(i);
             game.GetFail();
@@ -99,8 +104,18 @@ public sealed class TapTapCat : Behaviour
     private void Spawn()
     {
         if (pointTap == null) return;
-        var note = GameObject.Instantiate(pointTap.GameObject, Transform).GetComponent<PointTap>()!;
-        note.GameObject.Name = "PointTap";
+        PointTap note;
+        if (spare.Count > 0)
+        {
+            note = spare[^1];
+            spare.RemoveAt(spare.Count - 1);
+        }
+        else
+        {
+            note = GameObject.Instantiate(pointTap.GameObject, Transform).GetComponent<PointTap>()!;
+            note.GameObject.Name = "PointTap";
+            note.lane = this;
+        }
         note.Transform.LocalPosition = new Vector3(SpawnX, 0f, -0.1f);
         note.GameObject.SetActive(true);
         note.Init();
@@ -120,11 +135,24 @@ public sealed class TapTapCat : Behaviour
         };
     }
 
-    // Effects are short-lived copies of their template: they play on their own and remove themselves.
-    private static void Effect(GameObject? template, Transform parent, Vector3 at)
+    /// <summary>Takes back a judged or faded note for a later one.</summary>
+    public void Recycle(PointTap note)
+    {
+        note.GameObject.SetActive(false);
+        if (!spare.Contains(note)) spare.Add(note);
+    }
+
+    // One copy per effect, moved and played again at each use.
+    private void Effect(GameObject? template, Transform parent, Vector3 at)
     {
         if (template == null) return;
-        var fx = GameObject.Instantiate(template, parent);
+        if (!shown.TryGetValue(template, out var fx))
+        {
+            fx = GameObject.Instantiate(template, parent);
+            fx.GetComponent<DanceBurst>()!.keep = true;
+            shown[template] = fx;
+        }
+        fx.SetActive(false);
         fx.Transform.LocalPosition = at;
         fx.SetActive(true);
     }

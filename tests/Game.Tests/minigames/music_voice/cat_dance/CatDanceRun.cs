@@ -10,11 +10,10 @@ namespace Game.Tests.minigames.music_voice.cat_dance;
 /// <summary>The framework booted with the cat dance (and the rhythm box to go on to), the dance opened at a saved level.</summary>
 public sealed class CatDanceRun : IDisposable
 {
-    public CatDanceRun(int level, bool open = true)
+    public CatDanceRun(int level, Action<Platform.Services.PlatformServices>? services = null)
     {
-        Harness = new GameHarness(games: new MiniGameTable([CatDanceGame.Entry(), Dravune.Game1.RhythmBoxGame.Entry()]),
+        Harness = new GameHarness(games: new MiniGameTable([CatDanceGame.Entry(), Dravune.Game1.RhythmBoxGame.Entry()]), services: services,
             beforeBoot: rt => rt.Prefs.SetInt(CatRotateController.LevelKey, level));
-        if (!open) return;
         Harness.OpenLevel(LEVEL_NAME.LVL_CAT_ROTATE);
         Host.RunUntil(() => Harness.Manager.UiController?.Loading is not { IsShown: true }, 240);
         Host.Step(2);
