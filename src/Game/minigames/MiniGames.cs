@@ -46,5 +46,8 @@ public static class MiniGames
         VerticalCutGame.Entry(),
         Hydra.HydraGame.Entry(),
         .. TapCorrect.TapGames.All(),
+        Dravune.Game1.RhythmBoxGame.Entry(),
+        Orvalen.CatRotate.CatDanceGame.Entry(),
+        Minigame.Zirto.FacePuzzleGame.Entry(),
     ]);
 }
