@@ -18,6 +18,7 @@ public static class MiniGames
         BlockPuzzle.BlockPuzzleGame.Entry(),
         MusicBoxGame.Entry(),
         Pexund.Minigame.StickBridge.StickBridgeGame.Entry(),
+        Pexund.Minigame.HoriEndless.ScreamChickenGame.Entry(),
         Minigame.Zirto.AnimalSoundGame.Entry(),
         DoReMiGame.Entry(),
         DrawLine.DrawLineGame.Entry(),
