@@ -19,6 +19,7 @@ public static class MiniGames
         MusicBoxGame.Entry(),
         Pexund.Minigame.StickBridge.StickBridgeGame.Entry(),
         Pexund.Minigame.HoriEndless.ScreamChickenGame.Entry(),
+        ChickenFlightGame.Entry(),
         Minigame.Zirto.AnimalSoundGame.Entry(),
         DoReMiGame.Entry(),
         DrawLine.DrawLineGame.Entry(),
