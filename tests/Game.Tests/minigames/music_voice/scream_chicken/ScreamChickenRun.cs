@@ -10,6 +10,20 @@ namespace Game.Tests.minigames.music_voice.scream_chicken;
 /// <summary>The framework booted with the scream chicken, opened from the lobby, with the gestures its tests need.</summary>
 public sealed class ScreamChickenRun : IDisposable
 {
+    /// <summary>A later entry (no first-entry shortcut) of the tap mode at a saved level, the skin offer closed.</summary>
+    public static ScreamChickenRun AtTapLevel(int level, Action<IPreferenceStore>? saved = null)
+    {
+        var run = new ScreamChickenRun(p =>
+        {
+            p.SetInt(PlatformLevelManager.FirstTimeKey, 1);
+            p.SetInt(PlatformLevelManager.TapLevelKey, level);
+            saved?.Invoke(p);
+        });
+        run.Start();
+        run.Settle();
+        return run;
+    }
+
     public ScreamChickenRun(Action<IPreferenceStore>? saved = null, float? loudness = null)
     {
         Harness = new GameHarness(games: new MiniGameTable([ScreamChickenGame.Entry()]),
@@ -44,6 +58,14 @@ public sealed class ScreamChickenRun : IDisposable
         Host.Step(3);
         if (Manager.UiChooseSkin!.IsShow) Tap("BtnClose");
         Host.Step(3);
+    }
+
+    /// <summary>Puts the chicken somewhere on the map, at rest.</summary>
+    public void Place(float x, float y)
+    {
+        Chicken.Transform.Position = new System.Numerics.Vector3(x, y, 0f);
+        Movement.rb!.Velocity = System.Numerics.Vector2.Zero;
+        Host.Step();
     }
 
     /// <summary>Lets the chicken fall to rest where it stands.</summary>
