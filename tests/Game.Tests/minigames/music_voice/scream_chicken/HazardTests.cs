@@ -76,4 +76,19 @@ public sealed class HazardTests
         run.Host.RunUntil(() => !run.Chicken.IsVulnerable, 60);
         Assert.NotNull(GameObject.Find("BtnBubble"));
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void APumpkinCountsOnceInAHalloweenRunAndIsHiddenInAnyOther(int specialFlag, bool halloween)
+    {
+        using var run = ScreamChickenRun.AtTapLevel(0, p => p.SetInt(ThemeController.SpecialKey, specialFlag));
+        var pumpkin = run.Manager.LevelMap!.arrItemsBuffs.OfType<Pumpkin>().First();
+        Assert.Equal(halloween, pumpkin.GameObject.ActiveSelf);
+        run.Place(pumpkin.Transform.Position.X, 0f);
+        run.Host.Advance(0.5f);
+        run.Place(pumpkin.Transform.Position.X, 0f);
+        run.Host.Advance(0.5f);
+        Assert.Equal(halloween ? 1 : 0, ScreamChickenDataManager.GetSpecialItemAmount(pumpkin.typeSpecialItem));
+    }
 }

@@ -117,4 +117,18 @@ public sealed class ReviveTests
         Assert.NotEqual(body, run.Chicken.Transform.Parent);
         AssertNear(run.Manager.LevelMap.collisionManager!.arrPlatforms[0].GetRevivePos(), run.Chicken.Transform.Position);
     }
+
+    [Fact]
+    public void AReviveBeforeAnyPlatformWasTouchedReturnsToTheSpawn()
+    {
+        using var run = ScreamChickenRun.AtTapLevel(0);
+        // As if the chicken had never landed on a registered platform.
+        run.Chicken.currentPlatform = null;
+        run.Chicken.OnCollideDeadlyTrap();
+        run.Host.Step();
+        run.Tap("BtnRevive");
+        run.Host.Step();
+        AssertNear(run.Manager.LevelMap!.PlayerSpawnPos!.Position, run.Chicken.Transform.Position);
+        Assert.False(run.Chicken.IsDead);
+    }
 }
