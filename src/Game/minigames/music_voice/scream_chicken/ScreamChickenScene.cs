@@ -59,27 +59,10 @@ public sealed class ScreamChickenScene : SceneBuilder
         bg.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
         theme.bgRenderer = bg.AddComponent<SpriteRenderer>();
         theme.bgRenderer.SortingOrder = -100;
-        theme.cloud1Renderers = Clouds(camera, "Cloud1", 4.5f, 0.5f, -90, 0.9f);
-        theme.cloud2Renderers = Clouds(camera, "Cloud2", 2.5f, 0.3f, -91, 0.7f);
-        theme.cloud3Renderers = Clouds(camera, "Cloud3", 5.5f, 0.15f, -92, 0.5f);
+        theme.cloud1Renderers = BackgroundLooper.Layer(camera, "Cloud1", 4.5f, 0.5f, -90, 0.9f, -2.5f, 5f, 6f);
+        theme.cloud2Renderers = BackgroundLooper.Layer(camera, "Cloud2", 2.5f, 0.3f, -91, 0.7f, -2.5f, 5f, 6f);
+        theme.cloud3Renderers = BackgroundLooper.Layer(camera, "Cloud3", 5.5f, 0.15f, -92, 0.5f, -2.5f, 5f, 6f);
         return theme;
-    }
-
-    private static SpriteRenderer[] Clouds(Transform camera, string name, float y, float speed, int order, float scale)
-    {
-        var renderers = new SpriteRenderer[2];
-        for (var i = 0; i < renderers.Length; i++)
-        {
-            var go = new GameObject(name + "_" + i, camera);
-            go.Transform.LocalPosition = new Vector3(-2.5f + (i * 5f), y - (i * 0.8f), 10f);
-            go.Transform.LocalScale = new Vector3(scale, scale, 1f);
-            var looper = go.AddComponent<BackgroundLooper>();
-            looper.scrollSpeed = speed;
-            looper.boundX = 6f;
-            renderers[i] = go.AddComponent<SpriteRenderer>();
-            renderers[i].SortingOrder = order;
-        }
-        return renderers;
     }
 
     /// <summary>One long water strip under every map: its surface, the death zone and the buoy's swim floor.</summary>

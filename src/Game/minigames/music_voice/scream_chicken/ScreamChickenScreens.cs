@@ -17,7 +17,7 @@ public static class ScreamChickenScreens
         var canvas = Canvas.Create("ScreamChickenCanvas", SortingOrder).RectTransform;
         var level = canvas.AddChild("TxtLevel", Anchors.Top, new(0, -90), new(600, 110));
         level.AddChild("Shadow", Anchors.Stretch, new(5, -5)).AddText("", 84, new Color(0.1f, 0.05f, 0.25f, 0.35f)).GameObject.AddComponent<TextMirror>();
-        manager.txtLevel = level.AddText("LEVEL 1", 84, Color.White);
+        manager.txtLevel = level.AddText("", 84, Color.White);
         var warning = canvas.AddChild("NoMicroDetected", Anchors.Top, new(0, -330), new(900, 110));
         warning.AddImage(UISprites.RoundedRect(40, 0), Color.FromHex("#FF5A7A"));
         warning.AddChild("Label", Anchors.Stretch).AddText("No microphone: hold SPACE or 1-5", 46);
