@@ -166,6 +166,8 @@ public sealed class HeadlessRunTests
     [InlineData("LVL_FRUIT_MAKER", "challenge", true, 0, "result: win LVL_FRUIT_MAKER challenge")]
     [InlineData("LVL_GUESS_ICON", "normal", true, 0, "result: turn LVL_GUESS_ICON normal")]
     [InlineData("LVL_FRUIT_STICKS", "challenge", false, 3, "result: loss LVL_FRUIT_STICKS challenge")]
+    [InlineData("LVL_SCREAMCHICKEN", "normal", true, 0, "result: win LVL_SCREAMCHICKEN normal")]
+    [InlineData("LVL_CHICKEN_FLIGHT", "normal", true, 0, "result: turn LVL_CHICKEN_FLIGHT normal")]
     public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
     {
         var dir = Directory.CreateTempSubdirectory("orvalen-play-");

@@ -18,6 +18,8 @@ public static class MiniGames
         BlockPuzzle.BlockPuzzleGame.Entry(),
         MusicBoxGame.Entry(),
         Pexund.Minigame.StickBridge.StickBridgeGame.Entry(),
+        Pexund.Minigame.HoriEndless.ScreamChickenGame.Entry(),
+        ChickenFlightGame.Entry(),
         Minigame.Zirto.AnimalSoundGame.Entry(),
         DoReMiGame.Entry(),
         DrawLine.DrawLineGame.Entry(),

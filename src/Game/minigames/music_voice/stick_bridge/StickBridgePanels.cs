@@ -66,7 +66,7 @@ public static class StickBridgePanels
     private static Button ModeButton(RectTransform root, string name, string label, Color color, float y) =>
         root.AddChild(name, Anchors.Top, new(0, y), new(680, 170)).AddButton(label, color: color, fontSize: 76);
 
-    private static MiniShop Shop(RectTransform root)
+    internal static MiniShop Shop(RectTransform root)
     {
         var strip = root.AddChild("MiniShop", Anchors.Bottom, new(0, 90), new(1000, 560));
         strip.AddImage(UISprites.RoundedRect(), new Color(1, 1, 1, 0.92f));

@@ -60,27 +60,10 @@ public sealed class StickBridgeScene : SceneBuilder
         var bg = new GameObject("Background", camera);
         theme.bgRenderer = bg.AddComponent<SpriteRenderer>();
         theme.bgRenderer.SortingOrder = -100;
-        theme.cloud1Renderers = Clouds(camera, "Cloud1", 6.5f, 0.5f, -90, 1f);
-        theme.cloud2Renderers = Clouds(camera, "Cloud2", 4f, 0.3f, -91, 0.8f);
-        theme.cloud3Renderers = Clouds(camera, "Cloud3", 8f, 0.15f, -92, 0.6f);
+        theme.cloud1Renderers = BackgroundLooper.Layer(camera, "Cloud1", 6.5f, 0.5f, -90, 1.6f, -3f, 6.5f, 8f);
+        theme.cloud2Renderers = BackgroundLooper.Layer(camera, "Cloud2", 4f, 0.3f, -91, 1.28f, -3f, 6.5f, 8f);
+        theme.cloud3Renderers = BackgroundLooper.Layer(camera, "Cloud3", 8f, 0.15f, -92, 0.96f, -3f, 6.5f, 8f);
         return theme;
-    }
-
-    private static SpriteRenderer[] Clouds(Transform camera, string name, float y, float speed, int order, float scale)
-    {
-        var renderers = new SpriteRenderer[2];
-        for (var i = 0; i < renderers.Length; i++)
-        {
-            var go = new GameObject(name + "_" + i, camera);
-            go.Transform.LocalPosition = new Vector3(-3f + (i * 6.5f), y - (i * 0.8f), 0f);
-            go.Transform.LocalScale = new Vector3(scale * 1.6f, scale * 1.6f, 1f);
-            var looper = go.AddComponent<BackgroundLooper>();
-            looper.scrollSpeed = speed;
-            looper.boundX = 8f;
-            renderers[i] = go.AddComponent<SpriteRenderer>();
-            renderers[i].SortingOrder = order;
-        }
-        return renderers;
     }
 
     private static SBridge_Player BuildPlayer(Transform root)

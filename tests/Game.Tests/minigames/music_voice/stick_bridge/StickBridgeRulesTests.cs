@@ -4,6 +4,7 @@ using Engine.Storage;
 using Orvalen;
 using Pexund.Minigame.HoriEndless;
 using Pexund.Minigame.StickBridge;
+using UiRevive = Pexund.Minigame.StickBridge.UiRevive;
 
 namespace Game.Tests.minigames.music_voice.stick_bridge;
 
