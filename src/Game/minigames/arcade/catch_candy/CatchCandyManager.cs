@@ -9,7 +9,7 @@ namespace Orvalen;
 /// The catch-candy game: candies of several kinds rain down and the player slides a box under
 /// the kind shown at the top. Catching the shown kind enough times wins; catching any other kind
 /// loses at once, and so does the countdown, which runs in both play modes from the set-up on.
-/// Play itself waits for <see cref="StartBegin"/>, which the scene's start touch and ready cue call.
+/// Play itself waits for <see cref="StartBegin"/>, which the scene's ready cue calls when it ends.
 /// </summary>
 public sealed class CatchCandyManager : MiniGameController
 {
@@ -90,6 +90,8 @@ public sealed class CatchCandyManager : MiniGameController
     /// <summary>Play begins: candies start to fall and the hint shows.</summary>
     public void StartBegin()
     {
+        // The countdown runs from the set-up, so it may already have ended the round during the cue.
+        if (isStopGame) return;
         isGameDone = false;
         objTut?.SetActive(true);
     }
@@ -166,7 +168,7 @@ public sealed class CatchCandyManager : MiniGameController
     public void LoseTime()
     {
         // The countdown runs from the set-up, so it can run out while the round still waits for its
-        // start: that ends the round too, or the ready cue would start it behind the lose screen.
+        // start: that ends the round too.
         if (isStopGame) return;
         isGameDone = true;
         isStopGame = true;

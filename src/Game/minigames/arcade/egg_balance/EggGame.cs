@@ -14,8 +14,8 @@ public static class EggGame
             DisplayName = "Egg Drop",
             Scene = static () => new EggScene(),
             AutoPlayer = static () => new EggPlayer(),
-            // The egg rests until the first touch, so nobody touching never loses.
-            CanBeLost = false,
+            // The egg rests until the first touch: the idle player frees it, then leaves the spoon still.
+            Idle = static () => new StartThenIdlePlayer(),
             // Free play has no win: the score panel after the fall ends the turn.
             NormalPlayEnds = false,
         };

@@ -14,8 +14,8 @@ public static class TestTubeGame
             DisplayName = "Test Tubes",
             Scene = static () => new TestTubeScene(),
             AutoPlayer = static () => new TestTubePlayer(),
-            // Nothing falls until the first touch, so nobody touching never loses.
-            CanBeLost = false,
+            // Nothing falls until the first touch: the idle player starts the round, then catches nothing.
+            Idle = static () => new StartThenIdlePlayer(),
         };
     }
 }

@@ -90,20 +90,25 @@ public sealed class CatchCandyPlayTests
         game.CatchFalse();
         Assert.Equal(1, Vibrations(run, "70"));
     }
+
     [Fact]
     public void ACountdownRunningOutBeforeTheStartStillEndsTheRound()
     {
         using var run = new MiniGameRun(CatchCandy);
         ArcadeDraws.Seed(5);
         run.Harness.OpenLevel(LEVEL_NAME.LVL_CATCH_CANDY);
-        run.Host.Advance(1.5);
+        run.Host.RunUntil(() => CatchCandyManager.Ins != null, 600);
         var game = CatchCandyManager.Ins!;
-        // Nobody has touched the shop yet: the round waits for its start while the clock runs.
+        // The ready cue is still on: the round waits for its start while the clock runs.
+        Assert.True(game.isGameDone);
         game.missionTime!.numTimeNow = 0.1f;
-        run.Host.Advance(1.5);
+        run.Host.Advance(CatchCandyReady.ReadySeconds + CatchCandyReady.GoSeconds + 1.5);
         Assert.True(game.uILoseNormal!.GameObject.ActiveSelf);
         Assert.True(game.isStopGame);
         Assert.True(game.moveBoxCatch!.isStopMove);
         Assert.Equal(1, Vibrations(run, "70"));
+        // The end of the cue does not start the rain behind the lose screen.
+        Assert.True(game.isGameDone);
+        Assert.All(GameObject.FindObjectsOfType<CandyDown>(), c => Assert.True(c.isParked));
     }
 }
