@@ -113,10 +113,12 @@ public abstract class Collider2D : Behaviour
             if (Body == null || Fixtures.Count == 0) return new Rect(Transform.Position.X, Transform.Position.Y, 0, 0);
             var min = new Vector2(float.MaxValue);
             var max = new Vector2(float.MinValue);
+            // From the body's pose now: the fixture's broad-phase box can still sit where the shape was made.
+            var pose = Body.GetTransform();
             foreach (var f in Fixtures)
                 for (var c = 0; c < f.Shape.ChildCount; c++)
                 {
-                    f.GetAABB(out var box, c);
+                    f.Shape.ComputeAABB(out var box, ref pose, c);
                     min = Vector2.Min(min, box.LowerBound.ToNumerics());
                     max = Vector2.Max(max, box.UpperBound.ToNumerics());
                 }

@@ -80,4 +80,24 @@ public sealed class ScreenPointTests : IDisposable
         Assert.Equal(new Vector2(540 + 192, 960 + 192), ScreenPoints.Of(inWorld));
         Assert.Same(overlay, ScreenPoints.CameraDrawing(onOverlay));
     }
+    [Fact]
+    public void ATapFollowsAFallingBodyThatWasMovedAfterItsShapeWasMade()
+    {
+        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>().OrthographicSize = 5f;
+        var ball = new GameObject("Ball");
+        ball.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Dynamic;
+        ball.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        var presses = ball.AddComponent<PressCounter>();
+        host.Step();
+        ball.Transform.Position = new Vector3(3, 2, 0);
+        host.Advance(0.5);
+
+        var collider = ball.GetComponent<Collider2D>()!;
+        var centre = new Vector2(ball.Transform.Position.X, ball.Transform.Position.Y);
+        Assert.True(Vector2.Distance(centre, collider.Bounds.Center) < 0.05f, $"bounds {collider.Bounds} for a ball at {centre}");
+        host.Tap(ball);
+        Assert.Equal(1, presses.Presses);
+    }
 }
