@@ -33,5 +33,6 @@ public static class MiniGames
         OnelineGame.OneLineGame.Entry(),
         CatchCandyGame.Entry(),
         Phone.PhoneGame.Entry(),
+        GlassGame.Entry(),
     ]);
 }
