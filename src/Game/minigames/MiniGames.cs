@@ -34,5 +34,6 @@ public static class MiniGames
         CatchCandyGame.Entry(),
         Phone.PhoneGame.Entry(),
         GlassGame.Entry(),
+        RedLight.RedLightGame.Entry(),
     ]);
 }
