@@ -29,6 +29,12 @@ public sealed class BotMove : Behaviour, ITriggerEnter2D
 
     public BotMove() => onTeleLanded = () => isStopBanana = false;
 
+    // A runner standing still must still feel a blast going off under it; the body exists from here on.
+    protected override void Start()
+    {
+        if (body != null) body.SleepingAllowed = false;
+    }
+
     protected override void FixedUpdate()
     {
         var manager = GreenRedLightManager.Ins;
@@ -64,7 +70,7 @@ public sealed class BotMove : Behaviour, ITriggerEnter2D
         }
         else timeRandom -= Time.FixedDeltaTime;
         moveDirection = Vector2.Normalize(new Vector2(moveX, moveY));
-        body.Velocity = moveDirection * moveSpeed;
+        body.Velocity = RunnerContacts.KeepOnField(body.Position, moveDirection * moveSpeed);
     }
 
     public void OnTriggerEnter2D(Collider2D other)

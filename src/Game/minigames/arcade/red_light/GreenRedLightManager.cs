@@ -169,11 +169,18 @@ public sealed class GreenRedLightManager : MiniGameController
         objMapNew?.PlayBomb();
     }
 
+    /// <summary>The stored map when it names one of <paramref name="count"/>, else -1.</summary>
+    public static int StoredLevel(int count)
+    {
+        var stored = Runtime.Current.Prefs.GetInt(LevelKey, 0);
+        return stored >= 0 && stored < count ? stored : -1;
+    }
+
     /// <summary>The stored map, or the first one when the stored value names no map.</summary>
     public int GetLevelNormal()
     {
         var stored = Runtime.Current.Prefs.GetInt(LevelKey, 0);
-        if (stored >= 0 && stored < objMaps.Length) return stored;
+        if (StoredLevel(objMaps.Length) is var valid and >= 0) return valid;
         Log.Warn($"{LevelKey} is {stored}, outside 0..{objMaps.Length - 1}; the first map is played");
         return 0;
     }
@@ -209,20 +216,31 @@ public sealed class GreenRedLightManager : MiniGameController
         {
             soundAll?.PlayFxSound(2);
             isStopKill = true;
-            StartCoroutine(RedLight());
+            RedLight();
+        }
+        else
+        {
+            // The red phase is timed here rather than by a routine, so a cycle makes no garbage.
+            timeRedLeft -= Time.DeltaTime;
+            if (timeRedLeft <= 0f) GreenAgain();
         }
     }
 
-    private IEnumerator RedLight()
+    private float timeRedLeft;
+
+    private void RedLight()
     {
         TurnOnTraffic(0);
+        timeRedLeft = RedSeconds;
         if (lvl == 0) doMoveArrow.Pause();
         bossFront?.SetActive(true);
         bossBack?.SetActive(false);
         objLightRed?.SetActive(true);
         objLightGreen?.SetActive(false);
-        yield return Yielders.Get(RedSeconds);
-        if (isDoneGame) yield break;
+    }
+
+    private void GreenAgain()
+    {
         soundAll?.PlayFxSound(1);
         StartGreen();
         isStopKill = false;

@@ -45,7 +45,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
 
     private void Follow(Vector2 screen)
     {
-        var local = RectTransformUtility.ScreenPointToLocalPointInRectangle((RectTransform)Transform, screen);
+        var local = screen - ((RectTransform)Transform).WorldRect.Center;
         var length = local.Length();
         var knob = length > radius ? local * (radius / length) : local;
         axes = knob / radius;

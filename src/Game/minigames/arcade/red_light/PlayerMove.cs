@@ -40,6 +40,12 @@ public sealed class PlayerMove : Behaviour, ITriggerEnter2D
 
     private static GreenRedLightManager? Manager => GreenRedLightManager.Ins;
 
+    // A runner standing still must still feel a blast going off under it; the body exists from here on.
+    protected override void Start()
+    {
+        if (body != null) body.SleepingAllowed = false;
+    }
+
     protected override void FixedUpdate()
     {
         var manager = Manager;
@@ -96,7 +102,7 @@ public sealed class PlayerMove : Behaviour, ITriggerEnter2D
             return;
         }
         moveDirection = moved ? Vector2.Normalize(new Vector2(x, y)) : Vector2.Zero;
-        body.Velocity = moveDirection * moveSpeed;
+        body.Velocity = RunnerContacts.KeepOnField(body.Position, moveDirection * moveSpeed);
     }
 
     private void Shot(GreenRedLightManager manager)

@@ -35,7 +35,6 @@ public sealed class RedLightScene : SceneBuilder
         game.objEyeRed = WorldPicture.Add("EyeRed", Sprites.FromRecipe(RedLightArt.Doll(true, redEyes: true)), DollAt, 6, game.Transform).GameObject;
         game.bossFront.SetActive(false);
         game.objEyeRed.SetActive(false);
-        Edges(game.Transform);
 
         var finish = new GameObject("Finish", game.Transform) { Tag = "Finish" };
         finish.Transform.LocalPosition = new Vector3(0f, RedLightMap.FinishY + 0.3f, 0f);
@@ -61,22 +60,6 @@ public sealed class RedLightScene : SceneBuilder
         popup.skinManager = game.skinManager;
         popup.ActionStartGame = game.StartGameNormal;
         game.uIChooseSkinSquid = popup;
-    }
-
-    /// <summary>Solid edges on both sides and behind the start, so nobody leaves the field.</summary>
-    private static void Edges(Transform parent)
-    {
-        foreach (var (name, at, size) in new[]
-        {
-            ("EdgeLeft", new Vector2(-RedLightMap.FieldHalfWidth - 0.9f, 0f), new Vector2(1f, 30f)),
-            ("EdgeRight", new Vector2(RedLightMap.FieldHalfWidth + 0.9f, 0f), new Vector2(1f, 30f)),
-            ("EdgeBack", new Vector2(0f, -9.4f), new Vector2(16f, 1f)),
-        })
-        {
-            var edge = new GameObject(name, parent);
-            edge.Transform.LocalPosition = new Vector3(at, 0f);
-            edge.AddComponent<BoxCollider2D>().Size = size;
-        }
     }
 
     private static PlayerMove Player(Transform parent, RectTransform canvas)

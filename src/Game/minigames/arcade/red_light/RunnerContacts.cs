@@ -57,6 +57,19 @@ public static class RunnerContacts
         peel.Enabled = false;
     }
 
+    /// <summary>
+    /// Keeps a runner on the field: at a side or behind the start the way out is closed. Kept here
+    /// rather than as solid edges, whose standing contacts would cost every physics step.
+    /// </summary>
+    public static Vector2 KeepOnField(Vector2 at, Vector2 velocity)
+    {
+        if ((at.X <= -RedLightMap.FieldHalfWidth && velocity.X < 0f) || (at.X >= RedLightMap.FieldHalfWidth && velocity.X > 0f)) velocity.X = 0f;
+        if (at.Y <= BackY && velocity.Y < 0f) velocity.Y = 0f;
+        return velocity;
+    }
+
+    public const float BackY = -8.9f;
+
     /// <summary>Mirrors the runner's skeleton for a facing of 180 degrees.</summary>
     public static void Face(Transform? spine, bool turned)
     {
