@@ -62,8 +62,8 @@ public static class RunnerRig
             .Rotate("armL", Ease.InOutSine, (0f, -4f), (0.6f, -8f), (1.2f, -4f))
             .Rotate("armR", Ease.InOutSine, (0f, 4f), (0.6f, 8f), (1.2f, 4f)), duration: 1.2f);
         b.Animation(RunFront, a => a
-            .Scale("legL", Ease.InOutSine, (0f, 1f, 1f), (0.2f, 1f, 0.7f), (0.4f, 1f, 1f))
-            .Scale("legR", Ease.InOutSine, (0f, 1f, 0.7f), (0.2f, 1f, 1f), (0.4f, 1f, 0.7f))
+            .Rotate("legL", Ease.InOutSine, (0f, -12f), (0.2f, 12f), (0.4f, -12f))
+            .Rotate("legR", Ease.InOutSine, (0f, 12f), (0.2f, -12f), (0.4f, 12f))
             .Rotate("armL", Ease.InOutSine, (0f, -25f), (0.2f, 20f), (0.4f, -25f))
             .Rotate("armR", Ease.InOutSine, (0f, -20f), (0.2f, 25f), (0.4f, -20f))
             .Translate("body", Ease.InOutSine, (0f, 0f, HipY), (0.1f, 0f, HipY + 0.06f), (0.2f, 0f, HipY), (0.3f, 0f, HipY + 0.06f), (0.4f, 0f, HipY)), duration: 0.4f);
