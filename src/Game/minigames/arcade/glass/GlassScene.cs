@@ -56,9 +56,7 @@ public sealed class GlassScene : SceneBuilder
         game.objLeftRight = TapHints(screens.PlayCanvas);
 
         var popupCanvas = Canvas.Create("GlassPopup", PopupCanvasOrder).RectTransform;
-        var pictures = new Sprite[RunnerSkins.All.Length];
-        for (var i = 0; i < pictures.Length; i++) pictures[i] = UISprites.FromRecipe(RunnerArt.Portrait(RunnerSkins.All[i]));
-        var popup = SkinPopupBuilder.BuildTwoOffer<UIChooseSkinGlass>(popupCanvas, pictures);
+        var popup = SkinPopupBuilder.BuildTwoOffer<UIChooseSkinGlass>(popupCanvas, RunnerArt.PopupPictures());
         popup.skinManager = skins;
         popup.ActionStartGame = game.StartGameNormal;
         game.uIChooseSkinGlass = popup;

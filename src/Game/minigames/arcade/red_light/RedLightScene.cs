@@ -54,9 +54,7 @@ public sealed class RedLightScene : SceneBuilder
         game.txtLevel = level.AddText("LEVEL 1", 60, ShellArt.Gold);
 
         var popupCanvas = Canvas.Create("RedLightPopup", PopupCanvasOrder).RectTransform;
-        var pictures = new Sprite[RunnerSkins.All.Length];
-        for (var i = 0; i < pictures.Length; i++) pictures[i] = UISprites.FromRecipe(RunnerArt.Portrait(RunnerSkins.All[i]));
-        var popup = SkinPopupBuilder.BuildTwoOffer<UIChooseSkinSquid>(popupCanvas, pictures);
+        var popup = SkinPopupBuilder.BuildTwoOffer<UIChooseSkinSquid>(popupCanvas, RunnerArt.PopupPictures());
         popup.skinManager = game.skinManager;
         popup.ActionStartGame = game.StartGameNormal;
         game.uIChooseSkinSquid = popup;

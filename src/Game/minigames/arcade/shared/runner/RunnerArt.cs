@@ -79,6 +79,14 @@ public static class RunnerArt
         .Fill(new RoundedRectShape(new Rect(0, 0, 40, 22), 10), skin.Shoes)
         .Fill(new RoundedRectShape(new Rect(0, 0, 40, 6), 3), RecipeLibrary.Shade(skin.Shoes, 0.7f));
 
+    /// <summary>One card picture per skin, in skin order, for the games' skin popups.</summary>
+    public static Engine.Drawing.Sprite[] PopupPictures()
+    {
+        var pictures = new Engine.Drawing.Sprite[RunnerSkins.All.Length];
+        for (var i = 0; i < pictures.Length; i++) pictures[i] = Engine.UI.UISprites.FromRecipe(Portrait(RunnerSkins.All[i]));
+        return pictures;
+    }
+
     /// <summary>The whole runner standing (300 by 300), for the skin popups' cards and the lobby icons.</summary>
     public static SpriteRecipe Portrait(RunnerSkin skin)
     {
