@@ -58,7 +58,7 @@ public static class RunnerRig
             if (i == 0) b.Skin(RigBuilder.DefaultSkinName, fill);
         }
         b.Animation(Idle, a => a
-            .Translate("body", Ease.InOutSine, (0f, 0f, HipY), (0.6f, 0f, HipY - 0.05f), (1.2f, 0f, HipY))
+            .Translate("body", Ease.InOutSine, (0f, 0f, 0f), (0.6f, 0f, -0.05f), (1.2f, 0f, 0f))
             .Rotate("armL", Ease.InOutSine, (0f, -4f), (0.6f, -8f), (1.2f, -4f))
             .Rotate("armR", Ease.InOutSine, (0f, 4f), (0.6f, 8f), (1.2f, 4f)), duration: 1.2f);
         b.Animation(RunFront, a => a
@@ -66,7 +66,7 @@ public static class RunnerRig
             .Rotate("legR", Ease.InOutSine, (0f, 12f), (0.2f, -12f), (0.4f, 12f))
             .Rotate("armL", Ease.InOutSine, (0f, -25f), (0.2f, 20f), (0.4f, -25f))
             .Rotate("armR", Ease.InOutSine, (0f, -20f), (0.2f, 25f), (0.4f, -20f))
-            .Translate("body", Ease.InOutSine, (0f, 0f, HipY), (0.1f, 0f, HipY + 0.06f), (0.2f, 0f, HipY), (0.3f, 0f, HipY + 0.06f), (0.4f, 0f, HipY)), duration: 0.4f);
+            .Translate("body", Ease.InOutSine, (0f, 0f, 0f), (0.1f, 0f, 0.06f), (0.2f, 0f, 0f), (0.3f, 0f, 0.06f), (0.4f, 0f, 0f)), duration: 0.4f);
         b.Animation(RunSide, a => a
             .Rotate("legL", Ease.InOutSine, (0f, -35f), (0.2f, 35f), (0.4f, -35f))
             .Rotate("legR", Ease.InOutSine, (0f, 35f), (0.2f, -35f), (0.4f, 35f))
