@@ -160,6 +160,8 @@ public sealed class HeadlessRunTests
     [InlineData("LVL_PIN_WOOD", "challenge", true, 0, "result: win LVL_PIN_WOOD challenge")]
     [InlineData("LVL_PUSH", "challenge", false, 3, "result: loss LVL_PUSH challenge")]
     [InlineData("LVL_CHARGE_PHONE", "challenge", true, 0, "result: win LVL_CHARGE_PHONE challenge")]
+    [InlineData("LVL_SQUID_GLASS", "challenge", true, 0, "result: win LVL_SQUID_GLASS challenge")]
+    [InlineData("LVL_SQUID_RED_GREEN", "normal", true, 0, "result: win LVL_SQUID_RED_GREEN normal")]
     public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
     {
         var dir = Directory.CreateTempSubdirectory("orvalen-play-");
