@@ -148,7 +148,6 @@ public sealed class GlassDownManager : MiniGameController
     private void Jump(bool left)
     {
         if (pointPlayer == null || pointSpine == null) return;
-        MiniGameSteps.CountFirstPlay();
         soundAll?.PlayFxSound(0);
         aniSquid?.SetTriggerJump();
         isStopGame = true;
