@@ -168,6 +168,8 @@ public sealed class HeadlessRunTests
     [InlineData("LVL_FRUIT_STICKS", "challenge", false, 3, "result: loss LVL_FRUIT_STICKS challenge")]
     [InlineData("LVL_SCREAMCHICKEN", "normal", true, 0, "result: win LVL_SCREAMCHICKEN normal")]
     [InlineData("LVL_CHICKEN_FLIGHT", "normal", true, 0, "result: turn LVL_CHICKEN_FLIGHT normal")]
+    [InlineData("LVL_SQUID_GLASS", "challenge", true, 0, "result: win LVL_SQUID_GLASS challenge")]
+    [InlineData("LVL_SQUID_RED_GREEN", "normal", true, 0, "result: win LVL_SQUID_RED_GREEN normal")]
     public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
     {
         var dir = Directory.CreateTempSubdirectory("orvalen-play-");

@@ -51,5 +51,7 @@ public static class MiniGames
         Dravune.Game1.RhythmBoxGame.Entry(),
         Orvalen.CatRotate.CatDanceGame.Entry(),
         Minigame.Zirto.FacePuzzleGame.Entry(),
+        GlassGame.Entry(),
+        RedLight.RedLightGame.Entry(),
     ]);
 }
