@@ -20,6 +20,9 @@ public sealed class BlockStopScene : SceneBuilder
     public const float SheepRadius = 0.47f;
     public const float SheepMass = 1f;
     public const float WallX = 4.1f;
+
+    /// <summary>The hint stands below the sheep and wherever the goal sign is drawn, over the empty middle.</summary>
+    public const float HintFromTop = 1100f;
     private const int SkyOrder = -20;
     private const int CloudOrder = -15;
     private const int ColumnOrder = 0;
@@ -85,7 +88,7 @@ public sealed class BlockStopScene : SceneBuilder
         var popup = SkinPopupBuilder.BuildTwoOffer<UIChooseSkinMinecraft>(popupCanvas, skins);
         popup.ActionChangeSkin = skin.ChangeSkin;
         game.uIChooseSkinMinecraft = popup;
-        game.objTxtTut = LevelSceneKit.AddHint(screens, "Tap to stop each block!", 520f);
+        game.objTxtTut = LevelSceneKit.AddHint(screens, "Tap to stop each block!", HintFromTop);
         game.objTxtTut.SetActive(true);
     }
 

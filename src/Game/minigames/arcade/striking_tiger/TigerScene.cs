@@ -28,6 +28,9 @@ public sealed class TigerScene : SceneBuilder
     private const int RowOrder = 2;
     private const int AnimalOrder = 5;
 
+    /// <summary>How high the animal strip's panel stands, clear of the native banner along the bottom.</summary>
+    public const float StripBottom = 145f;
+
     public override void Build(Scene scene)
     {
         var screens = LevelSceneKit.Build("StrikingTiger", 0f, TigerSounds.All(), LaterTargetMin, LaterTargetMax);
@@ -79,7 +82,7 @@ public sealed class TigerScene : SceneBuilder
         game.obstacleOrigins = new Obstacle[TigerArt.Kinds];
         for (var k = 0; k < TigerArt.Kinds; k++) game.obstacleOrigins[k] = Row(k, game.Transform);
 
-        var best = screens.PlayCanvas.AddChild("HighScore", Anchors.Top, new(0, -520), new(760, 110));
+        var best = screens.PlayCanvas.AddChild("HighScore", Anchors.Top, new(0, -650), new(760, 110));
         best.AddImage(UISprites.RoundedRect(55, 6), new Color(0.08f, 0.04f, 0.2f, 0.6f)).RaycastTarget = false;
         game.txtHighScores = best.AddChild("Text", Anchors.Stretch).AddText(string.Format(LevelController.HighscoreFormat, 0), 56, ShellArt.Gold);
         game.objHighScore = best.GameObject;
@@ -90,6 +93,9 @@ public sealed class TigerScene : SceneBuilder
         locked[^1] = true;
         locked[^2] = true;
         game.uIChooseItem = LevelSceneKit.AddStrip(screens, vertical: false, pictures, locked, VideoKey);
+        // At the kit's height the native banner hides the pictures' lower halves.
+        var panel = (RectTransform)game.uIChooseItem.Transform.Parent!.Parent!;
+        panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, StripBottom);
     }
 
     /// <summary>One row template: two bars and the checkpoint between them.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Drawing;
+using Engine.UI;
 using Orvalen;
 using Orvalen.Minecraft;
 using LevelController = Orvalen.Minecraft.LevelController;
@@ -51,6 +53,23 @@ public sealed class BlockStopPlayTests
         Assert.Equal(BlockStopLayouts.LoadAll()[layout].Name, game.layoutName);
         Assert.True(game.missionTime!.numTimeNow > 0f, "won with time left");
         Assert.Equal(1, run.Harness.Prefs.GetInt(LevelController.FirstGameKey, 0));
+    }
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void TheHintCoversNeitherTheSheepNorTheGoalSign(int layout)
+    {
+        using var run = new MiniGameRun(BlockStop);
+        var game = Open(run, TypeLevelPlay.NORMAL, layout);
+        var hint = ((RectTransform)game.objTxtTut!.Transform).WorldRect;
+        Assert.True(game.objTxtTut.ActiveSelf);
+        foreach (var picture in new[] { game.skinManager!.skeletonMecanim!, game.objTut2!.GetComponent<SpriteRenderer>()! })
+        {
+            var world = picture.WorldBounds;
+            var camera = MiniGameCamera.Main!;
+            var onScreen = Rect.FromMinMax(camera.WorldToScreenPoint(new Vector2(world.XMin, world.YMin)), camera.WorldToScreenPoint(new Vector2(world.XMax, world.YMax)));
+            Assert.False(hint.Overlaps(onScreen), $"the hint {hint} covers {picture.GameObject.Name} at {onScreen}");
+        }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using Orvalen;
 using Orvalen.StrikingTiger;
 
@@ -103,6 +104,23 @@ public sealed class TigerPlayTests
         Assert.False(game.playerController!.isStartMove);
         Assert.Equal(TigerScene.AnimalStartY, game.playerController.Transform.Position.Y, 3);
         Assert.Same(game.spriteOrigins[1], game.spriteAnimal!.Sprite);
+    }
+
+    /// <summary>The pictures sit between the native banner along the bottom and the waiting animal.</summary>
+    [Fact]
+    public void TheAnimalStripStandsClearOfTheNativeBannerAndTheAnimal()
+    {
+        using var run = new MiniGameRun(Tiger);
+        var game = Open(run, TypeLevelPlay.NORMAL);
+        var bannerTop = Platform.Services.Ads.Native.NativeAdPluginStandIn.BannerHeightDp * Platform.Services.Ads.MediationStandIn.Density;
+        var animal = game.playerController!.Transform.Position;
+        var animalBottom = MiniGameCamera.Main!.WorldToScreenPoint(new Vector2(animal.X, animal.Y - TigerScene.AnimalRadius)).Y;
+        Assert.All(game.uIChooseItem!.itemChoose, item =>
+        {
+            var rect = ((RectTransform)item.Transform).WorldRect;
+            Assert.InRange(rect.YMin, bannerTop, rect.YMax);
+            Assert.InRange(rect.YMax, rect.YMin, animalBottom);
+        });
     }
 
     [Fact]
