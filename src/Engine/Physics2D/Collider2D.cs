@@ -39,6 +39,9 @@ public abstract class Collider2D : Behaviour
     internal PhysicsMaterial2D? BuiltMaterial;
     internal int BuiltLayer = -1;
 
+    /// <summary>Whether the fixtures were built as a trigger's (see <see cref="PhysicsWorld2D"/> on why they are not sensors).</summary>
+    internal bool BuiltTrigger;
+
     /// <summary>Set while the fixtures are being replaced, so contacts that only blink do not end.</summary>
     internal bool Rebuilding;
 

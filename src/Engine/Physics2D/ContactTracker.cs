@@ -59,7 +59,7 @@ internal sealed class ContactTracker
             if (a.Id > b.Id) (a, b) = (b, a);
             p.A = a;
             p.B = b;
-            p.Trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
+            p.Trigger = a.BuiltTrigger || b.BuiltTrigger;
         }
         p.Count++;
         if (p.Count == 1)

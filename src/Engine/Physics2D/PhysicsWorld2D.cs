@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
@@ -39,6 +40,7 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
         World.ContactManager.ContactFilter = ShouldCollide;
         World.ContactManager.BeginContact = Contacts.OnBegin;
         World.ContactManager.EndContact = Contacts.OnEnd;
+        World.ContactManager.PreSolve = PassThroughTriggers;
         Ground = World.CreateBody(AVector2.Zero, 0, BodyType.Static);
         pointer = new WorldPointerLayer(this);
         runtime.Input.Pointers.Add(pointer);
@@ -463,12 +465,16 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
         {
             var f = body.CreateFixture(shape);
             f.Tag = c;
-            f.IsSensor = c.IsTrigger;
+            // Not a sensor: the library tests sensor overlaps by copying both shapes on every step a
+            // pair's boxes overlap, garbage on every frame something rests in a trigger. A trigger's
+            // fixture is solid to the library and its contacts are switched off before solving.
+            f.IsSensor = false;
             c.Fixtures.Add(f);
             c.ProxyStart.Add(c.Proxies.Count);
             for (var child = 0; child < shape.ChildCount; child++) c.Proxies.Add(new DistanceProxy(f.Shape, child));
         }
         c.ShapeBuffer.Clear();
+        c.BuiltTrigger = c.IsTrigger;
         c.ApplySurface();
         c.BuiltToBody = toBody;
         c.ShapeDirty = false;
@@ -493,6 +499,12 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
     }
 
     // ---- filtering ----
+
+    /// <summary>A trigger's contacts report touching but push nothing apart.</summary>
+    private static void PassThroughTriggers(Contact contact, ref Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is Collider2D { BuiltTrigger: true } || contact.FixtureB.Tag is Collider2D { BuiltTrigger: true }) contact.Enabled = false;
+    }
 
     private bool ShouldCollide(Fixture fa, Fixture fb)
     {

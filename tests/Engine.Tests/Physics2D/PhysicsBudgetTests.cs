@@ -32,6 +32,38 @@ public sealed class PhysicsBudgetTests : IDisposable
     }
 
     [Fact]
+    public void BodiesPassingThroughAndRestingInTriggersAllocateNothing()
+    {
+        var zone = new GameObject("Zone");
+        var box = zone.AddComponent<BoxCollider2D>();
+        box.Size = new System.Numerics.Vector2(4, 4);
+        box.IsTrigger = true;
+        var log = zone.AddComponent<ContactRecorder>();
+        // One of each shape resting inside, and one ball crossing back and forth through the zone.
+        PhysicsScene.Ball(new System.Numerics.Vector2(0.5f, 0.5f)).GravityScale = 0;
+        PhysicsScene.Box(new System.Numerics.Vector2(-0.5f, -0.5f), new System.Numerics.Vector2(0.6f, 0.6f)).GravityScale = 0;
+        var crossing = PhysicsScene.Ball(new System.Numerics.Vector2(-5, 1.5f), 0.3f);
+        crossing.GravityScale = 0;
+        crossing.Velocity = new System.Numerics.Vector2(5, 0);
+        void Bounce()
+        {
+            if (MathF.Abs(crossing.Position.X) > 5) crossing.Velocity = new System.Numerics.Vector2(-MathF.Sign(crossing.Position.X) * 5, 0);
+        }
+        for (var i = 0; i < 400; i++) { Bounce(); scene.Step(); }
+
+        var enters = log.TriggerEnters;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++) { Bounce(); scene.Step(); }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(log.TriggerEnters - enters >= 2, $"the crossing ball entered {log.TriggerEnters - enters} times");
+        Assert.True(log.TriggerStays > 0 && log.Enters == 0, "trigger contacts are reported as trigger contacts only");
+        Assert.True(allocated == 0, $"{allocated} bytes allocated over 300 steps");
+        // Triggers hold nothing: the resting bodies never moved.
+        Assert.Equal(0.5f, GameObject.Find("Ball")!.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void OneStepOfTheSettlingPileStaysWithinBudget()
     {
         SettlingPile.Build();
