@@ -78,7 +78,7 @@ public static class ScreamChickenScreens
         title.AddChild("Label", Anchors.Stretch).AddText("SCREAM CHICKEN", 92, ShellArt.Ink);
         root.AddChild("Subtitle", Anchors.Top, new(0, -490), new(900, 80)).AddText("Run, jump, reach the flag!", 52);
         screen.btnVoice = ModeButton(root, "BtnVoice", "SCREAM", ShellArt.Pink, -620);
-        root.AddChild("VoiceHint", Anchors.Top, new(0, -775), new(900, 60)).AddText(Pexund.Minigame.StickBridge.UiChooseControl.VoiceHint(), 38);
+        root.AddChild("VoiceHint", Anchors.Top, new(0, -775), new(900, 60)).AddText(UIChooseControl.VoiceHint(), 38);
         screen.btnTap = ModeButton(root, "BtnTap", "TAP", ShellArt.Sky, -850);
         screen.btnHome = root.AddChild("BtnHome", Anchors.TopLeft, new(40, -60), new(200, 110)).AddButton("HOME", color: ShellArt.Ink, fontSize: 40);
         var warning = root.AddChild("ObjWarning", Anchors.Top, new(0, -1030), new(900, 80));

@@ -21,6 +21,13 @@ public sealed class UIChooseControl : UICanvas
         miniShop?.Initialize();
     }
 
+    /// <summary>
+    /// The chicken runs on a steady voice and jumps on a burst; without a microphone the graded keys
+    /// only run it and Space is the burst, so the player has to be told which key jumps.
+    /// </summary>
+    public static string VoiceHint() =>
+        VoiceKeyPrompt.StandInListens ? "No microphone: hold 1-5 to run, SPACE to jump" : "Scream to run, louder to jump";
+
     protected override void Start()
     {
         btnTap?.OnClick.AddListener(OnClickBtnTap);

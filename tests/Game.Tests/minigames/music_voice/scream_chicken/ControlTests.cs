@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Audio.Capture;
 using Pexund.Minigame.HoriEndless;
 
 namespace Game.Tests.minigames.music_voice.scream_chicken;
@@ -30,6 +31,31 @@ public sealed class ControlTests
         run.Host.SetLoudness(0f);
         run.Host.Advance(0.5f);
         Assert.Equal(0.5f, run.Movement.movementDirection, 1);
+    }
+
+    [Fact]
+    public void WithoutAMicrophoneTheNumberKeysOnlyRunAndSpaceJumpsAsTheChooserSays()
+    {
+        using var run = new ScreamChickenRun(microphone: KeyHeldMicrophoneSource.ForVoiceKeys);
+        var hint = GameObject.Find("VoiceHint")!.GetComponent<Engine.UI.Text>()!.Value;
+        Assert.Contains("1-5 to run", hint, StringComparison.Ordinal);
+        Assert.Contains("SPACE to jump", hint, StringComparison.Ordinal);
+        run.Start(SC_TypeLevel.VOICE);
+        run.Settle();
+        var from = run.Chicken.Transform.Position.X;
+        run.Host.SetKey(Key.D5, true);
+        var rise = 0f;
+        for (var i = 0; i < 50; i++)
+        {
+            run.Host.Step();
+            rise = MathF.Max(rise, run.Movement.rb!.Velocity.Y);
+        }
+        run.Host.SetKey(Key.D5, false);
+        Assert.True(run.Chicken.Transform.Position.X > from + 0.5f, "the loudest number key does not run the chicken");
+        Assert.True(rise < 1f, $"a number key jumped the chicken ({rise})");
+        run.Host.SetKey(Key.Space, true);
+        run.Host.RunUntil(() => run.Movement.rb!.Velocity.Y > 5f, 30);
+        run.Host.SetKey(Key.Space, false);
     }
 
     [Fact]

@@ -75,6 +75,10 @@ public sealed class LevelFlowTests
         Assert.Equal("LEVEL 13", label);
         Assert.Equal(13, harness.Prefs.GetInt(PlatformLevelManager.TapLevelKey, 0));
         Assert.Equal(3, harness.Prefs.GetInt(PlatformLevelManager.VoiceLevelKey, 0));
+        // The win is logged under the level that was played, before the advance.
+        var logged = Assert.Single(harness.Services.Analytics.Events, e => e.Name.StartsWith("level_win_screamChicken_", StringComparison.Ordinal));
+        Assert.StartsWith("level_win_screamChicken_tap_", logged.Name, StringComparison.Ordinal);
+        Assert.Equal("12", logged["level"]);
         // The goal fires once: the chicken standing in it again changes nothing.
         var goal = PlatformLevelManager.Instance!.EndgameGoal!;
         Assert.Null(goal.triggerEvent!.EnterTrigger2D);

@@ -24,12 +24,14 @@ public sealed class ScreamChickenRun : IDisposable
         return run;
     }
 
-    public ScreamChickenRun(Action<IPreferenceStore>? saved = null, float? loudness = null)
+    /// <param name="microphone">A microphone source for the run in place of the host's own (the desktop's key stand-in, say).</param>
+    public ScreamChickenRun(Action<IPreferenceStore>? saved = null, float? loudness = null, Func<Engine.Audio.Capture.IMicrophoneSource>? microphone = null)
     {
         Harness = new GameHarness(games: new MiniGameTable([ScreamChickenGame.Entry()]),
             beforeBoot: rt =>
             {
                 saved?.Invoke(rt.Prefs);
+                if (microphone != null) rt.GetOrAddSystem(() => new Engine.Audio.Capture.MicrophoneSystem(rt, microphone()));
                 if (loudness is { } level) rt.GetOrAddSystem(() => new Engine.Audio.Capture.MicrophoneSystem(rt)).FeedLoudness(level);
             });
         Harness.OpenLevel(LEVEL_NAME.LVL_SCREAMCHICKEN);

@@ -23,7 +23,15 @@ public sealed class ShippedMapsTests
             Assert.Empty(MapCheck.Problems(map!));
         }
         Assert.All(maps.Skip(1), m => Assert.True(m!.Difficulty >= maps[0]!.Difficulty, $"{m.Name} is easier than the first map"));
-        if (mode == SC_TypeLevel.VOICE) Assert.All(maps, m => Assert.Empty(m!.Piranhas));
+        // A mode's list as a whole meets the player with every kind of piece a level map holds.
+        (string Kind, Func<MapPieces, bool> Holds)[] kinds =
+        [
+            ("bridges", m => m.Bridges.Length > 0), ("rafts", m => m.Rafts.Length > 0), ("crabs", m => m.Crabs.Length > 0),
+            ("piranhas", m => m.Piranhas.Length > 0), ("airships", m => m.Airships.Length > 0), ("jellies", m => m.Jellies.Length > 0),
+            ("bubbles", m => m.Buffs.Any(b => b.Type == TypeBuff.BUBBLE_SHIELD)), ("buoys", m => m.Buffs.Any(b => b.Type == TypeBuff.LIFE_BOAY)),
+            ("pumpkins", m => m.Pumpkins.Length > 0),
+        ];
+        foreach (var (kind, holds) in kinds) Assert.True(maps.Any(m => holds(m!)), $"no {mode} map has {kind}");
     }
 
     [Fact]
