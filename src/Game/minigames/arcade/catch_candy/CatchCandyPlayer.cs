@@ -34,6 +34,12 @@ public sealed class CatchCandyPlayer : AutoPlayer
                 yield return Gesture.Wait(0.2f);
                 continue;
             }
+            if (Find("Ready") is { } ready && TextOf(ready) == CatchCandyReady.WaitText)
+            {
+                yield return Gesture.Tap(new Vector2(Screen.Width / 2f, Screen.Height * FingerHeight));
+                yield return Gesture.Wait(0.2f);
+                continue;
+            }
             var wanted = shown.GetComponent<Image>()?.Sprite;
             var at = box.Transform.Position;
             var goal = BestPlace(rain.Transform, wanted, at.X, at.Y);

@@ -5,12 +5,12 @@ using Engine.UI;
 namespace Orvalen;
 
 /// <summary>
-/// The start of a round: a short "Ready? Go!" as soon as the round is live (the countdown is
-/// already running, so it does not wait for a touch), after which the candies begin to fall.
+/// The start of a round (the player's start button): "TAP TO START" until the player touches the shop, then a short
+/// "Ready? Go!", after which the candies begin to fall. The countdown is already running.
 /// </summary>
 public sealed class CatchCandyReady : Behaviour
 {
-    public const string ReadyText = "READY?";
+    public const string WaitText = "TAP TO START";
     public const float ReadySeconds = 1f;
     public const float GoSeconds = 0.5f;
     public const int SoundReady = 2;
@@ -18,17 +18,22 @@ public sealed class CatchCandyReady : Behaviour
     public Text? txtReady;
     private bool started;
 
+    protected override void Start()
+    {
+        if (txtReady != null) txtReady.Value = WaitText;
+    }
+
     protected override void Update()
     {
-        // Held while the game is paused at its start (a popup over it).
-        if (started || CatchCandyManager.Ins is not { isStopGame: false }) return;
+        if (started || !Input.GetMouseButtonDown(0) || Input.IsPointerOverUI()) return;
+        if (CatchCandyManager.Ins is not { isStopGame: false }) return;
         started = true;
         StartCoroutine(Cue());
     }
 
     private IEnumerator Cue()
     {
-        if (txtReady != null) txtReady.Value = ReadyText;
+        if (txtReady != null) txtReady.Value = "READY?";
         CatchCandyManager.Ins?.soundAll?.PlayFxSound(SoundReady);
         yield return Yielders.Get(ReadySeconds);
         if (txtReady != null) txtReady.Value = "GO!";

@@ -65,7 +65,7 @@ public sealed class CatchCandyScene : SceneBuilder
 
         var ready = screens.PlayCanvas.AddChild("Ready", Anchors.Center, new(0, 100), new(800, 240));
         var cue = ready.GameObject.AddComponent<CatchCandyReady>();
-        cue.txtReady = ready.AddText(CatchCandyReady.ReadyText, 120, Color.FromHex("#FF3D8B"));
+        cue.txtReady = ready.AddText(CatchCandyReady.WaitText, 120, Color.FromHex("#FF3D8B"));
         cue.txtReady.RaycastTarget = false;
 
         game.objTut = LevelSceneKit.AddHint(screens, "Drag the box! Catch only this candy", 680f);

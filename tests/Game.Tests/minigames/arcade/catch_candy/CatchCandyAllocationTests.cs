@@ -15,6 +15,9 @@ public sealed class CatchCandyAllocationTests
         using var run = new MiniGameRun(MiniGames.Shipped().Find(LEVEL_NAME.LVL_CATCH_CANDY)!, GameHarness.WithoutNativeAds);
         ArcadeDraws.Seed(3);
         run.Harness.OpenLevel(LEVEL_NAME.LVL_CATCH_CANDY);
+        // The start touch, then the ready cue.
+        run.Host.Advance(1.5);
+        run.Host.Tap(new Vector2(Screen.Width / 2f, Screen.Height * 0.45f));
         run.Host.RunUntil(() => CatchCandyManager.Ins is { isGameDone: false }, 600);
         var game = CatchCandyManager.Ins!;
         run.Harness.Manager.isVibration = false;

@@ -13,7 +13,8 @@ public sealed class CatchCandyPlayTests
     {
         ArcadeDraws.Seed(seed);
         run.Harness.OpenLevel(LEVEL_NAME.LVL_CATCH_CANDY);
-        // The ready cue starts the rain by itself, with no touch.
+        run.Host.Advance(1.5);
+        run.Host.Tap(new Vector2(Screen.Width / 2f, Screen.Height * 0.45f));
         run.Host.RunUntil(() => CatchCandyManager.Ins is { isGameDone: false }, 600);
         return CatchCandyManager.Ins!;
     }
