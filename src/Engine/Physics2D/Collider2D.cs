@@ -113,10 +113,13 @@ public abstract class Collider2D : Behaviour
             if (Body == null || Fixtures.Count == 0) return new Rect(Transform.Position.X, Transform.Position.Y, 0, 0);
             var min = new Vector2(float.MaxValue);
             var max = new Vector2(float.MinValue);
+            // Measured from the body's pose: a fixture's own box is not kept up to date when its
+            // body is moved by code, and a body that never steps (no rigidbody) is only ever moved so.
+            var pose = Body.GetTransform();
             foreach (var f in Fixtures)
                 for (var c = 0; c < f.Shape.ChildCount; c++)
                 {
-                    f.GetAABB(out var box, c);
+                    f.Shape.ComputeAABB(out var box, ref pose, c);
                     min = Vector2.Min(min, box.LowerBound.ToNumerics());
                     max = Vector2.Max(max, box.UpperBound.ToNumerics());
                 }
