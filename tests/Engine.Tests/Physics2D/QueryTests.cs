@@ -169,6 +169,18 @@ public sealed class QueryTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheBoundsOfAColliderWithoutABodyFollowItsTransform()
+    {
+        scene.Step();
+        far.Transform.Position = new Vector3(1, 3, 0);
+        Physics2D.SyncTransforms();
+
+        AssertNear(new Vector2(1, 3), far.Bounds.Center);
+        Assert.Contains(far, Physics2D.OverlapBoxAll(new Vector2(1, 3), new Vector2(0.2f, 0.2f)));
+        Assert.DoesNotContain(far, Physics2D.OverlapBoxAll(new Vector2(6, 0), new Vector2(0.2f, 0.2f)));
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
 

@@ -92,7 +92,19 @@ public sealed class CameraFeed
     }
 
     /// <summary>For each texture pixel, the upright pixel the overlay will show there.</summary>
-    internal static byte[] ToSensor(byte[] upright, int uw, int uh, int width, int height, int angle, bool mirrored)
+    internal static byte[] ToSensor(byte[] upright, int uw, int uh, int width, int height, int angle, bool mirrored) =>
+        Map(upright, uw, uh, width, height, angle, mirrored, toSensor: true);
+
+    /// <summary>A delivered picture the right way up, as the overlay shows it (sides traded when the angle lies it on its side).</summary>
+    public static byte[] ToUpright(byte[] pixels, int width, int height, int angle, bool mirrored, out int uprightWidth, out int uprightHeight)
+    {
+        var sideways = ((((angle % 360) + 360) % 360) / 90) % 2 == 1;
+        (uprightWidth, uprightHeight) = sideways ? (height, width) : (width, height);
+        return Map(pixels, uprightWidth, uprightHeight, width, height, angle, mirrored, toSensor: false);
+    }
+
+    // Pairs every texture pixel with the upright pixel shown there and copies one way or the other.
+    private static byte[] Map(byte[] source, int uw, int uh, int width, int height, int angle, bool mirrored, bool toSensor)
     {
         var output = new byte[width * height * 4];
         var turn = ((angle % 360) + 360) % 360 / 90;
@@ -110,7 +122,10 @@ public sealed class CameraFeed
                 var ux = (int)MathF.Round(x + ((uw - 1) / 2f));
                 var uy = (int)MathF.Round(((uh - 1) / 2f) - y);
                 if (ux < 0 || uy < 0 || ux >= uw || uy >= uh) continue;
-                Buffer.BlockCopy(upright, ((uy * uw) + ux) * 4, output, ((ty * width) + tx) * 4, 4);
+                var upright = ((uy * uw) + ux) * 4;
+                var texture = ((ty * width) + tx) * 4;
+                if (toSensor) Buffer.BlockCopy(source, upright, output, texture, 4);
+                else Buffer.BlockCopy(source, texture, output, upright, 4);
             }
         }
         return output;

@@ -47,7 +47,7 @@ public sealed partial class CatRotateController
         doScaleNumScore.Restart();
         if (numScoreNow <= numHighScore) return;
         numHighScore = numScoreNow;
-        if (txtHighscore != null) txtHighscore.Value = string.Format("{0}", numHighScore);
+        if (txtHighscore != null) txtHighscore.Value = ScoreText(numHighScore);
     }
 
     public void SetPercentReward(int score)

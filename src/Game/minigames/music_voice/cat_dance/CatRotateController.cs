@@ -76,7 +76,7 @@ public sealed partial class CatRotateController : Behaviour
         MakeTweens();
         animalManage?.Init();
         numHighScore = Prefs.GetInt(HighscoreKey, 0);
-        if (txtHighscore != null) txtHighscore.Value = string.Format("{0}", numHighScore);
+        if (txtHighscore != null) txtHighscore.Value = ScoreText(numHighScore);
         numTime = DanceSeconds;
         numLevelNow = Prefs.GetInt(LevelKey, 0);
         if (uICatRotate != null)

@@ -90,12 +90,7 @@ public sealed class FacePuzzleCamInput : Behaviour
     public void AdjustAspectRatio()
     {
         if (webcamTexture == null || imgCam == null || displayBox == null) return;
-        var angle = webcamTexture.VideoRotationAngle;
-        var flip = !webcamTexture.VideoVerticallyMirrored;
-        var rt = imgCam.RectTransform;
-        rt.LocalRotation = flip ? -angle : angle;
-        rt.LocalScale = new Vector3(1f, flip ? -1f : 1f, 1f);
-        rt.SetSize(DeviceCamera.CoverSize(webcamTexture.Width, webcamTexture.Height, angle, displayBox.Rect.Size));
+        DeviceCamera.FitUpright(imgCam.RectTransform, webcamTexture, displayBox.Rect.Size);
     }
 
     public bool IsReady() => webcamTexture is { IsPlaying: true } && HasCamera;

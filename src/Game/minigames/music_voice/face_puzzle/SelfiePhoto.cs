@@ -11,24 +11,8 @@ public static class SelfiePhoto
     /// </summary>
     public static Texture Upright(byte[] pixels, int width, int height, int angle, bool mirrored)
     {
-        var turn = ((angle % 360) + 360) % 360 / 90;
-        var (uw, uh) = turn % 2 == 1 ? (height, width) : (width, height);
-        var output = new byte[uw * uh * 4];
-        for (var ty = 0; ty < height; ty++)
-        {
-            for (var tx = 0; tx < width; tx++)
-            {
-                var x = tx - ((width - 1) / 2f);
-                var y = ((height - 1) / 2f) - ty;
-                (x, y) = turn switch { 1 => (-y, x), 2 => (-x, -y), 3 => (y, -x), _ => (x, y) };
-                if (!mirrored) y = -y;
-                var ux = (int)MathF.Round(x + ((uw - 1) / 2f));
-                var uy = (int)MathF.Round(((uh - 1) / 2f) - y);
-                if (ux < 0 || uy < 0 || ux >= uw || uy >= uh) continue;
-                Buffer.BlockCopy(pixels, ((ty * width) + tx) * 4, output, ((uy * uw) + ux) * 4, 4);
-            }
-        }
-        return new Texture(uw, uh, output) { Name = "selfie photo" };
+        var upright = Platform.Services.Camera.CameraFeed.ToUpright(pixels, width, height, angle, mirrored, out var uw, out var uh);
+        return new Texture(uw, uh, upright) { Name = "selfie photo" };
     }
 
     /// <summary>The photo with the given rectangles (measured from its bottom-left) painted over in the colour found at <paramref name="skinAt"/>.</summary>

@@ -100,14 +100,19 @@ public sealed class DeviceCamera : Behaviour
     public void AdjustAspectRatio()
     {
         if (webcamTexture == null || imgCam == null || displayBox == null) return;
-        var angle = webcamTexture.VideoRotationAngle;
+        FitUpright(imgCam.RectTransform, webcamTexture, displayBox.Rect.Size);
+    }
+
+    /// <summary>Turns an image showing the feed upright and sizes it to cover a box of the given size.</summary>
+    public static void FitUpright(RectTransform image, CameraFeed feed, Vector2 box)
+    {
+        var angle = feed.VideoRotationAngle;
         // A half turn about the horizontal axis (what an unmirrored feed needs) is a flip from top
         // to bottom, which also turns the picture's own rotation the other way.
-        var flip = !webcamTexture.VideoVerticallyMirrored;
-        var rt = imgCam.RectTransform;
-        rt.LocalRotation = flip ? -angle : angle;
-        rt.LocalScale = new Vector3(1f, flip ? -1f : 1f, 1f);
-        rt.SetSize(CoverSize(webcamTexture.Width, webcamTexture.Height, angle, displayBox.Rect.Size));
+        var flip = !feed.VideoVerticallyMirrored;
+        image.LocalRotation = flip ? -angle : angle;
+        image.LocalScale = new Vector3(1f, flip ? -1f : 1f, 1f);
+        image.SetSize(CoverSize(feed.Width, feed.Height, angle, box));
     }
 
     /// <summary>The image size that covers the box: the picture's sides, traded when it lies on its side.</summary>
