@@ -78,5 +78,8 @@ public sealed class VerticalCutPlayTests
         Assert.Equal(1, interstitials);
         Assert.True(run.Harness.Data.IsFireEventPlayedMinigames(LEVEL_NAME.LVL_CUT_DOC));
         Assert.False(GameObject.Find("MissionTime") != null);
+        // The vegetable strip stays clear of the native banner along the bottom of the screen.
+        var strip = (Engine.UI.RectTransform)game.UIChooseRadish!.Transform;
+        Assert.True(strip.WorldRect.YMin > Platform.Services.Ads.Native.NativeAdPluginStandIn.BannerHeightDp * Platform.Services.Ads.MediationStandIn.Density, $"strip bottom {strip.WorldRect.YMin}");
     }
 }
