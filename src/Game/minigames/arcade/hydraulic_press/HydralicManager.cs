@@ -104,15 +104,15 @@ public sealed class HydralicManager : LevelManager
         camera.BackgroundColor = Color.White;
     }
 
-    // The flag is stored as the hand shows rather than when it goes, so the running game writes
-    // nothing; a player who leaves within the five seconds has seen it all the same.
+    // The hand counts as seen once it has shown its full five seconds: a player who leaves
+    // sooner gets it again on the next visit.
     private IEnumerator HideTutorialLater()
     {
         handTutorial?.SetActive(true);
-        SaveTut();
         // A wait of its own: the shared cache hands one wait object to everyone asking for 5 s.
         yield return new WaitForSeconds(TutorialSeconds);
         handTutorial?.SetActive(false);
+        SaveTut();
     }
 
     protected override void Update()

@@ -26,6 +26,7 @@ public sealed class VerticalCutScene : SceneBuilder
     public const int EndOrder = 30;
     public const string RadishVideoKey = "video_cut_doc_radish";
     public const string KnifeVideoKey = "video_cut_doc_knife";
+    public const float StripPanelY = 200f;
     public static readonly bool[] LockedVegetables = [false, false, true];
     public static readonly bool[] LockedKnives = [false, false, true];
 
@@ -68,6 +69,8 @@ public sealed class VerticalCutScene : SceneBuilder
         var knifePictures = new Sprite[knives.Length];
         for (var k = 0; k < knifePictures.Length; k++) knifePictures[k] = UISprites.FromRecipe(VerticalCutArt.KnifeIconRecipe(k));
         game.UIChooseRadish = LevelSceneKit.AddStrip(screens, false, vegetablePictures, LockedVegetables, RadishVideoKey);
+        // The vegetable strip stands on the counter, clear of the banner along the screen's bottom.
+        if (game.UIChooseRadish.Transform.Parent?.Parent is RectTransform panel) panel.AnchoredPosition = panel.AnchoredPosition with { Y = StripPanelY };
         game.UIChooseKnife = LevelSceneKit.AddStrip(screens, true, knifePictures, LockedKnives, KnifeVideoKey);
         knifePostion.UIChooseKnife = game.UIChooseKnife;
     }

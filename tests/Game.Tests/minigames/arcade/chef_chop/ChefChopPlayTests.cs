@@ -54,6 +54,24 @@ public sealed class ChefChopPlayTests
         Assert.Equal(designed == -1 ? 2 : 1, run.Harness.Prefs.GetInt(MasterChefManager.ChallengeLevelKey, 1));
     }
 
+    [Theory]
+    [InlineData(-1, null, "Radish0", null)]
+    [InlineData(-1, 3, "Radish2", null)]
+    [InlineData(-1, 9, "Radish0", MasterChefManager.ChallengeLevelKey)]
+    [InlineData(2, null, "Radish2", null)]
+    [InlineData(7, null, "Radish0", "Challenge vegetable 7")]
+    public void AChallengePlaysItsDesignedOrSavedVegetableAndOneOutsideTheVegetablesAsTheFirst(int designed, int? saved, string vegetable, string? warning)
+    {
+        using var run = new MiniGameRun(ChefChop);
+        var log = new MemoryLogSink();
+        run.Runtime.Log.AddSink(log);
+        if (saved is { } level) run.Harness.Prefs.SetInt(MasterChefManager.ChallengeLevelKey, level);
+        DesignedLevel.Set(run, designed);
+        var game = Open(run, TypeLevelPlay.CHALLENGE);
+        Assert.Equal(vegetable, game.radishTopTop!.Name);
+        Assert.Equal(warning != null, log.Contains(warning ?? "outside", LogLevel.Warning));
+    }
+
     [Fact]
     public void AChallengeSweepEndingOneShortIsLostTheMomentTheKnifeStops()
     {

@@ -136,6 +136,24 @@ public sealed class HydraPlayTests
     }
 
     [Fact]
+    public void TheTutorialHandCountsAsSeenOnlyAfterItsFiveSeconds()
+    {
+        using var run = new MiniGameRun(Hydra);
+        var game = Open(run, TypeLevelPlay.NORMAL);
+        var hand = game.handTutorial!;
+        Assert.True(hand.ActiveSelf);
+        run.Host.Advance(3);
+        Assert.True(hand.ActiveSelf);
+        Assert.Equal(0, run.Harness.Prefs.GetInt(HydralicManager.TutKey, 0));
+        run.Host.RunUntil(() => !hand.ActiveSelf, 120);
+        Assert.Equal(1, run.Harness.Prefs.GetInt(HydralicManager.TutKey, 0));
+
+        Assert.True(run.GoHome().Succeeded);
+        var again = Open(run, TypeLevelPlay.NORMAL);
+        Assert.False(again.handTutorial!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheCameraTakesThePressLookAndGivesTheLobbyItsOwnBack()
     {
         using var run = new MiniGameRun(Hydra);

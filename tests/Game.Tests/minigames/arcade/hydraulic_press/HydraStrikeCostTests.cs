@@ -17,7 +17,8 @@ public sealed class HydraStrikeCostTests
         using var run = new MiniGameRun(entry, GameHarness.WithoutNativeAds);
         var game = LevelInMode.Open<HydralicManager>(run, TypeLevelPlay.NORMAL);
         var press = game.hydralicMove!;
-        // Past the first crush (the first-play counter) and the first strike.
+        // Past the tutorial hand (its flag is written once), the first crush (the first-play counter) and the first strike.
+        run.Host.RunUntil(() => !game.handTutorial!.ActiveSelf, 600);
         run.Host.RunUntil(() => press.isMoveUp, 1800);
         run.Host.Advance(1);
         run.Runtime.Log.Enabled = false;

@@ -13,16 +13,6 @@ public sealed class VerticalCutPlayTests
 
     private static CutRadishManager Game() => GameObject.FindObjectsOfType<CutRadishManager>().Single();
 
-    /// <summary>What the challenge level at hand designs for its game: a variant, or -1 for the game's own level.</summary>
-    private static void Designed(MiniGameRun run, int value)
-    {
-        var data = run.Harness.Data;
-        var table = data.DataLevel.indexLevel;
-        var at = Math.Max(1, data.GetDisplayLevel()) - 1;
-        if (table.Length <= at) Array.Resize(ref data.DataLevel.indexLevel, at + 1);
-        data.DataLevel.indexLevel[at] = value;
-    }
-
     [Theory]
     [InlineData(-1, null, null, "Radish0", "Knife0", 2, 2)]
     [InlineData(-1, 3, 3, "Radish2", "Knife2", 1, 1)]
@@ -34,7 +24,7 @@ public sealed class VerticalCutPlayTests
         var prefs = run.Harness.Prefs;
         if (savedVegetable is { } v) prefs.SetInt(CutRadishManager.ChallengeLevelKey, v);
         if (savedKnife is { } k) prefs.SetInt(CutRadishManager.ChallengeKnifeKey, k);
-        Designed(run, designed);
+        DesignedLevel.Set(run, designed);
         var report = run.Play(TypeLevelPlay.CHALLENGE, VerticalCut.AutoPlayer(), 40);
         Assert.True(report.Outcome == PlayOutcome.Win, report.ResultLine);
         Assert.Equal(vegetable, Game().radish!.Name);
@@ -48,7 +38,7 @@ public sealed class VerticalCutPlayTests
     public void StrokesInFlightAtTheWinStillCutAndCountWithoutASecondWin()
     {
         using var run = new MiniGameRun(VerticalCut);
-        Designed(run, -1);
+        DesignedLevel.Set(run, -1);
         var game = LevelInMode.Open<CutRadishManager>(run, TypeLevelPlay.CHALLENGE, g => g.radish != null);
         run.Host.Advance(1);
         var counter = game.missionCount!;
@@ -88,5 +78,8 @@ public sealed class VerticalCutPlayTests
         Assert.Equal(1, interstitials);
         Assert.True(run.Harness.Data.IsFireEventPlayedMinigames(LEVEL_NAME.LVL_CUT_DOC));
         Assert.False(GameObject.Find("MissionTime") != null);
+        // The vegetable strip stays clear of the native banner along the bottom of the screen.
+        var strip = (Engine.UI.RectTransform)game.UIChooseRadish!.Transform;
+        Assert.True(strip.WorldRect.YMin > Platform.Services.Ads.Native.NativeAdPluginStandIn.BannerHeightDp * Platform.Services.Ads.MediationStandIn.Density, $"strip bottom {strip.WorldRect.YMin}");
     }
 }
