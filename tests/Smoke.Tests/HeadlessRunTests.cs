@@ -170,6 +170,9 @@ public sealed class HeadlessRunTests
     [InlineData("LVL_CHICKEN_FLIGHT", "normal", true, 0, "result: turn LVL_CHICKEN_FLIGHT normal")]
     [InlineData("LVL_SQUID_GLASS", "challenge", true, 0, "result: win LVL_SQUID_GLASS challenge")]
     [InlineData("LVL_SQUID_RED_GREEN", "normal", true, 0, "result: win LVL_SQUID_RED_GREEN normal")]
+    [InlineData("LVL_TAP_BOMB", "challenge", true, 0, "result: win LVL_TAP_BOMB challenge")]
+    [InlineData("LVL_TAP_NEEDLE", "normal", true, 0, "result: turn LVL_TAP_NEEDLE normal")]
+    [InlineData("LVL_TAP_DRILl", "challenge", false, 3, "result: loss LVL_TAP_DRILl challenge")]
     public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
     {
         var dir = Directory.CreateTempSubdirectory("orvalen-play-");

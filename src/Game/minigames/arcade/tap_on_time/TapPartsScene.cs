@@ -39,7 +39,7 @@ public sealed class TapPartsScene : SceneBuilder
         game.tapPartNow = game.MakePart(0);
 
         TapPrompt.Add(screens, "Five taps, five hits!");
-        var row = screens.PlayCanvas.AddChild("Ticks", Anchors.Top, new(0, -395), new(TickSide * 5.6f, TickSide + 20));
+        var row = screens.PlayCanvas.AddChild("Ticks", Anchors.Top, new(0, -290), new(TickSide * 5.6f, TickSide + 20));
         row.AddImage(UISprites.RoundedRect(60, 0), new Color(0.08f, 0.04f, 0.2f, 0.55f)).RaycastTarget = false;
         var empty = UISprites.FromRecipe(TickRecipe(ticked: false));
         game.spriteTick = UISprites.FromRecipe(TickRecipe(ticked: true));

@@ -12,7 +12,7 @@ namespace Orvalen.TapCorrect;
 public sealed class TapRig
 {
     /// <summary>How far above the board's centre the tool swings.</summary>
-    public const float SwingAbove = 5f;
+    public const float SwingAbove = 3.4f;
 
     public required GameObject BoardTemplate { get; init; }
     public required NailWood Board { get; init; }
