@@ -150,6 +150,7 @@ public sealed class GameManager : Behaviour
         uiController?.UIEmoji?.TweenDone();
         Log.Error("indexlevel " + indexLevel);
         IsLevelLoading = true;
+        loadingOp = null;
         var key = listLevels[indexLevel];
         void ActDone()
         {
@@ -295,6 +296,7 @@ public sealed class GameManager : Behaviour
         if (own < buildIndex && buildIndex < order.Count)
         {
             IsLevelLoading = true;
+            loadingOp = null;
             ReplaceLevelScene(order[buildIndex], 0);
             uiController?.OpenLoading(true, null);
         }
@@ -323,13 +325,16 @@ public sealed class GameManager : Behaviour
         if (previousSceneOp?.Scene is { IsLoaded: true } old)
         {
             previousSceneOp = null;
-            scenes.UnloadAsync(old).Completed += _ => previousSceneOp = scenes.LoadAsync(key, priority);
+            scenes.UnloadAsync(old).Completed += _ => previousSceneOp = loadingOp = scenes.LoadAsync(key, priority);
         }
         else
         {
-            previousSceneOp = scenes.LoadAsync(key, priority);
+            previousSceneOp = loadingOp = scenes.LoadAsync(key, priority);
         }
     }
+
+    /// <summary>The load the current request started, once it has (null from the request until then).</summary>
+    private SceneOperation? loadingOp;
 
     private void UnloadLevelScene()
     {
@@ -343,6 +348,13 @@ public sealed class GameManager : Behaviour
 
     public void RegisterLevelManager(LevelManager levelManager)
     {
+        // While a level loads only its own scene's manager ends the load: one made late in the
+        // scene on its way out would open the way home before the new level lands behind it.
+        if (IsLevelLoading && (loadingOp?.Scene is not { } loading || levelManager.GameObject.Scene != loading))
+        {
+            Log.Warn("Level manager " + levelManager.GameObject.Name + " ignored: another level is loading");
+            return;
+        }
         currentLevelManager = levelManager;
         GameStateController.ChangeState(GameState.LOBBY);
         uiController?.OpenLoading(false, null);

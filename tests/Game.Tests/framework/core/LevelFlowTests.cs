@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Diagnostics;
 using Game.Tests.Harness;
 using Orvalen;
@@ -190,6 +191,22 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Contains(music.Clip!, SoundManager.Instance.SoundData.AudiosLobby);
         Assert.True(music.IsPlaying);
         Assert.InRange(music.Volume, 0.01f, 0.99f);
+    }
+
+    [Fact]
+    public void AManagerMadeLateInTheSceneOnItsWayOutDoesNotEndTheNextLoad()
+    {
+        var tooth = game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        game.Manager.LoadAddressbleLevel((int)LEVEL_NAME.LVL_EGG);
+        new GameObject("Late", tooth.Transform).AddComponent<TestLevelManager>().Level = LEVEL_NAME.LVL_TOOTH;
+        game.Host.Step(2);
+        Assert.True(game.Manager.IsLevelLoading);
+        // So going home still waits for the load instead of leaving the egg to land behind the lobby.
+        game.Manager.LoadHome();
+        game.WaitForLevel(LEVEL_NAME.LVL_EGG);
+        game.Host.Advance(2);
+        Assert.Equal(["load LVL_TOOTH", "unload LVL_TOOTH", "load LVL_EGG"], game.SceneEvents);
+        Assert.Same(game.LoadedLevel, game.Manager.LoadedLevelScene!.Scene);
     }
 
     [Fact]
