@@ -17,6 +17,7 @@ public sealed class Rigidbody2D : Behaviour
     private float angularDrag = 0.05f;
     private RigidbodyConstraints2D constraints;
     private bool simulated = true;
+    private bool sleepingAllowed = true;
     private Vector2 pendingVelocity;
     private float pendingAngularVelocity;
     private PhysicsMaterial2D? sharedMaterial;
@@ -209,8 +210,8 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Allows or forbids the body to fall asleep when it comes to rest.</summary>
     public bool SleepingAllowed
     {
-        get => Body?.SleepingAllowed ?? true;
-        set { if (Body != null) Body.SleepingAllowed = value; }
+        get => sleepingAllowed;
+        set { sleepingAllowed = value; if (Body != null) Body.SleepingAllowed = value; }
     }
 
     /// <summary>
@@ -308,6 +309,7 @@ public sealed class Rigidbody2D : Behaviour
         body.FixedRotation = (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         body.Enabled = simulated;
         body.IsBullet = collisionDetection == CollisionDetectionMode2D.Continuous;
+        body.SleepingAllowed = sleepingAllowed;
         if (pendingVelocity != Vector2.Zero) body.LinearVelocity = pendingVelocity.ToAether();
         if (pendingAngularVelocity != 0) body.AngularVelocity = pendingAngularVelocity * Mathf.Deg2Rad;
         FrozenPosition = body.Position.ToNumerics();

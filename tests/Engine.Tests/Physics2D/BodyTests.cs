@@ -202,6 +202,31 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void SettingsGivenBeforeTheBodyExistsHoldOnceItIsMadeAndAfterItIsRemade()
+    {
+        PhysicsScene.Ground();
+        var go = new GameObject("Waiting");
+        go.SetActive(false);
+        go.Transform.Position = new Vector3(0, 0.5f, 0);
+        go.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        var ball = go.AddComponent<Rigidbody2D>();
+        ball.SleepingAllowed = false;
+        ball.LinearDrag = 2f;
+        Assert.False(ball.SleepingAllowed);
+
+        go.SetActive(true);
+        scene.Step(150);
+        Assert.True(ball.IsAwake);
+        Assert.False(ball.SleepingAllowed);
+        Assert.Equal(2f, ball.LinearDrag);
+
+        go.SetActive(false);
+        go.SetActive(true);
+        scene.Step(150);
+        Assert.True(ball.IsAwake);
+    }
+
+    [Fact]
     public void AnUnsimulatedBodyNeitherMovesNorCollidesNorAnswersQueries()
     {
         var ball = PhysicsScene.Ball(new Vector2(0, 3));
