@@ -10,7 +10,7 @@ namespace Showcase;
 /// </summary>
 internal static class BlockPuzzleShowcase
 {
-    public static readonly string[] Shows = ["bp-level", "bp-target", "bp-rescue", "bp-win"];
+    public static readonly string[] Shows = ["bp-level", "bp-target", "bp-rescue", "bp-win", "bp-getmore"];
 
     private const int GemLevel = 14;
 
@@ -21,6 +21,7 @@ internal static class BlockPuzzleShowcase
         Platform.Services.PlatformServices.For(runtime).MobileAds.ServeCollapsible = false;
         runtime.Prefs.SetInt(GameController.BasicHelpKey, 1);
         runtime.Prefs.SetInt(GameController.MaxLevelKey, GemLevel);
+        runtime.Prefs.SetInt(CurrencyManager.CoinBalanceKey, 1320);
         // The target popup shows once per install on its own; the other shows open past it.
         if (show != "bp-target") runtime.Prefs.SetInt(GameBoardGenerator.FirstAdvantureModeKey, 1);
         GameBoot.Register(runtime, new MiniGameTable([BlockPuzzleGame.Entry()]));
@@ -82,6 +83,9 @@ internal static class BlockPuzzleShowcase
                         else cell.ConvertToFilledBlock(1 + ((cell.rowID + cell.columnID) % 7));
                     }
                     play.spawner!.CheckOnBoardShapeStatus();
+                    break;
+                case "bp-getmore":
+                    play.gamePlayUI!.ShowGetMorePopup(true, GetmorePopup.TypeButton.Rotate);
                     break;
                 case "bp-win":
                     play.scoreManager!.AddScore(420, 2, false);

@@ -48,6 +48,8 @@ public sealed partial class GamePlay : Behaviour, IPointerDownHandler, IBeginDra
         if (BlockRandom.SceneSeed is { } seed) random = new BlockRandom(seed);
     }
 
+    protected override void Start() => CurrencyManager.Instance?.ShowCoinTop(true);
+
     /// <summary>Starts the counters of a new game.</summary>
     public void Reset()
     {

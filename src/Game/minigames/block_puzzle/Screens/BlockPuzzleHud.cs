@@ -39,6 +39,7 @@ public static class BlockPuzzleHud
 
         ui.btnRotate = Booster(canvas, "BtnRotate", -170, RotateIcon(), GetmorePopup.TypeButton.Rotate, gamePlay.RotateShape);
         ui.btnGenerateShape = Booster(canvas, "BtnGenerateShape", 170, NewShapesIcon(), GetmorePopup.TypeButton.NewShape, gamePlay.GenerationNewShape);
+        WalletScreens.BuildWallet(canvas);
 
         var stack = canvas.GameObject.AddComponent<StackManager>();
         stack.UICanvas = canvas;
@@ -55,6 +56,7 @@ public static class BlockPuzzleHud
         var lose = LosePanelBuilder.BuildNormal(canvas);
         lose.GameObject.AddComponent<BlockResultScreen>().result = LevelResult.Lose;
         ui.uiLose = lose;
+        ui.GetmorePopup = WalletScreens.BuildGetMore(canvas, ui.btnRotate, ui.btnGenerateShape, RotateIcon(), NewShapesIcon());
         return new Parts(gamePlay, score, ui, chooser);
     }
 

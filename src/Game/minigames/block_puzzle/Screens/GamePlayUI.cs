@@ -10,6 +10,7 @@ public sealed class GamePlayUI : Behaviour
 {
     public bool showHightScore = true;
     public GameOverReason currentGameOverReson;
+    public GetmorePopup? GetmorePopup;
     public IngameButton? btnRotate;
     public IngameButton? btnGenerateShape;
     public Button? btnBack;
@@ -50,6 +51,8 @@ public sealed class GamePlayUI : Behaviour
         OrvalenAdManager.ShowInterstitial("inter_choose_home", true);
         SoundManager.Instance?.PlaySoundButton();
     }
+
+    public void ShowGetMorePopup(bool isShow, GetmorePopup.TypeButton type) => GetmorePopup?.ShowMode(isShow, type);
 
     public void ShowUIClassic()
     {

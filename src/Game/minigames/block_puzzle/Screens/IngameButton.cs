@@ -56,6 +56,6 @@ public sealed class IngameButton : Behaviour
         if (!none && txtCount != null) txtCount.Value = useCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private static string KeyOf(GetmorePopup.TypeButton type) =>
+    public static string KeyOf(GetmorePopup.TypeButton type) =>
         type == GetmorePopup.TypeButton.Rotate ? GameController.RotateBoosterKey : GameController.GenBoosterKey;
 }
