@@ -7,7 +7,7 @@ using Platform.Services;
 
 namespace Game.Tests.minigames.puzzles.sugar_candy;
 
-public sealed class CandyFreePlayTests
+public sealed class CandyCarvingTests
 {
     private static readonly MiniGame Candy = MiniGames.Shipped().Find(LEVEL_NAME.LVL_CANDY_SQUID)!;
 
@@ -16,8 +16,9 @@ public sealed class CandyFreePlayTests
     {
         run.Harness.OpenLevel(LEVEL_NAME.LVL_CANDY_SQUID);
         run.Host.RunUntil(() => GameObject.FindObjectsOfType<CheckLine>().SingleOrDefault() is { isStopTouch: false, needleTransform.GameObject.ActiveSelf: true }, 240);
+        run.Host.RunUntil(() => LoadingStartManager.Instance is not { IsFinished: false }, 240);
         // A few frames for the needle, just placed on the candy, to be where the physics looks for it.
-        run.Host.Advance(0.2);
+        run.Host.Advance(2);
         return GameObject.FindObjectsOfType<CheckLine>().Single();
     }
 
@@ -33,6 +34,63 @@ public sealed class CandyFreePlayTests
 
     private static Color LastDot() =>
         GameObject.FindObjectsOfType<SpriteRenderer>().Where(s => s.GameObject.Name.StartsWith("TrailDot", StringComparison.Ordinal) && s.GameObject.ActiveSelf).Last().Color;
+
+    [Fact]
+    public void SevenStraysThenAHitKeepTheCandyButTheEighthStrayInARowBreaksIt()
+    {
+        using var run = new MiniGameRun(Candy);
+        var line = Open(run);
+        var start = line.needleTransform!.Position;
+        var centre = line.candyPrefab!.centerPoint!.Position;
+        var inward = Vector3.Normalize(centre - start);
+        run.Host.PointerDown(ScreenPoints.Of(line.needleTransform.GameObject));
+        void Strays(int count)
+        {
+            // Onto the plain sugar inside the band, then further in: no step lands on the band.
+            for (var i = 1; i <= count; i++) MoveNeedleTo(run, line, start + (inward * (1.2f + (0.3f * i))));
+        }
+        Strays(7);
+        Assert.Equal(7, line.numOutLose);
+        Assert.Equal(CheckLine.DotStray, LastDot());
+        MoveNeedleTo(run, line, start);
+        Assert.Equal(0, line.numOutLose);
+        Assert.Equal(CheckLine.DotOnSugar, LastDot());
+        Assert.False(line.isDoneGame);
+
+        Strays(8);
+        Assert.Equal(CheckLine.DotBreak, LastDot());
+        Assert.True(line.isGameDone);
+        var piece = line.candyPrefab.listFragmentOut[0].Transform;
+        var pieceAt = piece.Position;
+        run.Host.Advance(0.1);
+        Assert.False(line.uILoseNormal!.GameObject.ActiveInHierarchy);
+        run.Host.Advance(0.7);
+        Assert.NotEqual(pieceAt, piece.Position);
+        Assert.True(line.uILoseNormal.GameObject.ActiveInHierarchy);
+        Assert.Contains(run.Harness.AnalyticsEvents, e => e.StartsWith("level_lose_cake_", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0 }, new int[0])]
+    [InlineData(new[] { 2, 1 }, new[] { 1 })]
+    [InlineData(new[] { 0, 2, 1 }, new[] { 0, 1 })]
+    [InlineData(new[] { 7, 0 }, new[] { 7 })]
+    public void AnOuterPieceFallsOnceBothItsCheckpointsAreTouched(int[] touched, int[] freed)
+    {
+        using var run = new MiniGameRun(Candy);
+        var line = Open(run);
+        var points = line.candyPrefab!.fragmentCheckPoint;
+        run.Host.PointerDown(ScreenPoints.Of(line.needleTransform!.GameObject));
+        foreach (var i in touched)
+        {
+            MoveNeedleTo(run, line, points[i].Transform.Position);
+            run.Host.Advance(0.05);
+        }
+        var moved = Enumerable.Range(0, line.isFragmentMove.Length).Where(i => line.isFragmentMove[i]).ToArray();
+        Assert.Equal(freed, moved);
+        foreach (var i in touched) Assert.False(points[i].GameObject.ActiveSelf);
+        Assert.False(line.isDoneGame);
+    }
 
     [Fact]
     public void AfterTheLastUnlockedCandyFreePlayWrapsToTheFirstAndSavesIndexZero()
