@@ -53,5 +53,6 @@ public static class MiniGames
         Minigame.Zirto.FacePuzzleGame.Entry(),
         GlassGame.Entry(),
         RedLight.RedLightGame.Entry(),
+        Dravune.Game2.CandyGame.Entry(),
     ]);
 }

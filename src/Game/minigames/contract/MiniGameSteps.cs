@@ -34,11 +34,11 @@ public static class MiniGameSteps
     public static void CountFirstPlay() => ResultSteps.CountFirstPlay();
 
     /// <summary>A new turn inside the same scene, in free play only: the first-play counter and the in-game interstitial.</summary>
-    public static void TurnBoundary(bool isChallenge)
+    public static void TurnBoundary(bool isChallenge, string placement = InGamePlacement)
     {
         if (isChallenge) return;
         CountFirstPlay();
-        OrvalenAdManager.ShowInterstitialInGame(InGamePlacement);
+        OrvalenAdManager.ShowInterstitialInGame(placement);
     }
 
     /// <summary>Stops the countdown (and its warning) and hides it: a hidden countdown never ticks.</summary>

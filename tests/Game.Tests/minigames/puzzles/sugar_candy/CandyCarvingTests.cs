@@ -1,0 +1,114 @@
+using System.Numerics;
+using Dravune.Game2;
+using Engine;
+using Engine.Drawing;
+using Orvalen;
+using Platform.Services;
+
+namespace Game.Tests.minigames.puzzles.sugar_candy;
+
+public sealed class CandyCarvingTests
+{
+    private static readonly MiniGame Candy = MiniGames.Shipped().Find(LEVEL_NAME.LVL_CANDY_SQUID)!;
+
+    /// <summary>Opens free play and waits for the first candy to slide in and the needle to show.</summary>
+    private static CheckLine Open(MiniGameRun run)
+    {
+        run.Harness.OpenLevel(LEVEL_NAME.LVL_CANDY_SQUID);
+        run.Host.RunUntil(() => GameObject.FindObjectsOfType<CheckLine>().SingleOrDefault() is { isStopTouch: false, needleTransform.GameObject.ActiveSelf: true }, 240);
+        run.Host.RunUntil(() => LoadingStartManager.Instance is not { IsFinished: false }, 240);
+        // A few frames for the needle, just placed on the candy, to be where the physics looks for it.
+        run.Host.Advance(2);
+        return GameObject.FindObjectsOfType<CheckLine>().Single();
+    }
+
+    /// <summary>Canvas points per world unit: the canvas's height spans the camera's view.</summary>
+    private static float PointsPerUnit => Engine.Physics2D.WorldPointer.CanvasHeight / (2f * MiniGameCamera.Main!.OrthographicSize);
+
+    /// <summary>Moves the held pointer so the needle lands on a world point in one frame: one trail test per move.</summary>
+    private static void MoveNeedleTo(MiniGameRun run, CheckLine line, Vector3 world)
+    {
+        var away = world - line.needleTransform!.Position;
+        run.Host.PointerMove(run.Host.Input.PointerPosition + (new Vector2(away.X, away.Y) * PointsPerUnit));
+    }
+
+    private static Color LastDot() =>
+        GameObject.FindObjectsOfType<SpriteRenderer>().Where(s => s.GameObject.Name.StartsWith("TrailDot", StringComparison.Ordinal) && s.GameObject.ActiveSelf).Last().Color;
+
+    [Fact]
+    public void SevenStraysThenAHitKeepTheCandyButTheEighthStrayInARowBreaksIt()
+    {
+        using var run = new MiniGameRun(Candy);
+        var line = Open(run);
+        var start = line.needleTransform!.Position;
+        var centre = line.candyPrefab!.centerPoint!.Position;
+        var inward = Vector3.Normalize(centre - start);
+        run.Host.PointerDown(ScreenPoints.Of(line.needleTransform.GameObject));
+        void Strays(int count)
+        {
+            // Onto the plain sugar inside the band, then further in: no step lands on the band.
+            for (var i = 1; i <= count; i++) MoveNeedleTo(run, line, start + (inward * (1.2f + (0.3f * i))));
+        }
+        Strays(7);
+        Assert.Equal(7, line.numOutLose);
+        Assert.Equal(CheckLine.DotStray, LastDot());
+        MoveNeedleTo(run, line, start);
+        Assert.Equal(0, line.numOutLose);
+        Assert.Equal(CheckLine.DotOnSugar, LastDot());
+        Assert.False(line.isDoneGame);
+
+        Strays(8);
+        Assert.Equal(CheckLine.DotBreak, LastDot());
+        Assert.True(line.isGameDone);
+        var piece = line.candyPrefab.listFragmentOut[0].Transform;
+        var pieceAt = piece.Position;
+        run.Host.Advance(0.1);
+        Assert.False(line.uILoseNormal!.GameObject.ActiveInHierarchy);
+        run.Host.Advance(0.7);
+        Assert.NotEqual(pieceAt, piece.Position);
+        Assert.True(line.uILoseNormal.GameObject.ActiveInHierarchy);
+        Assert.Contains(run.Harness.AnalyticsEvents, e => e.StartsWith("level_lose_cake_", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0 }, new int[0])]
+    [InlineData(new[] { 2, 1 }, new[] { 1 })]
+    [InlineData(new[] { 0, 2, 1 }, new[] { 0, 1 })]
+    [InlineData(new[] { 7, 0 }, new[] { 7 })]
+    public void AnOuterPieceFallsOnceBothItsCheckpointsAreTouched(int[] touched, int[] freed)
+    {
+        using var run = new MiniGameRun(Candy);
+        var line = Open(run);
+        var points = line.candyPrefab!.fragmentCheckPoint;
+        run.Host.PointerDown(ScreenPoints.Of(line.needleTransform!.GameObject));
+        foreach (var i in touched)
+        {
+            MoveNeedleTo(run, line, points[i].Transform.Position);
+            run.Host.Advance(0.05);
+        }
+        var moved = Enumerable.Range(0, line.isFragmentMove.Length).Where(i => line.isFragmentMove[i]).ToArray();
+        Assert.Equal(freed, moved);
+        foreach (var i in touched) Assert.False(points[i].GameObject.ActiveSelf);
+        Assert.False(line.isDoneGame);
+    }
+
+    [Fact]
+    public void AfterTheLastUnlockedCandyFreePlayWrapsToTheFirstAndSavesIndexZero()
+    {
+        using var run = new MiniGameRun(Candy);
+        // The third free candy (the star); the heart is locked, so the next is the circle again.
+        // The turn ends as the second candy is carved, before its own win moves the index on.
+        run.Harness.Prefs.SetInt(CheckLine.IndexKey, 2);
+        var report = run.Play(TypeLevelPlay.NORMAL, Candy.AutoPlayer(), 60);
+        Assert.Equal(PlayOutcome.Turn, report.Outcome);
+        var line = GameObject.FindObjectsOfType<CheckLine>().Single();
+        Assert.Equal(0, run.Harness.Prefs.GetInt(CheckLine.IndexKey, -1));
+        Assert.Equal("CandyCircle", line.candyPrefab!.Name);
+        Assert.Equal(1, run.Harness.Prefs.GetInt(CheckLine.TutKey, 0));
+        var ads = PlatformServices.For(run.Runtime).Journal.Of(OrvalenAdManager.Service)
+            .Count(e => e.Name == "ShowInterstitialInGame" && e.Parameters.Any(p => p.Key == "placement" && p.Value == "inter_ingame_cake"));
+        Assert.True(ads == 1, $"in-game interstitials: {ads}");
+        Assert.Contains(run.Harness.AnalyticsEvents, e => e.StartsWith("level_win_cake_", StringComparison.Ordinal));
+        Assert.False(line.uILoseNormal!.GameObject.ActiveInHierarchy);
+    }
+}
