@@ -42,9 +42,17 @@ public sealed class CutRadishManager : MiniGameController
         afterWinShown = AfterWinShown;
     }
 
-    protected override void Awake() => MiniGameCamera.SetSize(CameraSize);
+    protected override void Awake()
+    {
+        base.Awake();
+        MiniGameCamera.SetSize(CameraSize);
+    }
 
-    protected override void OnDestroy() => MiniGameCamera.RestoreLobbySize();
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        MiniGameCamera.RestoreLobbySize();
+    }
 
     protected override void Start()
     {
