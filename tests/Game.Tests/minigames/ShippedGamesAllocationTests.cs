@@ -11,6 +11,11 @@ public sealed class ShippedGamesAllocationTests
     // a second, in the engine's rig and sound paths); shown as skipped until that is mended.
     private const string RunnerAnimationsAllocate = "red light's runners allocate on each change of animation";
 
+    // Seconds of play before counting: past the overlay's close and the bar's open animation, and
+    // past what a game does once early on. The press saves its tutorial flag at 5 s, counts the
+    // first play at its first crush and takes its first item back from the pool at about 9 s.
+    private static double WarmUp(LEVEL_NAME level) => level == LEVEL_NAME.LVL_HYDRALIC ? 10 : 2;
+
     public static IEnumerable<TheoryDataRow<string, TypeLevelPlay>> Runs()
     {
         foreach (var game in MiniGames.Shipped().Games)
@@ -30,8 +35,8 @@ public sealed class ShippedGamesAllocationTests
         using var run = new MiniGameRun(entry, GameHarness.WithoutNativeAds);
         var play = new PlayRun(run.Runtime, entry, mode, new IdlePlayer(), 30);
         while (!play.Playing) { play.BeforeFrame(run.Host, (float)run.Host.FrameStep); run.Host.Step(); }
-        // Past the overlay's close and the bar's open animation; a challenge keeps counting down.
-        run.Host.Advance(2);
+        // A challenge keeps counting down meanwhile.
+        run.Host.Advance(WarmUp(entry.Level));
         var before = GC.GetAllocatedBytesForCurrentThread();
         run.Host.Step(300);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -237,8 +237,17 @@ public sealed class PlayerDataManager : Behaviour, Orvalen.UI.Shop.IDataSkin
     public bool IsFiredEventLoginD3() => Prefs.GetInt("FiredEventLoginD3", 0) == 1;
     public void SetFiredEventLoginD3() => Prefs.SetInt("FiredEventLoginD3", 1);
     public int GetNumberGamesPlayed() => Prefs.GetInt("NumberGamesPlayed", 0);
-    public bool IsFireEventPlayedMinigames(LEVEL_NAME level) => Prefs.GetInt("FireEventPlayedMinigames" + level, 0) > 0;
-    public void SetFireEventPlayedMinigames(LEVEL_NAME level) => Prefs.SetInt("FireEventPlayedMinigames" + level, 1);
+    public bool IsFireEventPlayedMinigames(LEVEL_NAME level) => Prefs.GetInt(FirePlayedKey(level), 0) > 0;
+    public void SetFireEventPlayedMinigames(LEVEL_NAME level) => Prefs.SetInt(FirePlayedKey(level), 1);
+
+    // Games ask on every counted event (each crush of the press), so the key is made once a game.
+    private static readonly Dictionary<LEVEL_NAME, string> firePlayedKeys = new();
+
+    private static string FirePlayedKey(LEVEL_NAME level)
+    {
+        if (!firePlayedKeys.TryGetValue(level, out var key)) firePlayedKeys[level] = key = "FireEventPlayedMinigames" + level;
+        return key;
+    }
     public bool IsShowAdsMAX() => Prefs.GetInt("checkShowMAX", 0) == 1;
     public void SetShowAdsMAX(bool value) => Prefs.SetInt("checkShowMAX", Flag(value));
 

@@ -32,7 +32,11 @@ public sealed class HelpClassic : Behaviour
 
     private IEnumerator Loop()
     {
-        yield return Yielders.Get(0.2f);
+        // Fetched before the hint shows: the first ask for a duration adds it to the shared table.
+        var step = Yielders.Get(0.2f);
+        var rest = Yielders.Get(2f);
+        var back = Yielders.Get(0.5f);
+        yield return step;
         if (handImage == null || handGraphic == null || worldCamera == null) yield break;
         var canvas = (RectTransform)handImage.Parent!;
         if (firstSlot != null) firstPosition = ToCanvas(canvas, firstSlot.Position + new Vector3(0.4f, -0.2f, 0));
@@ -43,12 +47,12 @@ public sealed class HelpClassic : Behaviour
         while (true)
         {
             handImage.AnchoredPosition = firstPosition;
-            yield return Yielders.Get(0.2f);
+            yield return step;
             // The move, then a second's rest, by the clock: a completion wait is a new object per tween, and this loops for as long as the hint shows.
             handImage.TweenAnchoredMove(secondPosition, 1f).SetEase(Ease.InOutSine);
-            yield return Yielders.Get(2f);
+            yield return rest;
             handImage.TweenAnchoredMove(firstPosition, 0.5f);
-            yield return Yielders.Get(0.5f);
+            yield return back;
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class MissionCount : Behaviour
     // speed) then shows its number without making a string.
     private static readonly string[] shownCounts = MakeCounts(1000);
 
+    // Made as the counter wakes, not on the first count in the middle of play.
+    protected override void Awake() => _ = shownCounts.Length;
+
     /// <summary>Challenge set-up: a new target in [numMin, numMax), shown as "/ n", or bare when custom.</summary>
     public void Init(bool isCustom)
     {
