@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 using Game.Tests.Harness;
 using Orvalen;
 using Pexund.Minigame.HoriEndless;
@@ -32,6 +33,36 @@ public sealed class LevelFlowTests
         Assert.True(later.Movement.IsControllable);
         Assert.NotNull(GameObject.Find("BoosterHolder"));
         Assert.Equal(1, later.Harness.Prefs.GetInt(UiChooseSkin.NotChooseKey, 0));
+    }
+
+    [Fact]
+    public void SavedLevelsInThePreferencesFileSurviveABootAndTheStartOfALevel()
+    {
+        var folder = Directory.CreateTempSubdirectory("chicken-saves-").FullName;
+        try
+        {
+            using (var before = SqlitePreferenceStore.OpenFile(Path.Combine(folder, SqlitePreferenceStore.FileName)))
+            {
+                before.SetInt(PlatformLevelManager.TapLevelKey, 4);
+                before.SetInt(PlatformLevelManager.VoiceLevelKey, 2);
+                before.SetInt(PlatformLevelManager.FirstTimeKey, 1);
+            }
+            var lines = new List<string>();
+            using (var run = new ScreamChickenRun(store: SqlitePreferenceStore.Open(folder, (_, line) => lines.Add(line))))
+            {
+                run.Start();
+                Assert.Equal("LEVEL 5", run.Manager.txtLevel!.Value);
+            }
+            Assert.Empty(lines);
+            using var after = SqlitePreferenceStore.OpenFile(Path.Combine(folder, SqlitePreferenceStore.FileName));
+            Assert.Equal(4, after.GetInt(PlatformLevelManager.TapLevelKey, -1));
+            Assert.Equal(2, after.GetInt(PlatformLevelManager.VoiceLevelKey, -1));
+            Assert.Equal(1, after.GetInt(PlatformLevelManager.FirstTimeKey, -1));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     [Fact]

@@ -25,9 +25,10 @@ public sealed class ScreamChickenRun : IDisposable
     }
 
     /// <param name="microphone">A microphone source for the run in place of the host's own (the desktop's key stand-in, say).</param>
-    public ScreamChickenRun(Action<IPreferenceStore>? saved = null, float? loudness = null, Func<Engine.Audio.Capture.IMicrophoneSource>? microphone = null)
+    /// <param name="store">The saves to boot with in place of a fresh in-memory store.</param>
+    public ScreamChickenRun(Action<IPreferenceStore>? saved = null, float? loudness = null, Func<Engine.Audio.Capture.IMicrophoneSource>? microphone = null, IPreferenceStore? store = null)
     {
-        Harness = new GameHarness(games: new MiniGameTable([ScreamChickenGame.Entry()]),
+        Harness = new GameHarness(games: new MiniGameTable([ScreamChickenGame.Entry()]), prefs: store,
             beforeBoot: rt =>
             {
                 saved?.Invoke(rt.Prefs);
