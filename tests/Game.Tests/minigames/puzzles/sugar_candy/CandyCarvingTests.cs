@@ -117,6 +117,25 @@ public sealed class CandyCarvingTests
     }
 
     [Fact]
+    public void AStripChoiceReplacesTheCandyAtOnceWithTheNeedleOffUntilItHasSlidIn()
+    {
+        using var run = new MiniGameRun(Candy);
+        var line = Open(run);
+        var clock = run.Runtime.Clock;
+        run.Host.Tap(line.UIChooseCandy!.itemChoose[2].GameObject);
+        var choseAt = clock.Time;
+        Assert.Equal("CandyStar", line.candyPrefab!.Name);
+        Assert.True(line.isStopTouch);
+        Assert.False(line.needleTransform!.GameObject.ActiveSelf);
+        Assert.Equal(2, run.Harness.Prefs.GetInt(CheckLine.IndexKey, -1));
+        Assert.Single(GameObject.FindObjectsOfType<CandyPrefab>(), c => c.GameObject.ActiveInHierarchy);
+        run.Host.RunUntil(() => !line.isStopTouch, 120);
+        Assert.InRange(clock.Time - choseAt, 0.5 - (3 * run.Host.FrameStep), 0.5 + (2 * run.Host.FrameStep));
+        Assert.True(line.needleTransform.GameObject.ActiveSelf);
+        Assert.Equal(0f, line.candyPrefab.Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
     public void AfterTheLastUnlockedCandyFreePlayWrapsToTheFirstAndSavesIndexZero()
     {
         using var run = new MiniGameRun(Candy);
