@@ -102,17 +102,29 @@ public sealed class CandyCarvingTests
     [InlineData(-1, 2, "CandyTriangle", 3)]
     [InlineData(-1, 4, "CandyHeart", 1)]
     [InlineData(2, null, "CandyStar", null)]
-    public void EachCandyIsTracedThroughItsCheckpointsToAChallengeWin(int designed, int? saved, string candy, int? savedAfter)
+    public void EachCandyIsTracedThroughItsCheckpointsToAChallengeWinOneAndAHalfSecondsAfterItsLastPiece(int designed, int? saved, string candy, int? savedAfter)
     {
         using var run = new MiniGameRun(Candy);
         var prefs = run.Harness.Prefs;
         if (saved is { } level) prefs.SetInt(CheckLine.LevelKey, level);
         DesignedLevel.Set(run, designed);
-        var report = run.Play(TypeLevelPlay.CHALLENGE, Candy.AutoPlayer(), 40);
-        Assert.True(report.Outcome == PlayOutcome.Win, $"{report.ResultLine} {report.Detail}");
-        var line = GameObject.FindObjectsOfType<CheckLine>().Single();
-        Assert.Equal(candy, line.candyPrefab!.Name);
-        Assert.All(line.isFragmentMove, Assert.True);
+        // Played frame by frame, to see when the last piece falls and when the win screen opens.
+        var play = new PlayRun(run.Runtime, Candy, TypeLevelPlay.CHALLENGE, Candy.AutoPlayer(), 40);
+        var clock = run.Runtime.Clock;
+        CheckLine? line = null;
+        double? carvedAt = null, wonAt = null;
+        while (play.Report == null)
+        {
+            play.BeforeFrame(run.Host, (float)run.Host.FrameStep);
+            run.Host.Step();
+            line ??= GameObject.FindObjectsOfType<CheckLine>().SingleOrDefault();
+            if (line == null) continue;
+            if (carvedAt == null && line.isFragmentMove.Length > 0 && Array.TrueForAll(line.isFragmentMove, static m => m)) carvedAt = clock.Time;
+            if (wonAt == null && line.uIGameWin!.GameObject.ActiveInHierarchy) wonAt = clock.Time;
+        }
+        Assert.True(play.Report.Outcome == PlayOutcome.Win, $"{play.Report.ResultLine} {play.Report.Detail}");
+        Assert.Equal(candy, line!.candyPrefab!.Name);
+        Assert.InRange(wonAt!.Value - carvedAt!.Value, 1.5 - run.Host.FrameStep, 1.5 + (2 * run.Host.FrameStep));
         Assert.Equal(savedAfter, prefs.HasKey(CheckLine.LevelKey) ? prefs.GetInt(CheckLine.LevelKey, 1) : null);
     }
 
