@@ -173,6 +173,7 @@ public sealed class HeadlessRunTests
     [InlineData("LVL_TAP_BOMB", "challenge", true, 0, "result: win LVL_TAP_BOMB challenge")]
     [InlineData("LVL_TAP_NEEDLE", "normal", true, 0, "result: turn LVL_TAP_NEEDLE normal")]
     [InlineData("LVL_TAP_DRILl", "challenge", false, 3, "result: loss LVL_TAP_DRILl challenge")]
+    [InlineData("LVL_CANDY_SQUID", "normal", true, 0, "result: turn LVL_CANDY_SQUID normal")]
     public void PlayingAGameEndsWithItsResultLineAndExitCode(string game, string mode, bool autoplay, int exit, string line)
     {
         var dir = Directory.CreateTempSubdirectory("orvalen-play-");

@@ -81,8 +81,6 @@ public static class CandyArt
         r.Shadow(new CircleShape(c, 470), 30, new(0, -20), new Color(0.2f, 0f, 0.1f, 0.45f));
         r.Fill(new CircleShape(c, 470), Paint.Radial(Color.FromHex("#F4F6FA"), Color.FromHex("#9AA6B8"), c + new Vector2(-120, 140), 620));
         r.Stroke(new CircleShape(c, 448), 10, Color.FromHex("#7C889B"));
-        r.Fill(new RoundedRectShape(new Rect(290, 1560, 500, 120), 60), new Color(1f, 1f, 1f, 0.92f));
-        r.Text("SUGAR CANDY", new Vector2(540, 1620), 62, Color.FromHex("#B5306A"));
         return r;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dravune.Game2;
 using Engine;
 using Engine.Drawing;
+using Game.Tests.minigames.arcade.shared;
 using Orvalen;
 using Platform.Services;
 
@@ -60,13 +61,17 @@ public sealed class CandyCarvingTests
         Strays(8);
         Assert.Equal(CheckLine.DotBreak, LastDot());
         Assert.True(line.isGameDone);
+        // On the game clock, to within a frame: the pieces fly 0.25 s after the break, the lose screen 0.25 s after that.
+        var clock = run.Runtime.Clock;
+        var frame = run.Host.FrameStep + 1e-6;
         var piece = line.candyPrefab.listFragmentOut[0].Transform;
         var pieceAt = piece.Position;
-        run.Host.Advance(0.1);
+        var brokeAt = clock.Time;
+        run.Host.RunUntil(() => piece.Position != pieceAt, 60);
+        Assert.InRange(clock.Time - brokeAt, 0.25 - frame, 0.25 + (2 * frame));
         Assert.False(line.uILoseNormal!.GameObject.ActiveInHierarchy);
-        run.Host.Advance(0.7);
-        Assert.NotEqual(pieceAt, piece.Position);
-        Assert.True(line.uILoseNormal.GameObject.ActiveInHierarchy);
+        run.Host.RunUntil(() => line.uILoseNormal.GameObject.ActiveInHierarchy, 60);
+        Assert.InRange(clock.Time - brokeAt, 0.5 - frame, 0.5 + frame);
         Assert.Contains(run.Harness.AnalyticsEvents, e => e.StartsWith("level_lose_cake_", StringComparison.Ordinal));
     }
 
@@ -90,6 +95,56 @@ public sealed class CandyCarvingTests
         Assert.Equal(freed, moved);
         foreach (var i in touched) Assert.False(points[i].GameObject.ActiveSelf);
         Assert.False(line.isDoneGame);
+    }
+
+    [Theory]
+    [InlineData(-1, null, "CandyCircle", 2)]
+    [InlineData(-1, 2, "CandyTriangle", 3)]
+    [InlineData(-1, 4, "CandyHeart", 1)]
+    [InlineData(2, null, "CandyStar", null)]
+    public void EachCandyIsTracedThroughItsCheckpointsToAChallengeWinOneAndAHalfSecondsAfterItsLastPiece(int designed, int? saved, string candy, int? savedAfter)
+    {
+        using var run = new MiniGameRun(Candy);
+        var prefs = run.Harness.Prefs;
+        if (saved is { } level) prefs.SetInt(CheckLine.LevelKey, level);
+        DesignedLevel.Set(run, designed);
+        // Played frame by frame, to see when the last piece falls and when the win screen opens.
+        var play = new PlayRun(run.Runtime, Candy, TypeLevelPlay.CHALLENGE, Candy.AutoPlayer(), 40);
+        var clock = run.Runtime.Clock;
+        CheckLine? line = null;
+        double? carvedAt = null, wonAt = null;
+        while (play.Report == null)
+        {
+            play.BeforeFrame(run.Host, (float)run.Host.FrameStep);
+            run.Host.Step();
+            line ??= GameObject.FindObjectsOfType<CheckLine>().SingleOrDefault();
+            if (line == null) continue;
+            if (carvedAt == null && line.isFragmentMove.Length > 0 && Array.TrueForAll(line.isFragmentMove, static m => m)) carvedAt = clock.Time;
+            if (wonAt == null && line.uIGameWin!.GameObject.ActiveInHierarchy) wonAt = clock.Time;
+        }
+        Assert.True(play.Report.Outcome == PlayOutcome.Win, $"{play.Report.ResultLine} {play.Report.Detail}");
+        Assert.Equal(candy, line!.candyPrefab!.Name);
+        Assert.InRange(wonAt!.Value - carvedAt!.Value, 1.5 - run.Host.FrameStep, 1.5 + (2 * run.Host.FrameStep));
+        Assert.Equal(savedAfter, prefs.HasKey(CheckLine.LevelKey) ? prefs.GetInt(CheckLine.LevelKey, 1) : null);
+    }
+
+    [Fact]
+    public void AStripChoiceReplacesTheCandyAtOnceWithTheNeedleOffUntilItHasSlidIn()
+    {
+        using var run = new MiniGameRun(Candy);
+        var line = Open(run);
+        var clock = run.Runtime.Clock;
+        run.Host.Tap(line.UIChooseCandy!.itemChoose[2].GameObject);
+        var choseAt = clock.Time;
+        Assert.Equal("CandyStar", line.candyPrefab!.Name);
+        Assert.True(line.isStopTouch);
+        Assert.False(line.needleTransform!.GameObject.ActiveSelf);
+        Assert.Equal(2, run.Harness.Prefs.GetInt(CheckLine.IndexKey, -1));
+        Assert.Single(GameObject.FindObjectsOfType<CandyPrefab>(), c => c.GameObject.ActiveInHierarchy);
+        run.Host.RunUntil(() => !line.isStopTouch, 120);
+        Assert.InRange(clock.Time - choseAt, 0.5 - (3 * run.Host.FrameStep), 0.5 + (2 * run.Host.FrameStep));
+        Assert.True(line.needleTransform.GameObject.ActiveSelf);
+        Assert.Equal(0f, line.candyPrefab.Transform.LocalPosition.X, 3);
     }
 
     [Fact]
