@@ -8,17 +8,19 @@ namespace BlockPuzzle;
 /// </summary>
 public static class DrumNumbers
 {
-    private const int Cached = 4096;
+    // Shut buttons below level 1 carry numbers down to a little under minus the ring's length.
+    private const int Lowest = -128;
+    private const int Highest = 4095;
 
     private static readonly string[] texts = Make();
 
     public static string Of(int value) =>
-        value >= 0 && value < Cached ? texts[value] : value.ToString(CultureInfo.InvariantCulture);
+        value >= Lowest && value <= Highest ? texts[value - Lowest] : value.ToString(CultureInfo.InvariantCulture);
 
     private static string[] Make()
     {
-        var all = new string[Cached];
-        for (var i = 0; i < Cached; i++) all[i] = i.ToString(CultureInfo.InvariantCulture);
+        var all = new string[Highest - Lowest + 1];
+        for (var i = 0; i < all.Length; i++) all[i] = (i + Lowest).ToString(CultureInfo.InvariantCulture);
         return all;
     }
 }

@@ -69,6 +69,8 @@ public sealed class LevelMapScene : SceneBuilder
         var drum = new GameObject("Drum", root.Transform);
         drum.AddComponent<Transform3D>();
         var spin = drum.AddComponent<SpinBody3D>();
+        // Heavy enough that a flick turns it a few buttons on, not round and round.
+        spin.Inertia = 4f;
         spin.AngularDamping = 1.6f;
         BuildDrumBody(drum);
 

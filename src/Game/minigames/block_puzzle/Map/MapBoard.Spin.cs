@@ -57,6 +57,8 @@ public sealed partial class MapBoard
             if (released != null && released == pressedButton) released.OnPressButton();
             pressedButton = null;
         }
+        // The count is logged once a spin ends, not on every frame of it.
+        if (scrollMap && !moving) LogCount();
         scrollMap = moving;
         if (moving) UpdateLevel();
     }

@@ -46,7 +46,7 @@ public sealed partial class MapBoard : Behaviour
     /// <summary>The built-in windows the map opens, by "Prefabs/UIScreens/" + name.</summary>
     public Dictionary<string, Func<RectTransform, GameObject>> templates = new();
 
-    // One line per count, made up front: the count is logged on every frame the drum turns.
+    // One line per count, made up front, for the log as the drum comes to rest.
     private string[] countLines = [];
 
     public static MapBoard? Instance => instance.Value;
@@ -108,7 +108,9 @@ public sealed partial class MapBoard : Behaviour
         if (txtMaxLevel != null) txtMaxLevel.Value = "LEVEL " + DrumNumbers.Of(m);
         for (var i = 0; i < LevelButtons.Count; i++) Number(LevelButtons[i], m + i, m);
         // With no button in front of the camera there is nothing to number from.
-        if (!UpdateLevel()) return;
+        var numbered = UpdateLevel();
+        LogCount();
+        if (!numbered) return;
         var top = buttonInScreens[^1].Position;
         var k = 1;
         for (var i = LevelButtons.Count - 1; i >= 0 && m - k > 0; i--)
@@ -131,7 +133,6 @@ public sealed partial class MapBoard : Behaviour
         var limit = distanceInScreen * distanceInScreen;
         for (var i = 0; i < LevelButtons.Count; i++)
             if (Vector3.DistanceSquared(LevelButtons[i].Position, centerPoint) < limit) buttonInScreens.Add(LevelButtons[i]);
-        Log.Debug(buttonInScreens.Count < countLines.Length ? countLines[buttonInScreens.Count] : "Level map: buttons on screen");
         if (buttonInScreens.Count == 0) return false;
         var m = maxLevel;
         var first = buttonInScreens[0];
@@ -148,6 +149,10 @@ public sealed partial class MapBoard : Behaviour
         }
         return true;
     }
+
+    /// <summary>Writes how many buttons are on screen to the debug log.</summary>
+    public void LogCount() =>
+        Log.Debug(buttonInScreens.Count < countLines.Length ? countLines[buttonInScreens.Count] : "Level map: buttons on screen");
 
     private static void Number(LevelButton button, int level, int maxLevel)
     {

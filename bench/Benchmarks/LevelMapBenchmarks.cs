@@ -1,0 +1,45 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using BlockPuzzle;
+using Engine.Storage;
+using Engine.Testing;
+
+namespace Benchmarks;
+
+/// <summary>Headless frames of the block puzzle's level drum: spinning on by itself, and turned by a held finger.</summary>
+[MemoryDiagnoser]
+public class LevelMapBenchmarks
+{
+    private HeadlessHost host = null!;
+    private int frame;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(GameController.MaxLevelKey, 14);
+        host = new HeadlessHost(new HeadlessOptions { Prefs = store, AssetsRoot = BlockPuzzleBenchmarks.AssetsRoot() });
+        LevelMapScene.Register(host.Runtime);
+        host.LoadScene(LevelMapScene.Key);
+        host.Step(10);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [IterationSetup(Target = nameof(FrameWhileSpinning))]
+    public void Flick() => MapBoard.Instance!.Body.AngularVelocity = new Vector3(2f, 0, 0);
+
+    [Benchmark]
+    public void FrameWhileSpinning() => host.Step();
+
+    [IterationSetup(Target = nameof(FrameWhileTurnedByTheFinger))]
+    public void Press()
+    {
+        host.PointerUp();
+        host.PointerDown(new Vector2(540, 700));
+    }
+
+    [Benchmark]
+    public void FrameWhileTurnedByTheFinger() => host.PointerMove(new Vector2(540, 700 + ((frame++ % 2) * 8)));
+}
