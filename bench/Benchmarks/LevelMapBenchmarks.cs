@@ -13,7 +13,7 @@ public class LevelMapBenchmarks
     private HeadlessHost host = null!;
     private int frame;
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(FrameWhileSpinning))]
     public void Setup()
     {
         var store = new MemoryPreferenceStore();
@@ -27,17 +27,20 @@ public class LevelMapBenchmarks
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
 
-    [IterationSetup(Target = nameof(FrameWhileSpinning))]
-    public void Flick() => MapBoard.Instance!.Body.AngularVelocity = new Vector3(2f, 0, 0);
-
     [Benchmark]
-    public void FrameWhileSpinning() => host.Step();
+    public void FrameWhileSpinning()
+    {
+        // Kept at a brisk spin, turning back every two seconds so the numbers stay within the levels a player reaches.
+        MapBoard.Instance!.Body.AngularVelocity = new Vector3((frame++ / 120) % 2 == 0 ? 2f : -2f, 0, 0);
+        host.Step();
+    }
 
-    [IterationSetup(Target = nameof(FrameWhileTurnedByTheFinger))]
+    [GlobalSetup(Target = nameof(FrameWhileTurnedByTheFinger))]
     public void Press()
     {
-        host.PointerUp();
+        Setup();
         host.PointerDown(new Vector2(540, 700));
+        host.PointerMove(new Vector2(540, 708));
     }
 
     [Benchmark]

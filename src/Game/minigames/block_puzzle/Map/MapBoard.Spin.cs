@@ -15,9 +15,6 @@ public sealed partial class MapBoard
     // A press that starts on a window belongs to the window, not to the drum.
     private bool dragging;
 
-    private Transform3D Pose => pose ??= GetComponent<Transform3D>() ?? GameObject.AddComponent<Transform3D>();
-    private Transform3D? pose;
-
     public bool IsMoving => Body.AngularVelocity.LengthSquared() >= StillSpin;
 
     protected override void Update()
@@ -42,7 +39,7 @@ public sealed partial class MapBoard
         {
             var rise = pointer.Y - startMousePosition.Y;
             // The front of the drum follows the finger: a drag up turns the near face up.
-            var pose = Pose;
+            var pose = DrumPose;
             var turn = -rise * speed * Time.DeltaTime * Mathf.Deg2Rad;
             pose.LocalRotation = Quaternion.CreateFromAxisAngle(pose.Right, turn) * pose.LocalRotation;
             startMousePosition = pointer;

@@ -74,6 +74,7 @@ public sealed partial class MapBoard : Behaviour
 
     protected override void Start()
     {
+        KeepPlaces();
         FindCentre();
         UpdateUI();
     }
@@ -131,8 +132,9 @@ public sealed partial class MapBoard : Behaviour
     {
         buttonInScreens.Clear();
         var limit = distanceInScreen * distanceInScreen;
+        var drum = DrumPose.LocalToWorld;
         for (var i = 0; i < LevelButtons.Count; i++)
-            if (Vector3.DistanceSquared(LevelButtons[i].Position, centerPoint) < limit) buttonInScreens.Add(LevelButtons[i]);
+            if (Vector3.DistanceSquared(PlaceOf(i, drum), centerPoint) < limit) buttonInScreens.Add(LevelButtons[i]);
         if (buttonInScreens.Count == 0) return false;
         var m = maxLevel;
         var first = buttonInScreens[0];
@@ -149,6 +151,29 @@ public sealed partial class MapBoard : Behaviour
         }
         return true;
     }
+
+    // The buttons ride the drum: where each sits on it is kept once, so a frame of the spin turns
+    // forty points by one matrix instead of walking each button's parents.
+    private Vector3[] places = [];
+    private bool[] onDrum = [];
+
+    private Transform3D DrumPose => drumPose ??= GetComponent<Transform3D>() ?? GameObject.AddComponent<Transform3D>();
+    private Transform3D? drumPose;
+
+    private void KeepPlaces()
+    {
+        places = new Vector3[LevelButtons.Count];
+        onDrum = new bool[LevelButtons.Count];
+        for (var i = 0; i < LevelButtons.Count; i++)
+        {
+            var pose = LevelButtons[i].GetComponent<Transform3D>();
+            onDrum[i] = pose != null && pose.Parent == DrumPose;
+            if (onDrum[i]) places[i] = pose!.LocalPosition;
+        }
+    }
+
+    private Vector3 PlaceOf(int index, in Matrix4x4 drum) =>
+        index < onDrum.Length && onDrum[index] ? Vector3.Transform(places[index], drum) : LevelButtons[index].Position;
 
     /// <summary>Writes how many buttons are on screen to the debug log.</summary>
     public void LogCount() =>
