@@ -73,6 +73,21 @@ public sealed class PlayRunTests
     }
 
     [Fact]
+    public void HomeIsWhenTheLevelSceneHasGoneNotWhenItsUnloadIsAsked()
+    {
+        using var run = new MiniGameRun(TapToWinGame.Entry());
+        run.Harness.OpenLevel(TapToWinGame.Level);
+        // A home button tapped in the game's last frame: the unload is asked for, the scene still stands.
+        run.Harness.Manager.LoadHome();
+        Assert.Null(run.Harness.Manager.LoadedLevelScene);
+        Assert.False(WayHome.IsHome(run.Runtime));
+
+        var home = run.GoHome();
+        Assert.True(home.Succeeded, home.Detail);
+        Assert.DoesNotContain(run.Runtime.Scenes.Loaded, s => s.Kind == Engine.Scenes.SceneKind.Level);
+    }
+
+    [Fact]
     public void AGameThatNeverFinishesLoadingHasNoWayHomeAndSaysWhy()
     {
         var stuck = new MiniGame

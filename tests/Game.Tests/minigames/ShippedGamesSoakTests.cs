@@ -14,9 +14,11 @@ public sealed class ShippedGamesSoakTests
 {
     private const double SecondsPerGame = 8;
 
-    // Random input now finds ways to leave a level loaded behind the lobby (vertical cut) and the
-    // loading cover up after going home; shown as skipped until those are mended.
-    [Fact(Skip = "random input can leave a level loaded behind the lobby or the loading cover up")]
+    // The cover closes on the game clock, which an in-game ad break holds for its count-down and its
+    // ad: a game left during a break keeps the clock stopped and the cover up until the break ends.
+    private const double CoverSeconds = 15;
+
+    [Fact]
     public void EachShippedGameInTurnSurvivesRandomInputAndLetsThePlayerHome()
     {
         var table = MiniGames.Shipped();
@@ -38,7 +40,11 @@ public sealed class ShippedGamesSoakTests
             }
             Assert.True(game.Runtime.UnhandledCount == 0, $"{entry.Level}: game code threw: {game.Runtime.FirstUnhandled}");
             Assert.True(home.Succeeded, $"{entry.Level}: {home.Detail}");
-            game.Host.RunUntil(() => !game.Manager.UiController!.Loading!.IsShown, 180);
+            var cover = game.Manager.UiController!.Loading!;
+            var coverEnd = game.Runtime.Clock.UnscaledTime + CoverSeconds;
+            while ((cover.IsShown || PauseHold.IsHeld) && game.Runtime.Clock.UnscaledTime < coverEnd) game.Host.Step();
+            Assert.False(cover.IsShown, $"{entry.Level}: the loading cover stayed up in the lobby");
+            Assert.False(PauseHold.IsHeld, $"{entry.Level}: the lobby's clock stayed stopped");
             var size = game.Manager.MainCamera!.Camera!.OrthographicSize;
             Assert.True(size == MiniGameCamera.LobbySize, $"{entry.Level}: the lobby's camera came back at size {size}");
         }

@@ -28,7 +28,17 @@ public sealed class WayHome(Runtime runtime)
     public string Detail { get; private set; } = "";
 
     public static bool IsHome(Runtime runtime) =>
-        GameManager.Instance is { IsLevelLoading: false, LoadedLevelScene: null } && !runtime.Scenes.IsLevelLoadedOrLoading;
+        GameManager.Instance is { IsLevelLoading: false, LoadedLevelScene: null } && !runtime.Scenes.IsLevelLoadedOrLoading
+        && !HasLevelSceneLoaded(runtime);
+
+    // The level's slot frees as its unload is asked for, but the scene and everything it set (its
+    // camera size, its sounds) stay until the unload lands a frame or two later: not home yet.
+    private static bool HasLevelSceneLoaded(Runtime runtime)
+    {
+        foreach (var scene in runtime.Scenes.Loaded)
+            if (scene.Kind == SceneKind.Level) return true;
+        return false;
+    }
 
     public void BeforeFrame(IInputDriver driver, float delta)
     {

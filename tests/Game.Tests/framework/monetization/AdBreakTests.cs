@@ -79,6 +79,34 @@ public sealed class AdBreakTests
     }
 
     [Fact]
+    public void AGameLeftDuringItsBreakGetsTheLobbyItsClockAndCoverBackOnceTheBreakEnds()
+    {
+        using var ads = new AdsGame();
+        ads.LoadInterstitial();
+        var game = ads.Game;
+        game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
+        // A replay puts the cover up; the game breaks for an ad the moment it has registered.
+        game.Manager.LoadLevelReplay();
+        game.Host.RunUntil(() => !game.Manager.IsLevelLoading, 240);
+        Break.ShowTeaBreak(Placement);
+        var cover = game.Manager.UiController!.Loading!;
+        Assert.True(cover.IsShown);
+
+        game.Manager.LoadHome();
+        game.Host.Advance(1.5);
+        Assert.Null(game.LoadedLevel);
+        // The cover's close waits on the game clock, and the break still holds it.
+        Assert.True(cover.IsShown);
+        Assert.Equal(0f, Time.TimeScale);
+
+        game.Host.RunUntil(() => ads.Mediation.IsShowingFullScreen, 400);
+        ads.WaitForClose();
+        game.Host.RunUntil(() => !cover.IsShown, 120);
+        Assert.False(Break.IsBreaking);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void AFruitBreakRestartsTheFruitClockAsWellAsTheNormalOne()
     {
         using var ads = new AdsGame();
