@@ -21,10 +21,11 @@ internal static class Program
     {
         var framework = args.Length > 0 && FrameworkShowcase.Shows.Contains(args[0]);
         var blockPuzzle = args.Length > 0 && BlockPuzzleShowcase.Shows.Contains(args[0]);
-        var kit = framework || blockPuzzle || (args.Length > 0 && KitShowcase.Shows.Contains(args[0]));
+        var blockTemplate = args.Length > 0 && BlockTemplateShowcase.Shows.Contains(args[0]);
+        var kit = framework || blockPuzzle || blockTemplate || (args.Length > 0 && KitShowcase.Shows.Contains(args[0]));
         if (args.Length == 0 || (!Scenes.ContainsKey(args[0]) && !kit))
         {
-            Console.Error.WriteLine($"Usage: Showcase {string.Join('|', Scenes.Keys.Concat(KitShowcase.Shows).Concat(FrameworkShowcase.Shows).Concat(BlockPuzzleShowcase.Shows))} [--screenshot FILE] [--after SECONDS]");
+            Console.Error.WriteLine($"Usage: Showcase {string.Join('|', Scenes.Keys.Concat(KitShowcase.Shows).Concat(FrameworkShowcase.Shows).Concat(BlockPuzzleShowcase.Shows).Concat(BlockTemplateShowcase.Shows))} [--screenshot FILE] [--after SECONDS]");
             return 2;
         }
         string? shot = null;
@@ -38,6 +39,11 @@ internal static class Program
         using var host = new DesktopHost(new DesktopOptions { Title = "Showcase: " + args[0], ScreenshotPath = kit ? null : shot, ScreenshotAfterSeconds = after });
         return host.Run(new MemoryPreferenceStore(), data, [new Engine.Diagnostics.ConsoleLogSink()], runtime =>
         {
+            if (blockTemplate)
+            {
+                BlockTemplateShowcase.Boot(runtime, args[0], shot, after);
+                return;
+            }
             if (blockPuzzle)
             {
                 BlockPuzzleShowcase.Boot(runtime, args[0], shot, after);

@@ -1,0 +1,57 @@
+using Engine;
+using Engine.Content;
+using Engine.UI;
+
+namespace BlockPuzzle;
+
+/// <summary>
+/// The play window of the stand-alone game: the block puzzle board made inside the home scene,
+/// with the home screen hidden under it while it lives. Its windows join the home scene's stack
+/// and its coins are the home scene's counter.
+/// </summary>
+public sealed class GamePlayWindow : Behaviour
+{
+    public const string WindowName = "GamePlay";
+
+    public GameObject? board;
+    public GameObject? hud;
+    public List<GameObject> hidden = new();
+
+    public static void Register(StackManager stack, IReadOnlyList<GameObject> hide)
+    {
+        var prefab = new Prefab(WindowName, parent => Make((RectTransform)parent!, stack, hide));
+        stack.templates[StackManager.TemplatePrefix + WindowName] = parent => prefab.Instantiate(parent);
+    }
+
+    protected override void Awake()
+    {
+        foreach (var g in hidden) g.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (board != null) GameObject.Destroy(board);
+        if (hud != null) GameObject.Destroy(hud);
+        foreach (var g in hidden)
+            if (!g.IsDestroyed) g.SetActive(true);
+    }
+
+    private static GameObject Make(RectTransform parent, StackManager stack, IReadOnlyList<GameObject> hide)
+    {
+        var window = parent.AddChild(WindowName, Anchors.Stretch);
+        var (root, hudStack) = BlockPuzzleScene.BuildBoard();
+        var hudCanvas = hudStack.GameObject;
+        stack.Adopt(hudStack);
+        // One coin counter for the whole scene: the home scene's, which stays above every window.
+        if (hudCanvas.GetComponent<CurrencyManager>() is { } wallet)
+        {
+            if (wallet.CoinBalance != null) GameObject.DestroyImmediate(wallet.CoinBalance.GameObject);
+            GameObject.DestroyImmediate(wallet);
+        }
+        var own = window.GameObject.AddComponent<GamePlayWindow>();
+        own.board = root;
+        own.hud = hudCanvas;
+        own.hidden.AddRange(hide);
+        return window.GameObject;
+    }
+}
