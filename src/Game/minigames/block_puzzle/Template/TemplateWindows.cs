@@ -50,9 +50,16 @@ public static class TemplateWindows
         win.targetScoreBox = scoreBox.GameObject;
         var blockBox = card.AddChild("TargetBlocks", Anchors.Top, new Vector2(0, -520), new Vector2(620, 150));
         blockBox.AddImage(UISprites.RoundedRect(40, 0), Color.FromHex("#EEF0FF"));
+        var row = blockBox.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.Spacing = 36;
+        row.ChildControlWidth = false;
+        row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
         for (var i = 0; i < 4; i++)
         {
-            var slot = blockBox.AddChild("Slot-" + i, Anchors.Left, new Vector2(40 + (i * 140), 0), new Vector2(110, 110), new Vector2(0, 0.5f));
+            var slot = blockBox.AddChild("Slot-" + i, Anchors.Center, Vector2.Zero, new Vector2(110, 110));
             slot.AddChild("Icon", Anchors.Stretch).AddImage(UISprites.FromRecipe(BlockArt.BlockRecipe(BlockArt.Colors[1 + i])));
             var tick = slot.AddChild("Tick", Anchors.BottomRight, new Vector2(10, -10), new Vector2(56, 56));
             tick.AddImage(UISprites.FromRecipe(RecipeLibrary.Disc(28, TemplateArt.Green)));
@@ -62,8 +69,8 @@ public static class TemplateWindows
         }
         win.targetBlockBox = blockBox.GameObject;
         blockBox.GameObject.SetActive(false);
-        win.btnNext = TemplateArt.Button(card, "BtnNext", "NEXT", TemplateArt.Green, -760);
-        win.btnHome = TemplateArt.Button(card, "BtnHome", "HOME", TemplateArt.Blue, -930, 460);
+        win.btnNext = TemplateArt.Button(card, "BtnNext", "NEXT", TemplateArt.Green, -720);
+        win.btnHome = TemplateArt.Button(card, "BtnHome", "HOME", TemplateArt.Blue, -880, 460);
         return win;
     }
 
@@ -79,19 +86,19 @@ public static class TemplateWindows
 
     public static GameOver GameOver(RectTransform canvas)
     {
-        var (root, card) = TemplateArt.Window(canvas, "GameOver", "GAME OVER", TemplateArt.Orange, new Vector2(860, 1120));
+        var (root, card) = TemplateArt.Window(canvas, "GameOver", "GAME OVER", TemplateArt.Orange, new Vector2(860, 1100));
         var over = root.GameObject.AddComponent<GameOver>();
-        TemplateArt.Label(card, "ScoreLabel", "SCORE", -250, 52, TemplateArt.Muted);
-        over.txtScore = TemplateArt.Label(card, "Score", "0", -340, 120, TemplateArt.Ink);
-        var best = card.AddChild("Best", Anchors.Top, new Vector2(0, -500), new Vector2(560, 110));
+        TemplateArt.Label(card, "ScoreLabel", "SCORE", -230, 52, TemplateArt.Muted);
+        over.txtScore = TemplateArt.Label(card, "Score", "0", -315, 120, TemplateArt.Ink);
+        var best = card.AddChild("Best", Anchors.Top, new Vector2(0, -470), new Vector2(560, 110));
         best.AddImage(UISprites.RoundedRect(55, 0), Color.FromHex("#EEF0FF"));
         best.AddChild("Label", Anchors.Left, new Vector2(40, 0), new Vector2(200, 90), new Vector2(0, 0.5f)).AddText("BEST", 50, TemplateArt.Muted, TextAnchor.MiddleLeft);
         over.txtBestScore = best.AddChild("Value", Anchors.Right, new Vector2(-40, 0), new Vector2(300, 90), new Vector2(1, 0.5f)).AddText("0", 60, TemplateArt.Gold, TextAnchor.MiddleRight);
-        var reward = card.AddChild("Reward", Anchors.Top, new Vector2(0, -640), new Vector2(400, 110));
-        reward.AddChild("Coin", Anchors.Left, new Vector2(30, 0), new Vector2(90, 90), new Vector2(0, 0.5f)).AddImage(UISprites.FromRecipe(ShellArt.CoinRecipe(40)));
-        over.txtCoinReward = reward.AddChild("Value", Anchors.Right, new Vector2(-40, 0), new Vector2(240, 90), new Vector2(1, 0.5f)).AddText("0", 64, TemplateArt.Ink, TextAnchor.MiddleLeft);
-        over.btnReplay = TemplateArt.Button(card, "BtnReplay", "PLAY AGAIN", TemplateArt.Green, -800);
-        over.btnHome = TemplateArt.Button(card, "BtnHome", "HOME", TemplateArt.Blue, -970, 460);
+        var reward = card.AddChild("Reward", Anchors.Top, new Vector2(0, -595), new Vector2(300, 110));
+        reward.AddChild("Coin", Anchors.Left, new Vector2(20, 0), new Vector2(90, 90), new Vector2(0, 0.5f)).AddImage(UISprites.FromRecipe(ShellArt.CoinRecipe(40)));
+        over.txtCoinReward = reward.AddChild("Value", Anchors.Left, new Vector2(130, 0), new Vector2(170, 90), new Vector2(0, 0.5f)).AddText("0", 64, TemplateArt.Ink, TextAnchor.MiddleLeft);
+        over.btnReplay = TemplateArt.Button(card, "BtnReplay", "PLAY AGAIN", TemplateArt.Green, -740);
+        over.btnHome = TemplateArt.Button(card, "BtnHome", "HOME", TemplateArt.Blue, -895, 460);
         return over;
     }
 
