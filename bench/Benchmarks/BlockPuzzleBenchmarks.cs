@@ -74,7 +74,7 @@ public class BlockPuzzleBenchmarks
         host.Advance(0.6);
     }
 
-    private static string AssetsRoot()
+    internal static string AssetsRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (Directory.Exists(Path.Combine(dir.FullName, "assets", "levels", "block_puzzle"))) return Path.Combine(dir.FullName, "assets");

@@ -25,9 +25,15 @@ public sealed class BlockTemplateTests
         s.Host.Advance(1);
         Assert.NotEqual(filledBefore, play.blockGrid.Count(b => b.isFilled));
 
+        // The play screen's back button pauses, as the back key does.
+        var paused = BlockTemplateSession.Find("Paused")!;
+        s.Tap("BtnBack");
+        Assert.True(paused.ActiveSelf);
+        s.Tap("BtnResume", paused);
+        Assert.False(paused.ActiveSelf);
+        Assert.Equal("GamePlay", s.Stack.Peek());
         s.Host.Back();
         s.Host.Advance(0.5);
-        var paused = BlockTemplateSession.Find("Paused")!;
         Assert.True(paused.ActiveSelf);
         Assert.Equal("Paused", s.Stack.Peek());
 
@@ -53,6 +59,30 @@ public sealed class BlockTemplateTests
         // The home screen still takes taps once the cover has lifted.
         s.Tap("BtnPlay");
         Assert.True(BlockTemplateSession.Find("SelectMode")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheLevelsButtonFadesThroughBlackIntoTheLevelSceneFromTheBoard()
+    {
+        using var s = new BlockTemplateSession();
+        s.Harness.Runtime.Scenes.Registry.Register(TemplateFlow.LevelScene, () => new StandInLevelScene());
+        var home = SceneFader.Instance!.Current!;
+        s.Tap("BtnAdvance", settle: 0.25);
+        Assert.InRange(SceneFader.Instance.cover!.Color.A, 0.3f, 0.7f);
+        Assert.Equal(GameMode.ADVANCE, GameController.StandAloneMode);
+        s.Host.RunUntil(() => !SceneFader.Instance.IsFading, 180);
+        Assert.Equal(TemplateFlow.LevelScene, SceneFader.Instance.Current!.Key);
+        Assert.False(home.IsLoaded);
+        Assert.Null(StackManager.Instance);
+        Assert.Equal(1, s.Store.GetInt(GameBoardGenerator.FirstAdvantureModeKey));
+        Assert.DoesNotContain(s.Host.LogSink.Lines, l => l.Level >= Engine.Diagnostics.LogLevel.Error);
+    }
+
+    private sealed class StandInLevelScene : Engine.Scenes.SceneBuilder
+    {
+        public override Engine.Scenes.SceneKind Kind => Engine.Scenes.SceneKind.Permanent;
+
+        public override void Build(Engine.Scenes.Scene scene) => _ = new GameObject("LevelMap");
     }
 
     [Theory]

@@ -30,8 +30,9 @@ public sealed class GamePlayWindow : Behaviour
 
     protected override void OnDestroy()
     {
-        if (board != null) GameObject.Destroy(board);
-        if (hud != null) GameObject.Destroy(hud);
+        // When the whole scene goes, the board and its screen may already be on their way out.
+        if (board is { IsDestroyed: false }) GameObject.Destroy(board);
+        if (hud is { IsDestroyed: false }) GameObject.Destroy(hud);
         foreach (var g in hidden)
             if (!g.IsDestroyed) g.SetActive(true);
     }
@@ -47,6 +48,12 @@ public sealed class GamePlayWindow : Behaviour
         {
             if (wallet.CoinBalance != null) GameObject.DestroyImmediate(wallet.CoinBalance.GameObject);
             GameObject.DestroyImmediate(wallet);
+        }
+        // The lobby's game hands its back button to the lobby's mode chooser; here it pauses, as the back key does.
+        if (hudCanvas.GetComponent<GamePlayUI>() is { btnBack: { } back } ui)
+        {
+            ui.btnBack = null;
+            back.OnClick.AddListener(() => stack.pauseSceen?.Activate());
         }
         var own = window.GameObject.AddComponent<GamePlayWindow>();
         own.board = root;
