@@ -125,6 +125,30 @@ public sealed class BlockTemplateTests
     }
 
     [Fact]
+    public void AStuckClassicBoardEndsOnTheGameOverWindowWithItsScoreAndCoins()
+    {
+        using var s = new BlockTemplateSession();
+        var play = s.OpenBoard();
+        play.scoreManager!.AddScore(1250, 1, false);
+        var coins = CurrencyManager.Instance!.GetCoinBalance();
+        BlockPuzzleLevelTests.Jam(play);
+        play.spawner!.CheckOnBoardShapeStatus();
+        s.Host.Advance(0.4);
+        s.Tap("CancelBtn", s.Stack.recueScreen, 1);
+        var over = s.Stack.gameOverScreen!;
+        Assert.True(over.ActiveSelf);
+        Assert.Equal(("1250", "12"), (over.GetComponent<GameOver>()!.txtScore!.Value, over.GetComponent<GameOver>()!.txtCoinReward!.Value));
+        s.Host.Advance(2);
+        Assert.Equal(coins + 12, CurrencyManager.Instance.GetCoinBalance());
+
+        // Play again deals a fresh board in the same window.
+        s.Tap("BtnReplay", over, 1);
+        Assert.False(play.IsGameOver);
+        Assert.Equal(0, play.scoreManager.Score);
+        Assert.Equal("GamePlay", s.Stack.Peek());
+    }
+
+    [Fact]
     public void GameOverStoresANewBestAndShowsItWithTheReward()
     {
         var store = new MemoryPreferenceStore();

@@ -37,6 +37,21 @@ public sealed class GamePlayWindow : Behaviour
             if (!g.IsDestroyed) g.SetActive(true);
     }
 
+    /// <summary>Coins a classic game earns: one for every hundred points.</summary>
+    public static int CoinReward(int score) => score / 100;
+
+    private static void ShowLose(StackManager stack, GamePlayUI ui)
+    {
+        if (TemplateFlow.CurrentMode == GameMode.ADVANCE)
+        {
+            stack.loseScreen?.Activate();
+            return;
+        }
+        var score = ui.scoreManager?.Score ?? 0;
+        stack.gameOverScreen?.GetComponent<GameOver>()?.SetLevelScore(score, CoinReward(score));
+        stack.gameOverScreen?.Activate();
+    }
+
     private static GameObject Make(RectTransform parent, StackManager stack, IReadOnlyList<GameObject> hide)
     {
         var window = parent.AddChild(WindowName, Anchors.Stretch);
@@ -54,6 +69,11 @@ public sealed class GamePlayWindow : Behaviour
         {
             ui.btnBack = null;
             back.OnClick.AddListener(() => stack.pauseSceen?.Activate());
+        }
+        if (hudCanvas.GetComponent<GamePlayUI>() is { } results)
+        {
+            results.showWin = () => stack.winScreen?.Activate();
+            results.showLose = () => ShowLose(stack, results);
         }
         var own = window.GameObject.AddComponent<GamePlayWindow>();
         own.board = root;
