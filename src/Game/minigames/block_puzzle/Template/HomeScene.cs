@@ -83,12 +83,12 @@ public sealed class HomeScene : SceneBuilder
 
     private static SelectMode BuildSelectMode(RectTransform canvas)
     {
-        var (root, card) = TemplateArt.Window(canvas, "SelectMode", "CHOOSE MODE", TemplateArt.Blue, new Vector2(820, 900));
+        var (root, card) = TemplateArt.Window(canvas, "SelectMode", "CHOOSE MODE", TemplateArt.Blue, new Vector2(820, 760));
         var content = card.AddChild("Content", Anchors.Stretch);
         var select = root.GameObject.AddComponent<SelectMode>();
         select.mainContent = content;
-        TemplateArt.Button(content, "btn-classic", "CLASSIC", TemplateArt.Green, -320);
-        TemplateArt.Button(content, "btn-advance", "LEVELS", TemplateArt.Orange, -500);
+        TemplateArt.Button(content, "btn-classic", "CLASSIC", TemplateArt.Green, -250);
+        TemplateArt.Button(content, "btn-advance", "LEVELS", TemplateArt.Orange, -430);
         var close = card.AddChild("BtnClose", Anchors.Bottom, new Vector2(0, 60), new Vector2(420, 100));
         select.btnClose = close.AddButton("CLOSE", color: Color.Clear, fontSize: 50);
         close.GetComponentInChildren<Text>(true)!.Color = TemplateArt.Muted;
