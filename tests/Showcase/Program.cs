@@ -19,14 +19,21 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        var framework = args.Length > 0 && FrameworkShowcase.Shows.Contains(args[0]);
-        var blockPuzzle = args.Length > 0 && BlockPuzzleShowcase.Shows.Contains(args[0]);
-        var chicken = args.Length > 0 && ChickenShowcase.Shows.Contains(args[0]);
-        var blockMap = args.Length > 0 && BlockMapShowcase.Shows.Contains(args[0]);
-        var kit = framework || blockPuzzle || chicken || blockMap || (args.Length > 0 && KitShowcase.Shows.Contains(args[0]));
+        // Each group of booted shows: its names and how it starts, first match wins.
+        (string[] Shows, Action<Runtime, string, string?, double> Boot)[] groups =
+        [
+            (BlockMapShowcase.Shows, BlockMapShowcase.Boot),
+            (BlockTemplateShowcase.Shows, BlockTemplateShowcase.Boot),
+            (BlockPuzzleShowcase.Shows, BlockPuzzleShowcase.Boot),
+            (ChickenShowcase.Shows, ChickenShowcase.Boot),
+            (FrameworkShowcase.Shows, FrameworkShowcase.Boot),
+            (KitShowcase.Shows, KitShowcase.Boot),
+        ];
+        var booted = args.Length > 0 ? Array.Find(groups, g => g.Shows.Contains(args[0])).Boot : null;
+        var kit = booted != null;
         if (args.Length == 0 || (!Scenes.ContainsKey(args[0]) && !kit))
         {
-            Console.Error.WriteLine($"Usage: Showcase {string.Join('|', Scenes.Keys.Concat(KitShowcase.Shows).Concat(FrameworkShowcase.Shows).Concat(BlockPuzzleShowcase.Shows).Concat(ChickenShowcase.Shows).Concat(BlockMapShowcase.Shows))} [--screenshot FILE] [--after SECONDS]");
+            Console.Error.WriteLine($"Usage: Showcase {string.Join('|', Scenes.Keys.Concat(groups.SelectMany(g => g.Shows)))} [--screenshot FILE] [--after SECONDS]");
             return 2;
         }
         string? shot = null;
@@ -40,29 +47,9 @@ internal static class Program
         using var host = new DesktopHost(new DesktopOptions { Title = "Showcase: " + args[0], ScreenshotPath = kit ? null : shot, ScreenshotAfterSeconds = after });
         return host.Run(new MemoryPreferenceStore(), data, [new Engine.Diagnostics.ConsoleLogSink()], runtime =>
         {
-            if (blockMap)
+            if (booted != null)
             {
-                BlockMapShowcase.Boot(runtime, args[0], shot, after);
-                return;
-            }
-            if (blockPuzzle)
-            {
-                BlockPuzzleShowcase.Boot(runtime, args[0], shot, after);
-                return;
-            }
-            if (chicken)
-            {
-                ChickenShowcase.Boot(runtime, args[0], shot, after);
-                return;
-            }
-            if (framework)
-            {
-                FrameworkShowcase.Boot(runtime, args[0], shot, after);
-                return;
-            }
-            if (kit)
-            {
-                KitShowcase.Boot(runtime, args[0], shot, after);
+                booted(runtime, args[0], shot, after);
                 return;
             }
             runtime.Scenes.Registry.Register(args[0], Scenes[args[0]]);

@@ -25,9 +25,15 @@ public sealed class BlockPuzzleScene : SceneBuilder
 
     public override void Build(Scene scene)
     {
+        var root = BuildBoard().Root;
+        new GameObject("LobbyManager", root.Transform).AddComponent<LobbyManager>();
+    }
+
+    /// <summary>The board, the tray, the play screen and their wiring, as the root object and the play screen's canvas.</summary>
+    public static (GameObject Root, StackManager Stack) BuildBoard()
+    {
         var assets = Runtime.Current.Assets;
         var root = new GameObject("BlockPuzzle");
-        new GameObject("LobbyManager", root.Transform).AddComponent<LobbyManager>();
 
         var cameraObject = new GameObject("BlockPuzzleCamera", root.Transform) { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
@@ -95,6 +101,7 @@ public sealed class BlockPuzzleScene : SceneBuilder
         controller.gamePlay = gamePlay;
         controller.gamePlayUI = hud.Ui;
         controller.UIChooseMode = hud.Chooser;
+        return (root, stack);
     }
 
     private static BlockShapeSpawner BuildTray(GameObject root, ShapeThemeData theme)

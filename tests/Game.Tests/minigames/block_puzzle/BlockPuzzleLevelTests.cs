@@ -312,7 +312,7 @@ public sealed class BlockPuzzleLevelTests
     public void BombsComeAfterTheListedMoves(int move, bool due) => Assert.Equal(due, GamePlay.BombDue(move));
 
     /// <summary>Fills the board but for the diagonal: no line is full and no shape of two cells or more fits.</summary>
-    private static void Jam(GamePlay play)
+    internal static void Jam(GamePlay play)
     {
         foreach (var cell in play.blockGrid)
         {

@@ -19,6 +19,7 @@ public sealed class GameController : Behaviour
     public const string BasicHelpKey = "isBasicHelpShown";
 
     private static readonly RuntimeLocal<GameController> instance = new();
+    private static readonly RuntimeLocal<GameMode?> standAloneMode = new();
 
     public int currentLevel = 1;
     public int maxLevel = 1;
@@ -33,6 +34,13 @@ public sealed class GameController : Behaviour
     public GamePlayUI? gamePlayUI;
 
     public static GameController? Instance => instance.Value;
+
+    /// <summary>The mode the stand-alone home screen chose for the next board; the lobby's choice wins where there is a lobby.</summary>
+    public static GameMode? StandAloneMode
+    {
+        get => standAloneMode.Value;
+        set => standAloneMode.Value = value;
+    }
 
     /// <summary>True until the player has finished the tutorial once.</summary>
     public static bool FirstOpen
@@ -78,7 +86,7 @@ public sealed class GameController : Behaviour
     {
         yield return null;
         var manager = GameManager.Instance;
-        var isPlaying = manager?.isPlaying ?? 1;
+        var isPlaying = manager?.isPlaying ?? (StandAloneMode == GameMode.ADVANCE ? 2 : 1);
         if (FirstOpen) gameMode = GameMode.CLASSIC;
         else if (isPlaying == 2) gameMode = GameMode.ADVANCE;
         else if (isPlaying == 1) gameMode = GameMode.CLASSIC;

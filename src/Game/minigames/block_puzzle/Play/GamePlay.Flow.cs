@@ -41,7 +41,7 @@ public sealed partial class GamePlay
         var controller = GameController.Instance;
         var level = controller == null || controller.gameMode == GameMode.CLASSIC ? 0 : controller.currentLevel;
         Analytics.LogEndGameGeneral(level, false, "bblast");
-        gamePlayUI?.uiLose?.Show(true);
+        gamePlayUI?.ShowLose();
     }
 
     /// <summary>Starts the first-open tutorial: boosters hidden, the hand shown, the first board laid out.</summary>

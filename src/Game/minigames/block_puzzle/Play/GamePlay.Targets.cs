@@ -70,6 +70,6 @@ public sealed partial class GamePlay
         AudioManager.Instance?.PlayGameWinSound();
         GameManager.Instance?.uiController?.UIInGameNormal_?.Show(false, true);
         yield return Yielders.Get(time);
-        gamePlayUI?.uiWin?.Show(true, true);
+        gamePlayUI?.ShowWin();
     }
 }

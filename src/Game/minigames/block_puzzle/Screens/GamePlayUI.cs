@@ -26,7 +26,23 @@ public sealed class GamePlayUI : Behaviour
     public GameProgressManager? progress;
     public ScoreManager? scoreManager;
 
+    /// <summary>A scene's own result windows, in place of the kit's result screens where it has them.</summary>
+    public Action? showWin;
+    public Action? showLose;
+
     public const float RescueOpenDelay = 0.25f;
+
+    public void ShowWin()
+    {
+        if (showWin != null) showWin();
+        else uiWin?.Show(true, true);
+    }
+
+    public void ShowLose()
+    {
+        if (showLose != null) showLose();
+        else uiLose?.Show(true);
+    }
 
     protected override void Start() => btnBack?.OnClick.AddListener(OnBtnBackPressed);
 

@@ -36,6 +36,8 @@ public sealed class Rescue : Behaviour
     public void OnCloseButtonPressed()
     {
         AudioManager.Instance?.PlayButtonClickSound();
+        // Off the stack too, so the back key answers the window under it.
+        StackManager.Instance?.Pop(GameObject.Name);
         GameObject.SetActive(false);
         gamePlay?.OnGameOver();
     }

@@ -25,6 +25,15 @@ public sealed class LocalizationManager : Behaviour
     public string currentLangCode = "EN";
     public XDocument? strings;
 
+    /// <summary>The languages the language buttons offer, those the game has texts for.</summary>
+    public List<Langauge> LanguageList =
+    [
+        new() { code = "EN", name = "English" },
+        new() { code = "FR", name = "Français" },
+        new() { code = "DE", name = "Deutsch" },
+        new() { code = "TR", name = "Türkçe" },
+    ];
+
     /// <summary>The device's language as a two-letter code; the current culture unless a test sets it first.</summary>
     public string deviceLanguage = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
@@ -62,6 +71,9 @@ public sealed class LocalizationManager : Behaviour
         var found = strings?.Root?.Elements("string").FirstOrDefault(e => (string?)e.Attribute("name") == tag);
         return (string?)found?.Attribute("text") ?? tag;
     }
+
+    /// <summary>The built-in picture of a tag in the current language.</summary>
+    public string GetImageKey(string tag) => "LocalizedImages/" + currentLangCode.ToUpperInvariant() + "/" + tag;
 
     /// <summary>Parses a strings document; a document type is refused like any other bad file.</summary>
     public static XDocument? Parse(string? text)

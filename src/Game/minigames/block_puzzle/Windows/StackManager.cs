@@ -76,6 +76,18 @@ public sealed class StackManager : Behaviour
         if (gamePlayScreen == null) return;
         GameObject.Destroy(gamePlayScreen);
         gamePlayScreen = null;
+        Pop("GamePlay");
+    }
+
+    /// <summary>
+    /// Takes over the windows of a stack built with a play screen placed inside another scene, so
+    /// one stack answers the back key; the other is removed before it wakes.
+    /// </summary>
+    public void Adopt(StackManager other)
+    {
+        foreach (var (key, template) in other.templates) templates.TryAdd(key, template);
+        recueScreen ??= other.recueScreen;
+        GameObject.DestroyImmediate(other);
     }
 
     private GameObject? Make(string name)
