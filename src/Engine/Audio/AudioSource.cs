@@ -153,7 +153,8 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    private AudioSystem Sys => system ??= GameObject.Runtime.GetOrAddSystem(() => new AudioSystem(GameObject.Runtime));
+    // A source's first sound finds the system without a closure, so it costs nothing either.
+    private AudioSystem Sys => system ??= AudioSystem.Of(GameObject.Runtime);
 
     protected override void OnEnable()
     {

@@ -39,14 +39,10 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     }
 
     /// <summary>The audio system of the current runtime, made on first use.</summary>
-    public static AudioSystem Current
-    {
-        get
-        {
-            var rt = Runtime.Current;
-            return rt.GetSystem<AudioSystem>() ?? Create(rt);
-        }
-    }
+    public static AudioSystem Current => Of(Runtime.Current);
+
+    /// <summary>The audio system of a runtime, made on first use; finding it allocates nothing.</summary>
+    public static AudioSystem Of(Runtime rt) => rt.GetSystem<AudioSystem>() ?? Create(rt);
 
     // Apart from Current, because a captured local costs a closure on every call of the getter that captures it.
     private static AudioSystem Create(Runtime rt) => rt.GetOrAddSystem(() => new AudioSystem(rt));

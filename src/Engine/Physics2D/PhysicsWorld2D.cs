@@ -35,6 +35,7 @@ internal sealed class PhysicsWorld2D : IFixedStepSystem, IDisposable
         this.runtime = runtime;
         Array.Fill(layerMasks, -1);
         World = new World(new AVector2(0, -9.81f));
+        ContactPoolWarmer.Warm(World);
         Contacts = new ContactTracker(this, runtime);
         Queries = new PhysicsQueries(this);
         World.ContactManager.ContactFilter = ShouldCollide;

@@ -10,7 +10,15 @@ public sealed class RigAnimationState
     /// <summary>More loop passes than this in one update fire their events only this often.</summary>
     private const int MaxWrapsPerUpdate = 4;
 
+    /// <summary>Ended entries kept for reuse; a rig switching animations all the time needs only a few.</summary>
+    private const int MaxPooled = 8;
+
     private readonly List<TrackEntry?> tracks = new(2);
+
+    // Entries that ended wait one update before they are reused, so code still running for the
+    // update or call that ended them never sees them change under it.
+    private readonly List<TrackEntry> ended = new(MaxPooled);
+    private readonly Stack<TrackEntry> free = new(MaxPooled);
 
     public RigAnimationState(RigData data, RigMixTable? mixes = null)
     {
@@ -39,7 +47,7 @@ public sealed class RigAnimationState
     public TrackEntry SetAnimation(int track, RigAnimation animation, bool loop)
     {
         Ensure(track);
-        var entry = new TrackEntry(track, animation, loop);
+        var entry = Take(track, animation, loop);
         var current = tracks[track];
         if (current != null)
         {
@@ -104,6 +112,7 @@ public sealed class RigAnimationState
     /// <summary>Advances every track by game seconds and raises the events and completions passed.</summary>
     public void Update(float delta)
     {
+        Recycle();
         var dt = delta * TimeScale;
         for (var i = 0; i < tracks.Count; i++)
         {
@@ -166,7 +175,7 @@ public sealed class RigAnimationState
     private TrackEntry AddAnimation(int track, RigAnimation animation, bool loop, float delay, float? mix)
     {
         Ensure(track);
-        var entry = new TrackEntry(track, animation, loop);
+        var entry = Take(track, animation, loop);
         var last = tracks[track];
         if (last == null)
         {
@@ -287,5 +296,22 @@ public sealed class RigAnimationState
     {
         e.RaiseEnd(Owner);
         RigCallbacks.Raise(Owner, End, e, nameof(End));
+        if (e.Pooled || ended.Count >= MaxPooled) return;
+        e.Pooled = true;
+        ended.Add(e);
+    }
+
+    private TrackEntry Take(int track, RigAnimation animation, bool loop)
+    {
+        if (!free.TryPop(out var entry)) return new TrackEntry(track, animation, loop);
+        entry.Reset(track, animation, loop);
+        return entry;
+    }
+
+    private void Recycle()
+    {
+        for (var i = 0; i < ended.Count; i++)
+            if (free.Count < MaxPooled) free.Push(ended[i]);
+        ended.Clear();
     }
 }

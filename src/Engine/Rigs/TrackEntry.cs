@@ -3,12 +3,16 @@ namespace Engine.Rigs;
 /// <summary>
 /// One animation playing (or queued) on a track: its time, speed, loop flag and mix from the
 /// previous one. Handed out by <see cref="RigAnimationState"/>; change its fields to adjust it.
+/// Once it has ended the state reuses it for a later animation, so keep no reference past its End.
 /// </summary>
 public sealed class TrackEntry
 {
     internal float LastTime;
     internal bool Started;
     internal bool Advanced;
+
+    /// <summary>Set once the entry has ended and waits for reuse, so it is handed out only once.</summary>
+    internal bool Pooled;
 
     internal TrackEntry(int track, RigAnimation animation, bool loop)
     {
@@ -17,8 +21,8 @@ public sealed class TrackEntry
         Loop = loop;
     }
 
-    public int TrackIndex { get; }
-    public RigAnimation Animation { get; }
+    public int TrackIndex { get; private set; }
+    public RigAnimation Animation { get; private set; }
     public bool Loop { get; set; }
 
     /// <summary>Seconds since this entry started, scaled by its and the state's time scale; unwrapped.</summary>
@@ -69,6 +73,29 @@ public sealed class TrackEntry
 
     /// <summary>When the entry is no longer applied (replaced and mixed out, or cleared).</summary>
     public event Action<TrackEntry>? End;
+
+    /// <summary>Makes an ended entry new for another animation: every field and handler goes.</summary>
+    internal void Reset(int track, RigAnimation animation, bool loop)
+    {
+        TrackIndex = track;
+        Animation = animation;
+        Loop = loop;
+        LastTime = 0f;
+        Time = 0f;
+        Started = false;
+        Advanced = false;
+        Pooled = false;
+        TimeScale = 1f;
+        Alpha = 1f;
+        MixDuration = 0f;
+        MixTime = 0f;
+        Delay = 0f;
+        MixingFrom = null;
+        Next = null;
+        Complete = null;
+        Event = null;
+        End = null;
+    }
 
     internal void RaiseComplete(Component? owner) => RigCallbacks.Raise(owner, Complete, this, "track Complete");
     internal void RaiseEvent(Component? owner, RigEvent e) => RigCallbacks.Raise(owner, Event, this, e, "track Event");

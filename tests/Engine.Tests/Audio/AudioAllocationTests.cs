@@ -63,4 +63,29 @@ public class AudioAllocationTests
         Assert.Equal(0, allocated);
         Assert.True(rig.Audio.Mixer.RenderedFrames > 800 * 735);
     }
+
+    [Fact]
+    public void TheFirstSoundOfANewSourceAllocatesNothing()
+    {
+        using var rig = new AudioRig(followGameTime: true);
+        var hit = Synth.ToClip("hit", DrumVoices.Rim());
+        rig.Source(hit).PlayOneShot(hit);
+        rig.Host.Step(10);
+        // Sources made up front, as a scene makes them, each sounding for the first time later.
+        var sources = Enumerable.Range(0, 4).Select(_ => new GameObject("Fx").AddComponent<AudioSource>()).ToArray();
+        sources[3].Clip = hit;
+        rig.Host.Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        sources[0].PlayOneShot(hit);
+        sources[1].PlayOneShot(hit, 0.5f);
+        sources[2].Volume = 0.3f;
+        sources[3].Play();
+        var started = sources[3].IsPlaying;
+        rig.Host.Step(5);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(started);
+    }
 }

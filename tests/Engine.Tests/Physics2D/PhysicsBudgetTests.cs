@@ -64,6 +64,31 @@ public sealed class PhysicsBudgetTests : IDisposable
     }
 
     [Fact]
+    public void MoreShapesTouchingThanEverBeforeAllocateNothing()
+    {
+        var zone = new GameObject("Zone");
+        zone.Transform.Position = new System.Numerics.Vector3(20, 0, 0);
+        var box = zone.AddComponent<BoxCollider2D>();
+        box.Size = new System.Numerics.Vector2(40, 40);
+        box.IsTrigger = true;
+        var log = zone.AddComponent<ContactRecorder>();
+        // Balls arrive one after another and stay, so each arrival is one more touch than the world has had.
+        var balls = Enumerable.Range(0, 24).Select(i => PhysicsScene.Ball(new System.Numerics.Vector2(-1.5f - (i * 0.5f), (i * 1.5f) - 18f), 0.3f)).ToList();
+        foreach (var b in balls) (b.GravityScale, b.Velocity) = (0, new System.Numerics.Vector2(2, 0));
+        // One already inside pays for the first touch's one-off work.
+        balls.Add(PhysicsScene.Ball(new System.Numerics.Vector2(20, 0), 0.3f));
+        balls[^1].GravityScale = 0;
+        scene.Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Step(420);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((balls.Count, 0), (log.TriggerEnters, log.TriggerExits));
+        Assert.True(allocated == 0, $"{allocated} bytes allocated while the touches grew to {balls.Count}");
+    }
+
+    [Fact]
     public void OneStepOfTheSettlingPileStaysWithinBudget()
     {
         SettlingPile.Build();

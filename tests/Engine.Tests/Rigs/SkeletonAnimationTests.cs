@@ -102,6 +102,57 @@ public sealed class SkeletonAnimationTests : IDisposable
     }
 
     [Fact]
+    public void RigsSwitchingAnimationsAllTheTimeAllocateNothing()
+    {
+        var rigs = Enumerable.Range(0, 10).Select(i => Spawn(new Vector3(i, 0f, 0f))).ToList();
+        foreach (var sk in rigs) sk.State!.Mixes = new RigMixTable { DefaultMix = 0.1f };
+        void Switch(int frame)
+        {
+            for (var i = 0; i < rigs.Count; i++)
+                if ((frame + i) % 3 == 0) rigs[i].State!.SetAnimation(0, frame % 2 == 0 ? "wave" : "raise", true);
+        }
+        for (var f = 0; f < 30; f++) { Switch(f); host.Step(); }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var f = 30; f < 330; f++) { Switch(f); host.Step(); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void AnEntryReusedAfterItEndedStartsFreshWithoutItsOldHandlers()
+    {
+        var sk = Spawn(Vector3.Zero);
+        var state = sk.State!;
+        var old = state.SetAnimation(0, "wave", false);
+        old.TimeScale = 3f;
+        old.Alpha = 0.5f;
+        var oldEnds = 0;
+        old.End += _ => oldEnds++;
+        host.Step();
+        state.SetAnimation(0, "raise", true); // no mix: the old entry ends at once
+        host.Step();
+        Assert.Equal(1, oldEnds);
+
+        TrackEntry? reused = null;
+        (string, float, float, bool) seen = default;
+        for (var k = 0; k < 4 && reused == null; k++)
+        {
+            var e = state.SetAnimation(0, k % 2 == 0 ? "reach" : "raise", true);
+            if (ReferenceEquals(e, old)) (reused, seen) = (e, (e.Animation.Name, e.TimeScale, e.Alpha, e.MixingFrom == null || e.MixingFrom != e));
+            host.Step();
+        }
+        state.SetAnimation(0, "wave", true);
+        host.Step(2);
+
+        Assert.NotNull(reused);
+        Assert.Equal(1f, seen.Item2);
+        Assert.Equal(1f, seen.Item3);
+        Assert.True(seen.Item4);
+        Assert.Contains(seen.Item1, new[] { "reach", "raise" });
+        Assert.Equal(1, oldEnds);
+    }
+
+    [Fact]
     public void AnAnimatorOnTheObjectDrivesTheRigThroughItsStates()
     {
         var sk = Spawn(Vector3.Zero);

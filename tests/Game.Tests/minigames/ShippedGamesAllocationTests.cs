@@ -7,10 +7,6 @@ namespace Game.Tests.minigames;
 [Collection(AllocationCountCollection.Name)]
 public sealed class ShippedGamesAllocationTests
 {
-    // Red light's runners still allocate when they change animation (about 100-500 B a few times
-    // a second, in the engine's rig and sound paths); shown as skipped until that is mended.
-    private const string RunnerAnimationsAllocate = "red light's runners allocate on each change of animation";
-
     // Seconds of play before counting: past the overlay's close and the bar's open animation, and
     // past what a game does once early on. The press saves its tutorial flag at 5 s, counts the
     // first play at its first crush and takes its first item back from the pool at about 9 s.
@@ -20,9 +16,8 @@ public sealed class ShippedGamesAllocationTests
     {
         foreach (var game in MiniGames.Shipped().Games)
         {
-            var skip = game.Level == LEVEL_NAME.LVL_SQUID_RED_GREEN ? RunnerAnimationsAllocate : null;
-            yield return new TheoryDataRow<string, TypeLevelPlay>(game.Level.ToString(), TypeLevelPlay.NORMAL) { Skip = skip };
-            if (game.InChallengePool) yield return new TheoryDataRow<string, TypeLevelPlay>(game.Level.ToString(), TypeLevelPlay.CHALLENGE) { Skip = skip };
+            yield return new TheoryDataRow<string, TypeLevelPlay>(game.Level.ToString(), TypeLevelPlay.NORMAL);
+            if (game.InChallengePool) yield return new TheoryDataRow<string, TypeLevelPlay>(game.Level.ToString(), TypeLevelPlay.CHALLENGE);
         }
     }
 

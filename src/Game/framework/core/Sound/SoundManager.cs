@@ -61,6 +61,9 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     protected override void Start()
     {
+        // Found once here, so the first sound asked for mid-play (a countdown's warning) does not
+        // pay for the search.
+        Instance ??= this;
         var data = PlayerDataManager.Instance;
         SettingFxSound(data?.GetSoundSetting() ?? true);
         SettingMusic(data?.GetMusicSetting() ?? true);

@@ -135,12 +135,14 @@ public static class GlassArt
         r.Fill(new PolygonShape([new(side * 0.58f, side * 0.08f), new(side * 0.7f, side * 0.08f), new(side * 0.6f, side * 0.2f)]), Glass);
         var skin = RunnerSkins.All[0];
         var x = side * 0.26f;
-        r.Figure(RunnerArt.Leg(skin), new(x - 38, side * 0.16f));
-        r.Figure(RunnerArt.Leg(skin), new(x + 0, side * 0.16f));
-        r.Figure(RunnerArt.Arm(skin), new(x - 70, side * 0.16f + 90));
-        r.Figure(RunnerArt.Arm(skin), new(x + 52, side * 0.16f + 90));
-        r.Figure(RunnerArt.Body(skin), new(x - 48, side * 0.16f + 92));
-        r.Figure(RunnerArt.Head(skin), new(x - 48, side * 0.16f + 192));
+        // Feet on the tile's lower edge, so the whole runner, head and all, stays on the icon.
+        var feet = side - 296f;
+        r.Figure(RunnerArt.Leg(skin), new(x - 38, feet));
+        r.Figure(RunnerArt.Leg(skin), new(x + 0, feet));
+        r.Figure(RunnerArt.Arm(skin), new(x - 70, feet + 90));
+        r.Figure(RunnerArt.Arm(skin), new(x + 52, feet + 90));
+        r.Figure(RunnerArt.Body(skin), new(x - 48, feet + 92));
+        r.Figure(RunnerArt.Head(skin), new(x - 48, feet + 192));
         return r;
     }
 }

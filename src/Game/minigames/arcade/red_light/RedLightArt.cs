@@ -56,34 +56,37 @@ public static class RedLightArt
         .Fill(new CircleShape(new(110, 250), 48), Color.FromHex("#8D6E63"));
 
     /// <summary>The doll watching the field, or turned to her tree with her pigtails towards the runners.</summary>
-    public static SpriteRecipe Doll(bool front, bool redEyes = false)
+    public static SpriteRecipe Doll(bool front, bool redEyes = false) => DrawDoll(new SpriteRecipe(240, 330), Vector2.Zero, 1f, front, redEyes);
+
+    // The doll at any size, so the lobby icon can show her whole.
+    private static SpriteRecipe DrawDoll(SpriteRecipe r, Vector2 at, float k, bool front, bool redEyes)
     {
-        var r = new SpriteRecipe(240, 330);
-        r.Fill(new PolygonShape([new(40, 10), new(200, 10), new(170, 170), new(70, 170)], 6), Dress);
-        r.Fill(new RoundedRectShape(new Rect(70, 150, 100, 60), 20), Shirt);
-        r.Fill(new CapsuleShape(new(80, 190), new(45, 110), 13), Shirt);
-        r.Fill(new CapsuleShape(new(160, 190), new(195, 110), 13), Shirt);
-        r.Fill(new CircleShape(new(120, 262), 62), front ? Color.FromHex("#FFE0BD") : Hair);
-        r.Fill(new CircleShape(new(58, 250), 20), Hair);
-        r.Fill(new CircleShape(new(182, 250), 20), Hair);
+        Vector2 P(float x, float y) => at + new Vector2(x * k, y * k);
+        r.Fill(new PolygonShape([P(40, 10), P(200, 10), P(170, 170), P(70, 170)], 6 * k), Dress);
+        r.Fill(new RoundedRectShape(new Rect(at.X + (70 * k), at.Y + (150 * k), 100 * k, 60 * k), 20 * k), Shirt);
+        r.Fill(new CapsuleShape(P(80, 190), P(45, 110), 13 * k), Shirt);
+        r.Fill(new CapsuleShape(P(160, 190), P(195, 110), 13 * k), Shirt);
+        r.Fill(new CircleShape(P(120, 262), 62 * k), front ? Color.FromHex("#FFE0BD") : Hair);
+        r.Fill(new CircleShape(P(58, 250), 20 * k), Hair);
+        r.Fill(new CircleShape(P(182, 250), 20 * k), Hair);
         if (front)
         {
-            r.Fill(new PolygonShape([new(60, 270), new(80, 322), new(160, 322), new(180, 270), new(150, 300), new(90, 300)], 8), Hair);
+            r.Fill(new PolygonShape([P(60, 270), P(80, 322), P(160, 322), P(180, 270), P(150, 300), P(90, 300)], 8 * k), Hair);
             var eye = redEyes ? Color.FromHex("#FF1744") : Ink;
-            r.Fill(new CircleShape(new(98, 258), 9), eye);
-            r.Fill(new CircleShape(new(142, 258), 9), eye);
+            r.Fill(new CircleShape(P(98, 258), 9 * k), eye);
+            r.Fill(new CircleShape(P(142, 258), 9 * k), eye);
             if (redEyes)
             {
-                r.Fill(new CircleShape(new(98, 258), 16), new Color(1f, 0.1f, 0.2f, 0.35f));
-                r.Fill(new CircleShape(new(142, 258), 16), new Color(1f, 0.1f, 0.2f, 0.35f));
+                r.Fill(new CircleShape(P(98, 258), 16 * k), new Color(1f, 0.1f, 0.2f, 0.35f));
+                r.Fill(new CircleShape(P(142, 258), 16 * k), new Color(1f, 0.1f, 0.2f, 0.35f));
             }
-            r.Fill(new CircleShape(new(85, 238), 8), new Color(1f, 0.45f, 0.45f, 0.5f));
-            r.Fill(new CircleShape(new(155, 238), 8), new Color(1f, 0.45f, 0.45f, 0.5f));
-            r.Fill(new CapsuleShape(new(110, 232), new(130, 232), 3), Color.FromHex("#C62828"));
+            r.Fill(new CircleShape(P(85, 238), 8 * k), new Color(1f, 0.45f, 0.45f, 0.5f));
+            r.Fill(new CircleShape(P(155, 238), 8 * k), new Color(1f, 0.45f, 0.45f, 0.5f));
+            r.Fill(new CapsuleShape(P(110, 232), P(130, 232), 3 * k), Color.FromHex("#C62828"));
         }
         else
         {
-            r.Fill(new CapsuleShape(new(120, 320), new(120, 210), 3), Color.FromHex("#333333"));
+            r.Fill(new CapsuleShape(P(120, 320), P(120, 210), 3 * k), Color.FromHex("#333333"));
         }
         return r;
     }
@@ -190,15 +193,30 @@ public static class RedLightArt
         .Fill(new CircleShape(new(70, 70), 66), Color.White)
         .Fill(new CircleShape(new(70, 70), 50), Color.FromHex("#E84A7F"));
 
-    /// <summary>The lobby icon: the doll above a green-and-red lamp with a runner in the middle of a stride.</summary>
+    /// <summary>The lobby icon: the doll watching over the finish line, her lamp at red.</summary>
     public static SpriteRecipe IconRecipe(float side)
     {
         var r = new SpriteRecipe(side, side);
-        r.Fill(new RoundedRectShape(new Rect(0, 0, side, side), side * 0.12f), Sand);
-        r.Fill(new RoundedRectShape(new Rect(0, side * 0.55f, side, side * 0.45f), side * 0.12f), Color.FromHex("#9ED8F7"));
-        r.Figure(Doll(true), new(side * 0.5f - 30, side * 0.5f - 150));
-        r.Figure(Lamp(0, true), new(side - 108, side - 108));
-        r.Figure(Lamp(2, false), new(side - 108, side - 208));
+        var tile = new RoundedRectShape(new Rect(0, 0, side, side), side * 0.12f);
+        r.Fill(tile, Sand);
+        r.Fill(new RoundedRectShape(new Rect(0, side * 0.5f, side, side * 0.5f), side * 0.12f), Paint.Linear(Color.FromHex("#7EC8F2"), Color.FromHex("#CDEBFA"), new(0, side), new(0, side * 0.5f)));
+        r.Fill(new RoundedRectShape(new Rect(0, side * 0.5f, side, side * 0.1f), 0), Color.FromHex("#C48B4A"));
+        // The finish line, red and white, across the field.
+        var cell = side / 14f;
+        for (var i = 0; i < 14; i++)
+            for (var row = 0; row < 2; row++)
+                r.Fill(new RoundedRectShape(new Rect(i * cell, (side * 0.2f) + (row * cell), cell, cell), 0), (i + row) % 2 == 0 ? Finish : Color.White);
+        var k = side * 0.62f / 330f;
+        DrawDoll(r, new Vector2(side * 0.08f, side * 0.3f), k, true, true);
+        // The lamp post: red lit over a dark green.
+        var post = new Rect(side * 0.66f, side * 0.3f, side * 0.28f, side * 0.58f);
+        r.Shadow(new RoundedRectShape(post, 14), 8, new Vector2(0, -4), new Color(0f, 0f, 0f, 0.3f));
+        r.Fill(new RoundedRectShape(post, 14), Color.FromHex("#37474F"));
+        var lamp = side * 0.22f;
+        r.Fill(new CircleShape(new(post.X + (post.Width / 2), post.Y + (post.Height * 0.72f)), lamp * 0.5f), new Color(1f, 0.09f, 0.27f, 0.35f));
+        r.Fill(new CircleShape(new(post.X + (post.Width / 2), post.Y + (post.Height * 0.72f)), lamp * 0.4f), Color.FromHex("#FF1744"));
+        r.Fill(new CircleShape(new(post.X + (post.Width / 2) - (lamp * 0.12f), post.Y + (post.Height * 0.72f) + (lamp * 0.12f)), lamp * 0.1f), new Color(1f, 1f, 1f, 0.6f));
+        r.Fill(new CircleShape(new(post.X + (post.Width / 2), post.Y + (post.Height * 0.28f)), lamp * 0.4f), RecipeLibrary.Shade(Color.FromHex("#00E676"), 0.3f));
         return r;
     }
 }

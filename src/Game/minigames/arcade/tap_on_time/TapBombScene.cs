@@ -11,7 +11,7 @@ namespace Orvalen.TapCorrect;
 /// </summary>
 public sealed class TapBombScene : SceneBuilder
 {
-    public const float CountdownSeconds = 15f;
+    public const float CountdownSeconds = 12f;
     public const float GaugeWidth = 2.3f;
     public const float Tolerance = 0.2f;
     public static readonly Vector3 CameraAt = new(0f, 1.6f, 10.5f);

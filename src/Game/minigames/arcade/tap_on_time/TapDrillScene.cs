@@ -8,7 +8,7 @@ namespace Orvalen.TapCorrect;
 /// <summary>The drill level scene: a workshop wall and bench, a plank with its screw, the drill swinging above, and the kit.</summary>
 public sealed class TapDrillScene : SceneBuilder
 {
-    public const float CountdownSeconds = 15f;
+    public const float CountdownSeconds = 10f;
     public const float SwingY = -0.4f;
     public const float SwingHalfWidth = 2f;
     public const float SwingSeconds = 0.9f;

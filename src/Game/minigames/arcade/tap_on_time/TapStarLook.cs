@@ -32,7 +32,7 @@ public sealed record TapStarLook
 
     public bool IsNeedle { get; init; }
     public int CameraSize { get; init; } = TapStarScene.CameraSize;
-    public float CountdownSeconds { get; init; } = 15f;
+    public float CountdownSeconds { get; init; } = 10f;
     public float SwingSeconds { get; init; } = 1.1f;
     public float SwingHalfWidth { get; init; } = 2.6f;
 }
