@@ -3,18 +3,21 @@ using Orvalen;
 namespace Game.Tests.Harness;
 
 /// <summary>
-/// Two booted games that must be alive at the same moment, each in its own test class: each waits
-/// (awaiting, so its runtime has to follow it across threads) until the other has booted too, then
-/// both play on and check that they only ever saw their own game and their own store.
+/// Two booted games alive at the same moment, each started on its own worker: each waits (awaiting,
+/// so its runtime has to follow it across threads) until the other has booted too, then both play
+/// on and check that they only ever saw their own game and their own store. Both run inside one
+/// test, so neither holds a test worker while it waits for a partner the runner has not started.
 /// </summary>
 internal static class SideBySide
 {
-    private static readonly TaskCompletionSource FirstBooted = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private static readonly TaskCompletionSource SecondBooted = new(TaskCreationOptions.RunContinuationsAsynchronously);
-
-    public static Task PlayFirst() => Play(gold: 1111, FirstBooted, SecondBooted, LEVEL_NAME.LVL_TOOTH);
-
-    public static Task PlaySecond() => Play(gold: 2222, SecondBooted, FirstBooted, LEVEL_NAME.LVL_EGG);
+    public static Task PlayBoth()
+    {
+        var firstBooted = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var secondBooted = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        return Task.WhenAll(
+            Task.Run(() => Play(gold: 1111, firstBooted, secondBooted, LEVEL_NAME.LVL_TOOTH)),
+            Task.Run(() => Play(gold: 2222, secondBooted, firstBooted, LEVEL_NAME.LVL_EGG)));
+    }
 
     private static async Task Play(int gold, TaskCompletionSource mine, TaskCompletionSource theirs, LEVEL_NAME level)
     {
@@ -22,8 +25,8 @@ internal static class SideBySide
         var manager = game.Manager;
         game.Data.SetGold(gold);
         mine.TrySetResult();
-        // The other class may only get a worker once many others have finished, so wait long.
-        await theirs.Task.WaitAsync(TimeSpan.FromMinutes(10));
+        // A busy machine may be slow to boot the other one.
+        await theirs.Task.WaitAsync(TimeSpan.FromMinutes(2));
 
         // Both games run frames now, on whatever threads the awaits left them.
         for (var round = 0; round < 3; round++)

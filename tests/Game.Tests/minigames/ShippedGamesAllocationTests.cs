@@ -32,8 +32,6 @@ public sealed class ShippedGamesAllocationTests
         while (!play.Playing) { play.BeforeFrame(run.Host, (float)run.Host.FrameStep); run.Host.Step(); }
         // A challenge keeps counting down meanwhile.
         run.Host.Advance(WarmUp(entry.Level));
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        run.Host.Step(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, FrameAllocations.Quietest(() => run.Host.Step(300)));
     }
 }

@@ -4,7 +4,7 @@ using Engine.Content;
 
 namespace Game.Tests.minigames.block_puzzle.Levels;
 
-/// <summary>The shipped level files: each one well made, and won by the solver from every fixed seed.</summary>
+/// <summary>The shipped level files: each one well made, and won by the solver from each fixed seed.</summary>
 public sealed class LevelFileTests
 {
     private static readonly AssetStore Assets = new(AssetStore.DefaultRoot);
@@ -12,8 +12,12 @@ public sealed class LevelFileTests
     private static IReadOnlyList<ShapeTemplate> Shapes(AssetStore assets) =>
         ShapeBlockList.Parse(assets.ReadText(ShapeBlockList.AssetKey)!, "shapeBlockList_Plus").GetAllShapeObjects();
 
-    [Fact]
-    public void EveryShippedLevelIsWellMadeAndTheSolverWinsItFromEachSeed()
+    public static TheoryData<int> Seeds() => [.. LevelSolver.Seeds];
+
+    // One row per seed, so the long solve runs on several workers at once.
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void EveryShippedLevelIsWellMadeAndTheSolverWinsItFromTheSeed(int seed)
     {
         var levels = DataLevels.Load(Assets).dataLevels;
         Assert.True(levels.Count >= 50, $"{levels.Count} level files");
@@ -26,9 +30,7 @@ public sealed class LevelFileTests
                 failures.Add($"level {i + 1} {problem}");
                 continue;
             }
-            var record = BoardDocument.Parse(levels[i], out _)!;
-            foreach (var seed in LevelSolver.Seeds)
-                if (!LevelSolver.Play(record, shapes, seed).Won) failures.Add($"level {i + 1} lost from seed {seed}");
+            if (!LevelSolver.Play(BoardDocument.Parse(levels[i], out _)!, shapes, seed).Won) failures.Add($"level {i + 1} lost");
         }
         Assert.Empty(failures);
     }
