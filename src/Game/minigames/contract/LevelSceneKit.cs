@@ -16,6 +16,9 @@ namespace Orvalen;
 public static class LevelSceneKit
 {
     public const float StripButtonSide = 190f;
+
+    /// <summary>Canvas points from the bottom edge to a horizontal strip: clear of the native ad banner along the bottom.</summary>
+    public const float StripAboveBanner = 200f;
     private static readonly Color Pill = new(0.08f, 0.04f, 0.2f, 0.72f);
 
     public static LevelScreens Build(string game, float countdownSeconds, AudioClip[] sounds, int targetMin = 0, int targetMax = 0)
@@ -104,7 +107,7 @@ public static class LevelSceneKit
         }
         else
         {
-            holder = screens.PlayCanvas.AddChild("StripPanel", Anchors.Bottom, new(0, 40), new(1080, StripButtonSide + 40), pivot: new(0.5f, 0));
+            holder = screens.PlayCanvas.AddChild("StripPanel", Anchors.Bottom, new(0, StripAboveBanner), new(1080, StripButtonSide + 40), pivot: new(0.5f, 0));
             slider = holder.AddChild("StripSlider", Anchors.Stretch);
             strip = slider.AddChild("Strip", Anchors.Center, Vector2.Zero, new(length, StripButtonSide + 20));
         }

@@ -17,9 +17,6 @@ public sealed class CandyScene : SceneBuilder
     public const int SugarLayer = 9;
     public const float NeedleRadius = 0.3f;
 
-    /// <summary>Canvas points from the bottom edge to the strip: clear of the ad banner along the bottom.</summary>
-    public const float StripAboveBanner = 200f;
-
     /// <summary>Circle, triangle and star are free; the heart waits behind a video.</summary>
     private static readonly bool[] Locked = [false, false, false, true];
 
@@ -44,8 +41,6 @@ public sealed class CandyScene : SceneBuilder
         var pictures = new Sprite[shapes.Length];
         for (var i = 0; i < pictures.Length; i++) pictures[i] = Engine.UI.UISprites.FromRecipe(CandyArt.IconRecipe(shapes[i]));
         game.UIChooseCandy = LevelSceneKit.AddStrip(screens, vertical: false, pictures, Locked, "video_candy");
-        // Above the bottom ad banner, which would otherwise cover the lower half of the candies.
-        if (game.UIChooseCandy.Transform.Parent?.Parent is RectTransform panel) panel.AnchoredPosition = new Vector2(0f, StripAboveBanner);
         game.objTut = LevelSceneKit.AddHint(screens, "Drag the needle along the shape!", 470f);
     }
 
