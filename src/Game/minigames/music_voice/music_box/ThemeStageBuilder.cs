@@ -16,6 +16,9 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeEntry entry, Func<string, M
     public const float StageY = 880f;
     public const float PanelTop = 600f;
     public const float TileSize = 190f;
+
+    /// <summary>The native banner covers the lowest 165 of the screen; the panel stands just above it.</summary>
+    public const float PanelBottom = 185f;
     public const float SingerVolume = 0.8f;
 
     private ThemeScore Score => entry.Score;
@@ -239,18 +242,20 @@ public sealed class ThemeStageBuilder(ThemeFile.ThemeEntry entry, Func<string, M
     {
         var deckSize = entry.slots.Count;
         var count = deckSize + (entry.switchTo != null ? 1 : 0);
-        var columns = count > 8 ? 4 : Math.Max(3, (count + 1) / 2);
+        // Up to six across keeps a big deck to two rows, so its tiles stay a thumb's size above the banner.
+        var columns = Math.Clamp((count + 1) / 2, 3, 6);
         var rows = (count + columns - 1) / columns;
-        var panel = root.AddChild("InstrumentPanel", Anchors.BottomLeft, new Vector2(20, 20), new Vector2(1040, PanelTop - 40), pivot: Vector2.Zero);
+        var height = PanelTop - 20f - PanelBottom;
+        var panel = root.AddChild("InstrumentPanel", Anchors.BottomLeft, new Vector2(20, PanelBottom), new Vector2(1040, height), pivot: Vector2.Zero);
         panel.AddImage(MusicBoxArt.Pill(new Color(1f, 1f, 1f, 0.88f))).RaycastTarget = false;
-        var cell = MathF.Min(TileSize + 20f, (PanelTop - 80f) / rows);
+        var cell = MathF.Min(MathF.Min(TileSize + 20f, (height - 40f) / rows), 1040f / columns - 24f);
         var elements = new List<MusicBoxInstElement>();
         for (var i = 0; i < count; i++)
         {
             var col = i % columns;
             var row = i / columns;
             var x = 520f + (col - (columns - 1) / 2f) * (cell + 24f);
-            var y = PanelTop - 40f - 40f - cell / 2f - row * cell;
+            var y = height - 40f - cell / 2f - row * cell;
             var isSwitch = i >= deckSize;
             elements.Add(Tile(panel, i, new Vector2(x, y), MathF.Min(TileSize, cell - 10f), isSwitch));
         }

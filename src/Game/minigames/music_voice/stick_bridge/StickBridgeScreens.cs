@@ -74,7 +74,8 @@ public static class StickBridgeScreens
     {
         var (root, card) = Frame(canvas, "UiRevive", "REVIVE?");
         var screen = root.GameObject.AddComponent<UiRevive>();
-        var ring = card.AddChild("Countdown", Anchors.Top, new(0, -420), new(300, 300));
+        // Midway between the ribbon and the button, clear of both.
+        var ring = card.AddChild("Countdown", Anchors.Top, new(0, -250), new(300, 300));
         ring.AddImage(UISprites.FromRecipe(Ring(Color.FromHex("#E8E4F7"))));
         var fill = ring.AddChild("Fill", Anchors.Stretch).AddImage(UISprites.FromRecipe(Ring(ShellArt.Pink)), type: ImageType.Filled);
         fill.FillMethod = FillMethod.Radial360;

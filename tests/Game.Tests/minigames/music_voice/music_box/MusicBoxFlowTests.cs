@@ -51,6 +51,27 @@ public sealed class MusicBoxFlowTests
         Assert.False(menu.IsShown);
     }
 
+    [Theory]
+    [InlineData("sunny")]
+    [InlineData("night")]
+    [InlineData("robot")]
+    [InlineData("candy")]
+    public void EveryInstrumentTileStandsWholeAboveTheBannerAndApartFromTheOthers(string theme)
+    {
+        const float banner = 165f;
+        using var stage = MusicBoxStage.Alone();
+        stage.Open(theme);
+        var tiles = stage.Manager.playUIControl!.instElements.Where(e => e.GameObject.ActiveInHierarchy).Select(e => (e.GameObject.Name, Rect: ((Engine.UI.RectTransform)e.Transform).WorldRect)).ToList();
+        Assert.NotEmpty(tiles);
+        foreach (var (name, rect) in tiles)
+        {
+            Assert.True(rect.Y >= banner, $"{theme}: {name} reaches down to {rect.Y}, under the {banner} px banner");
+            Assert.True(rect.X >= 0 && rect.X + rect.Width <= Screen.Width, $"{theme}: {name} at {rect} runs off the screen's side");
+            Assert.True(rect.Width >= 120f, $"{theme}: {name} shrank to {rect.Width} px");
+            Assert.DoesNotContain(tiles, other => other.Name != name && other.Rect.Overlaps(rect));
+        }
+    }
+
     [Fact]
     public void TheThemeSwitchCoverTakesTheTapsUntilTheNextStageStands()
     {

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Testing;
+using Engine.UI;
 using Game.Tests.Harness;
 using Orvalen;
 using Pexund.Minigame.HoriEndless;
@@ -55,6 +56,13 @@ public sealed class StickBridgePlayTests() : MiniGameTests(StickBridgeGame.Entry
         harness.Host.RunUntil(() => manager.Player is { currentState: PlayerState.STATIC, isTouching: false }, 900);
         var score = manager.EndlessManager!.Score;
         FallShort(harness, manager);
+        var card = manager.uiRevive!.Transform.Find("Card")!;
+        var ring = ((RectTransform)card.Find("Countdown")!).WorldRect;
+        foreach (var part in new[] { "Ribbon", "BtnRevive", "BtnNoThanks" })
+        {
+            var rect = ((RectTransform)card.Find(part)!).WorldRect;
+            Assert.False(ring.Overlaps(rect), $"the countdown ring {ring} covers {part} at {rect}");
+        }
         harness.Host.Tap(GameObject.Find("BtnNoThanks")!);
         harness.Host.RunUntil(() => manager.UiEndlessEndgame!.IsShow, 120);
         Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), manager.UiEndlessEndgame!.txtYourScore!.Value);
