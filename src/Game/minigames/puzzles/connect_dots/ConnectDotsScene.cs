@@ -93,7 +93,7 @@ public sealed class ConnectDotsScene : SceneBuilder
         line.SortingOrder = 10;
         line.Material = null;
         var lineBody = template.AddComponent<Rigidbody2D>();
-        lineBody.BodyType = RigidbodyType2D.Static;
+        lineBody.BodyType = RigidbodyType2D.Kinematic;
         var outline = template.AddComponent<PolygonCollider2D>();
         outline.PathCount = 0;
         outline.IsTrigger = true;

@@ -34,6 +34,12 @@ public sealed class LevelLinkDotController : Behaviour
         if (ins.Value == this) ins.Value = null;
     }
 
+    /// <summary>The level is being replaced: the next one takes over at once, before this one is gone.</summary>
+    public void Release()
+    {
+        if (ins.Value == this) ins.Value = null;
+    }
+
     public void MinusDot()
     {
         var before = _numDot;

@@ -78,7 +78,11 @@ public sealed class LinkDotGameplayController : MiniGameController
 
     public void LoadLevel(int index)
     {
-        if (levelClone != null) GameObject.Destroy(levelClone);
+        if (levelClone != null)
+        {
+            levelClone.GetComponent<LevelLinkDotController>()?.Release();
+            GameObject.Destroy(levelClone);
+        }
         levelClone = null;
         if ((uint)index >= (uint)levelNew.Length || levelMaker == null) return;
         levelClone = levelMaker(levelNew[index], Transform);

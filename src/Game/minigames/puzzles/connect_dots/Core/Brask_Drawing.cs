@@ -70,6 +70,9 @@ public sealed class Brask_Drawing : Behaviour
         var copy = GameObject.Instantiate(manager.drawingTemplate.GameObject, position, 0f, manager.drawingContainer ?? manager.Transform);
         var line = copy.GetComponent<Brask_Drawing>()!;
         copy.SetActive(true);
+        // The line's points are kept relative to where it began: its object, and its body, stay there.
+        copy.Transform.Position = position;
+        if (line.rigidbody2 != null) line.rigidbody2.Position = new Vector2(position.X, position.Y);
         line._drawingManager = manager;
         manager.AddDrawing(line);
         line._colLayer = ~manager.noStopDrawingLayers;
