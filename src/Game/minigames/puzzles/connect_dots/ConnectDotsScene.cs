@@ -158,7 +158,7 @@ public sealed class ConnectDotsScene : SceneBuilder
 
     private static UIConnectDot Panel(LevelScreens screens, LinkDotGameplayController game)
     {
-        var bar = screens.PlayCanvas.AddChild("UIConnectDot", Anchors.Bottom, new Vector2(0, 70), new Vector2(1000, 170), pivot: new Vector2(0.5f, 0f));
+        var bar = screens.PlayCanvas.AddChild("UIConnectDot", Anchors.Bottom, new Vector2(0, 230), new Vector2(1000, 170), pivot: new Vector2(0.5f, 0f));
         var ui = bar.GameObject.AddComponent<UIConnectDot>();
         var retry = bar.AddChild("BtnRetry", Anchors.Left, new Vector2(150, 0), new Vector2(260, 140));
         ui.btnRetry = retry.AddButton("Retry", sprite: UISprites.RoundedRect(40, 0), color: Color.FromHex("#3A86FF"), fontSize: 54);

@@ -13,7 +13,8 @@ public sealed class ConnectDotsStage : IDisposable
         Run = new MiniGameRun(ConnectDotsGame.Entry());
         beforeOpen?.Invoke(Run);
         Run.Harness.OpenLevel(LEVEL_NAME.LVL_CONNECT_DOT);
-        Host.RunUntil(() => LinkDotGameplayController.Ins is { levelClone: not null } && LoadingStartManager.Instance is not { IsFinished: false }, 600);
+        // Until the loading cover has gone: it lies over the panel's buttons while it fades.
+        Host.RunUntil(() => LinkDotGameplayController.Ins is { levelClone: not null } && GameObject.Find("objParent") == null, 900);
         Host.Advance(0.1);
     }
 

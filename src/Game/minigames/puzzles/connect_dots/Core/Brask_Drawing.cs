@@ -199,22 +199,27 @@ public sealed class Brask_Drawing : Behaviour
     /// <summary>The outline: one side of the drawn strip forward, the other back, simplified.</summary>
     public void Gen()
     {
-        vertices0.Clear();
-        vertices1.Clear();
         if (lineRenderer == null || polygonCollider == null) return;
-        lineRenderer.BakeMesh(mesh, useTransform: false);
-        var toWorld = _drawingManager?.Transform.LocalToWorld ?? Matrix3x2.Identity;
+        BuildOutline(lineRenderer, polygonCollider, _drawingManager?.Transform.LocalToWorld ?? Matrix3x2.Identity, optimization, mesh, vertices0, vertices1);
+    }
+
+    /// <summary>
+    /// Path 0 of the collider from the line's baked strip: its even vertices forward, its odd ones
+    /// back, through <paramref name="toWorld"/>, then simplified with <paramref name="tolerance"/>.
+    /// </summary>
+    public static void BuildOutline(LineRenderer line, PolygonCollider2D collider, Matrix3x2 toWorld, float tolerance, List<Vector2> mesh, List<Vector2> side0, List<Vector2> side1)
+    {
+        side0.Clear();
+        side1.Clear();
+        line.BakeMesh(mesh, useTransform: false);
         for (var i = 0; i < mesh.Count; i++)
         {
             var v = Vector2.Transform(mesh[i], toWorld);
-            if (i % 2 == 0) vertices0.Add(v);
-            else vertices1.Insert(0, v);
+            if (i % 2 == 0) side0.Add(v);
+            else side1.Insert(0, v);
         }
-        var outline = new List<Vector2>(vertices0.Count + vertices1.Count);
-        outline.AddRange(vertices0);
-        outline.AddRange(vertices1);
-        polygonCollider.SetPath(0, outline);
-        polygonCollider.Simplify(optimization);
+        collider.SetPath(0, [.. side0, .. side1]);
+        collider.Simplify(tolerance);
     }
 
     public void SetLifeTime(float seconds)
