@@ -12,6 +12,9 @@ public sealed class ConnectDotsPlayer : AutoPlayer
     /// <summary>World units per second along a path: slow enough for the pointer's spring to keep up.</summary>
     public const float Speed = 5f;
 
+    /// <summary>How far past a twin's centre the finger goes, well inside the dot.</summary>
+    public const float Overshoot = 0.3f;
+
     public override IEnumerable<Gesture> Play()
     {
         while (true)
@@ -25,12 +28,16 @@ public sealed class ConnectDotsPlayer : AutoPlayer
             foreach (var path in level.referencePaths)
             {
                 if (Dot(level, path.Kind) is not { IsDone: false }) continue;
-                var through = new Vector2[path.Points.Length];
+                // On past the twin's centre and back: the finger stays on the twin until the line has a point there.
+                var end = path.Points[^1];
+                var past = end + (Vector2.Normalize(end - path.Points[^2]) * Overshoot);
+                var world = path.Points.Append(past).Append(end).ToArray();
+                var through = new Vector2[world.Length];
                 var length = 0f;
                 for (var i = 0; i < through.Length; i++)
                 {
-                    through[i] = ScreenPoints.FromWorld(path.Points[i], camera);
-                    if (i > 0) length += Vector2.Distance(path.Points[i - 1], path.Points[i]);
+                    through[i] = ScreenPoints.FromWorld(world[i], camera);
+                    if (i > 0) length += Vector2.Distance(world[i - 1], world[i]);
                 }
                 yield return Gesture.Slide(through, (length / Speed) + 0.1f);
                 yield return Gesture.Wait(0.25f);

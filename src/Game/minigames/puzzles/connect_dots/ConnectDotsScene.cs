@@ -17,7 +17,7 @@ public sealed class ConnectDotsScene : SceneBuilder
     public const float LineWidth = 0.3f;
 
     /// <summary>Wide enough that a long line's test along itself stays cheap, short enough that corners stay round.</summary>
-    public const float MinPointsDistance = 0.2f;
+    public const float MinPointsDistance = 0.5f;
 
     public override void Build(Scene scene)
     {

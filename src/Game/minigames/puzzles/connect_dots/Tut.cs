@@ -45,7 +45,9 @@ public sealed class Tut : Behaviour
     {
         if (_hand == null) return;
         _hand.Position = startPos;
-        move = Engine.Tweening.TransformTweens.TweenMove(_hand, endPos + new Vector3(0.6f, 0f, 0f), MoveSeconds).OnComplete(MoveToTarget);
+        // Restarting from the start at each end is the gesture again, without making a new move every time.
+        move?.Kill();
+        move = Engine.Tweening.TransformTweens.TweenMove(_hand, endPos + new Vector3(0.6f, 0f, 0f), MoveSeconds).SetLoops(-1, Engine.Tweening.LoopType.Restart);
     }
 
     public void DespawnHand() => GameObject.SetActive(false);
