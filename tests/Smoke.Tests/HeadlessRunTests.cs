@@ -150,6 +150,7 @@ public sealed class HeadlessRunTests
 
     [Theory]
     [InlineData("LVL_FLOWER", "normal", true, 0, "result: win LVL_FLOWER normal")]
+    [InlineData("LVL_CONNECT_DOT", "challenge", true, 0, "result: win LVL_CONNECT_DOT challenge")]
     [InlineData("LVL_CHOP_WOOD", "normal", true, 0, "result: turn LVL_CHOP_WOOD normal")]
     [InlineData("LVL_CHOP_WOOD", "challenge", false, 3, "result: loss LVL_CHOP_WOOD challenge")]
     [InlineData("LVL_CUT50_MEAT", "challenge", true, 0, "result: win LVL_CUT50_MEAT challenge")]

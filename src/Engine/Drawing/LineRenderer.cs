@@ -92,24 +92,8 @@ public sealed class LineRenderer : Renderer
 
     protected internal override void Submit(DrawContext context, in DrawState state)
     {
-        var n = points.Count;
-        if (n < 2) return;
-        var count = Loop ? n + 1 : n;
-        if (world.Length < count)
-        {
-            world = new Vector2[count * 2];
-            along = new float[count * 2];
-        }
-        var m = UseWorldSpace ? Matrix3x2.Identity : Transform.LocalToWorld;
-        var total = 0f;
-        for (var i = 0; i < count; i++)
-        {
-            var p = points[i % n];
-            world[i] = Vector2.Transform(new Vector2(p.X, p.Y), m);
-            if (i > 0) total += Vector2.Distance(world[i - 1], world[i]);
-            along[i] = total;
-        }
-        if (total <= 0) return;
+        var count = Prepare(UseWorldSpace ? Matrix3x2.Identity : Transform.LocalToWorld, out var total);
+        if (count < 2 || total <= 0) return;
 
         var st = state with { Texture = Texture, Material = Material };
         var prevL = Vector2.Zero;
@@ -140,6 +124,49 @@ public sealed class LineRenderer : Renderer
             prevColor = color;
             prevU = u;
         }
+    }
+
+    /// <summary>
+    /// The strip's vertices as the line would be drawn: for each point its left edge then its right
+    /// edge, so even vertices run along one side and odd ones along the other. Without
+    /// <paramref name="useTransform"/> a local line's points are taken as they are, not moved by its
+    /// object. The list is cleared first; fewer than two points or no length give no vertices.
+    /// </summary>
+    public void BakeMesh(List<Vector2> vertices, bool useTransform = true)
+    {
+        vertices.Clear();
+        var m = UseWorldSpace || !useTransform ? Matrix3x2.Identity : Transform.LocalToWorld;
+        var count = Prepare(m, out var total);
+        if (count < 2 || total <= 0) return;
+        for (var i = 0; i < count; i++)
+        {
+            var half = WidthCurve.Evaluate(along[i] / total) * WidthMultiplier * 0.5f;
+            var normal = JoinNormal(i, count, out var miter);
+            vertices.Add(world[i] + (normal * half * miter));
+            vertices.Add(world[i] - (normal * half * miter));
+        }
+    }
+
+    /// <summary>Fills the point buffers through a matrix; returns how many points the strip has.</summary>
+    private int Prepare(in Matrix3x2 m, out float total)
+    {
+        total = 0f;
+        var n = points.Count;
+        if (n < 2) return n;
+        var count = Loop ? n + 1 : n;
+        if (world.Length < count)
+        {
+            world = new Vector2[count * 2];
+            along = new float[count * 2];
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var p = points[i % n];
+            world[i] = Vector2.Transform(new Vector2(p.X, p.Y), m);
+            if (i > 0) total += Vector2.Distance(world[i - 1], world[i]);
+            along[i] = total;
+        }
+        return count;
     }
 
     /// <summary>The unit normal at a point, and how much to lengthen it so both segments keep their width.</summary>

@@ -54,5 +54,6 @@ public static class MiniGames
         GlassGame.Entry(),
         RedLight.RedLightGame.Entry(),
         Dravune.Game2.CandyGame.Entry(),
+        ConnectDotsGame.Entry(),
     ]);
 }

@@ -89,4 +89,32 @@ public sealed class LineRendererTests : IDisposable
         host.Step();
         Assert.Empty(backend.Quads);
     }
+
+    [Fact]
+    public void ABakedMeshAlternatesSidesAndGivesALocalLineItsOwnPointsWithoutTheTransform()
+    {
+        var line = Line(new Vector3(0, 0, 0), new Vector3(2, 0, 0), new Vector3(2, 2, 0));
+        line.WidthMultiplier = 1;
+        line.UseWorldSpace = false;
+        line.Transform.Position = new Vector3(5, 5, 0);
+        var vertices = new List<Vector2>();
+
+        line.BakeMesh(vertices, useTransform: false);
+
+        Assert.Equal(6, vertices.Count);
+        Near(new Vector2(0, 0.5f), vertices[0]);
+        Near(new Vector2(0, -0.5f), vertices[1]);
+        // The corner's mitre keeps both legs half a unit wide on each side.
+        Near(new Vector2(1.5f, 0.5f), vertices[2]);
+        Near(new Vector2(2.5f, -0.5f), vertices[3]);
+        Near(new Vector2(1.5f, 2), vertices[4]);
+        Near(new Vector2(2.5f, 2), vertices[5]);
+
+        line.BakeMesh(vertices);
+        Near(new Vector2(5, 5.5f), vertices[0]);
+
+        line.PositionCount = 1;
+        line.BakeMesh(vertices);
+        Assert.Empty(vertices);
+    }
 }
