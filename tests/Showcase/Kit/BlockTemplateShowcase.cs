@@ -5,11 +5,12 @@ namespace Showcase;
 
 /// <summary>
 /// The stand-alone block puzzle on its own, without the lobby: its home screen, or a board with
-/// one of its windows open: Showcase BlockHome|BlockPause|BlockWin|BlockGameOver --screenshot FILE.
+/// one of its windows open: Showcase BlockHome|BlockPause|BlockWin|BlockGameOver --screenshot FILE;
+/// BlockLevel opens level 4's board the way the level map's play does.
 /// </summary>
 internal static class BlockTemplateShowcase
 {
-    public static readonly string[] Shows = ["BlockHome", "BlockSelect", "BlockPlay", "BlockPause", "BlockWin", "BlockGameOver"];
+    public static readonly string[] Shows = ["BlockHome", "BlockSelect", "BlockPlay", "BlockPause", "BlockWin", "BlockGameOver", "BlockLevel"];
 
     public static void Boot(Runtime runtime, string show, string? shot, double after)
     {
@@ -65,6 +66,11 @@ internal static class BlockTemplateShowcase
             if (Show is "BlockSelect")
             {
                 GameObject.FindObjectOfType<MainScreen>()?.OnPlay();
+                return;
+            }
+            if (Show is "BlockLevel")
+            {
+                TemplateFlow.PlayLevel(4);
                 return;
             }
             TemplateFlow.ChooseMode(Show == "BlockWin" ? GameMode.ADVANCE : GameMode.CLASSIC);

@@ -48,6 +48,15 @@ public sealed class BlockTemplateSession : IDisposable
         return GameObject.FindObjectOfType<GamePlay>()!;
     }
 
+    /// <summary>Jams the board so no shape fits and turns down the rescue: the mode's end window comes up.</summary>
+    public void EndStuck(GamePlay play)
+    {
+        BlockPuzzleLevelTests.Jam(play);
+        play.spawner!.CheckOnBoardShapeStatus();
+        Host.Advance(0.4);
+        Tap("CancelBtn", Stack.recueScreen, 1);
+    }
+
     private static GameObject? FindIn(GameObject root, string name)
     {
         foreach (var t in root.GetComponentsInChildren<Engine.Transform>(true))

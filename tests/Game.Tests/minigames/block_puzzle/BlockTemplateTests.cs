@@ -131,10 +131,7 @@ public sealed class BlockTemplateTests
         var play = s.OpenBoard();
         play.scoreManager!.AddScore(1250, 1, false);
         var coins = CurrencyManager.Instance!.GetCoinBalance();
-        BlockPuzzleLevelTests.Jam(play);
-        play.spawner!.CheckOnBoardShapeStatus();
-        s.Host.Advance(0.4);
-        s.Tap("CancelBtn", s.Stack.recueScreen, 1);
+        s.EndStuck(play);
         var over = s.Stack.gameOverScreen!;
         Assert.True(over.ActiveSelf);
         Assert.Equal(("1250", "12"), (over.GetComponent<GameOver>()!.txtScore!.Value, over.GetComponent<GameOver>()!.txtCoinReward!.Value));

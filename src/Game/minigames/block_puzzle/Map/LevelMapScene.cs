@@ -8,8 +8,8 @@ namespace BlockPuzzle;
 
 /// <summary>
 /// The stand-alone game's level map: a drum of level buttons lying across the screen under a
-/// sky, the highest level and a continue button over it. It would sit on the screens' shared
-/// base with its fade once that exists; until then it is a scene of its own.
+/// sky, the highest level and a continue button over it. Its screen, the drum's board, shares the
+/// home screen's base; the scene is reached and left through the fade.
 /// </summary>
 public sealed class LevelMapScene : SceneBuilder
 {

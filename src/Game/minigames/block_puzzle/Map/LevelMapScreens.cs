@@ -24,7 +24,7 @@ public static class LevelMapScreens
         board.txtMaxLevel = top.AddChild("MaxLevel", Anchors.Stretch).AddText("LEVEL 1", 76, Gold);
 
         var back = canvas.AddChild("BtnBack", Anchors.TopLeft, new Vector2(50, -70), new Vector2(110, 110));
-        back.AddButton("", board.OnBackButtonPressed, UISprites.FromRecipe(BackIcon()), Color.White);
+        back.AddButton("", () => OnBack(board), UISprites.FromRecipe(BackIcon()), Color.White);
 
         var go = canvas.AddChild("BtnContinue", Anchors.Bottom, new Vector2(0, 55), new Vector2(520, 130));
         go.AddButton("CONTINUE", board.OnClickContinue, UISprites.FromRecipe(RecipeLibrary.Button(520, 130, Play)), fontSize: 66);
@@ -76,7 +76,7 @@ public static class LevelMapScreens
         score.GameObject.SetActive(false);
 
         var play = card.AddChild("BtnPlay", Anchors.Bottom, new Vector2(0, 90), new Vector2(600, 170));
-        play.AddButton("PLAY", popup.OnPlayButtonPressed, UISprites.FromRecipe(RecipeLibrary.Button(600, 170, Play)), fontSize: 84);
+        play.AddButton("PLAY", () => OnPlay(popup), UISprites.FromRecipe(RecipeLibrary.Button(600, 170, Play)), fontSize: 84);
         var close = card.AddChild("BtnClose", Anchors.TopRight, new Vector2(20, 40), new Vector2(120, 120));
         close.AddButton("", () => popup.Show(false), UISprites.FromRecipe(CloseIcon()), Color.White);
 
@@ -86,6 +86,18 @@ public static class LevelMapScreens
         popup.animation = animation;
         window.GameObject.SetActive(false);
         return window.GameObject;
+    }
+
+    private static void OnBack(MapBoard board)
+    {
+        board.OnBackButtonPressed();
+        SceneFader.LoadScene(HomeScene.Key);
+    }
+
+    private static void OnPlay(StartLevelPopup popup)
+    {
+        popup.OnPlayButtonPressed();
+        TemplateFlow.PlayLevel(popup.level);
     }
 
     private static SpriteRecipe StarPicture(Color color) =>

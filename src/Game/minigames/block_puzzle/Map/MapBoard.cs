@@ -10,8 +10,9 @@ namespace BlockPuzzle;
 /// <summary>
 /// The level drum: a fixed ring of buttons renumbered as the drum turns, so a few buttons show an
 /// endless run of levels. A drag spins it, a tap on an open level shows that level's start popup.
+/// It is the map's screen, so its popups go under the screen's <see cref="BaseScene.canvas"/>.
 /// </summary>
-public sealed partial class MapBoard : Behaviour
+public sealed partial class MapBoard : BaseScene
 {
     public const string StartPopupName = "Match3StartGame";
     public const float CentreRayLength = 50f;
@@ -27,7 +28,6 @@ public sealed partial class MapBoard : Behaviour
     public ShapeThemeData? shapeThemeData;
     public DataLevels? dataLevels;
     public Camera3D? camera;
-    public RectTransform? canvas;
     public GameObject? btnContinue;
     public Text? txtMaxLevel;
     public float distanceInScreen = 6f;

@@ -20,6 +20,7 @@ public sealed class GameController : Behaviour
 
     private static readonly RuntimeLocal<GameController> instance = new();
     private static readonly RuntimeLocal<GameMode?> standAloneMode = new();
+    private static readonly RuntimeLocal<int?> standAloneLevel = new();
 
     public int currentLevel = 1;
     public int maxLevel = 1;
@@ -42,6 +43,13 @@ public sealed class GameController : Behaviour
         set => standAloneMode.Value = value;
     }
 
+    /// <summary>The level the stand-alone level map picked for the next board; without one the board opens the highest level reached.</summary>
+    public static int? StandAloneLevel
+    {
+        get => standAloneLevel.Value;
+        set => standAloneLevel.Value = value;
+    }
+
     /// <summary>True until the player has finished the tutorial once.</summary>
     public static bool FirstOpen
     {
@@ -52,8 +60,9 @@ public sealed class GameController : Behaviour
     protected override void Awake()
     {
         if (GameManager.Instance?.mainCamera is { } camera) camera.GameObject.SetActive(false);
-        currentLevel = Prefs.GetInt(MaxLevelKey, 1);
-        maxLevel = currentLevel;
+        maxLevel = Prefs.GetInt(MaxLevelKey, 1);
+        // Only a level already reached can be picked again; the map offers no other.
+        currentLevel = StandAloneLevel is { } picked ? Math.Clamp(picked, 1, Math.Max(1, maxLevel)) : maxLevel;
         instance.Value = this;
         Application.TargetFrameRate = targetFrameRate;
         screenAspect = Screen.Width > 0 ? Screen.Height / (float)Screen.Width : screenAspect;
@@ -110,6 +119,8 @@ public sealed class GameController : Behaviour
     {
         currentLevel++;
         if (maxLevel < currentLevel) maxLevel = currentLevel;
+        // A board made again (the pause's reset) replays the level on screen, not the one first picked.
+        if (StandAloneLevel != null) StandAloneLevel = currentLevel;
         LoadLevel();
     }
 

@@ -18,7 +18,12 @@ public sealed class HomeScene : SceneBuilder
 
     public override SceneKind Kind => SceneKind.Permanent;
 
-    public static void Register(Runtime runtime) => runtime.Scenes.Registry.Register<HomeScene>(Key);
+    /// <summary>Registers the stand-alone game's scenes: this home and the level map its levels button leads to.</summary>
+    public static void Register(Runtime runtime)
+    {
+        runtime.Scenes.Registry.Register<HomeScene>(Key);
+        LevelMapScene.Register(runtime);
+    }
 
     public override void Build(Scene scene)
     {

@@ -22,6 +22,12 @@ public sealed class MainScreen : BaseScene
         btnAdvance?.OnClick.AddListener(OnAdvance);
         btnSettings?.OnClick.AddListener(OnSettings);
         CurrencyManager.Instance?.ShowCoinTop(true);
+        // Arrived from the level map's play: the picked level's board opens straight away.
+        if (TemplateFlow.TakeWaitingBoard())
+        {
+            TemplateFlow.HideCoins();
+            StackManager.Instance?.ActivateGamePlay();
+        }
     }
 
     public void OnPlay()

@@ -16,10 +16,33 @@ public static class TemplateFlow
 
     public static void Music(AudioManager.MusicType type) => AudioManager.Instance?.ChangeMusicType(type);
 
+    private static readonly RuntimeLocal<bool> boardWaiting = new();
+
     public static void ChooseMode(GameMode mode)
     {
         GameController.StandAloneMode = mode;
+        GameController.StandAloneLevel = null;
         if (GameController.Instance is { } controller) controller.gameMode = mode;
+    }
+
+    /// <summary>
+    /// The level map's play: the home scene fades in with the board of <paramref name="level"/>
+    /// already open over it, in level mode.
+    /// </summary>
+    public static void PlayLevel(int level)
+    {
+        ChooseMode(GameMode.ADVANCE);
+        GameController.StandAloneLevel = level;
+        boardWaiting.Value = true;
+        SceneFader.LoadScene(HomeScene);
+    }
+
+    /// <summary>True once after <see cref="PlayLevel"/>: the home screen that comes up opens the board.</summary>
+    public static bool TakeWaitingBoard()
+    {
+        var waiting = boardWaiting.Value;
+        boardWaiting.Value = false;
+        return waiting;
     }
 
     /// <summary>Back to the screen the mode started from: the home screen for classic, the level map for levels.</summary>
