@@ -30,8 +30,10 @@ public sealed class ShippedGamesAllocationTests
         using var run = new MiniGameRun(entry, GameHarness.WithoutNativeAds);
         var play = new PlayRun(run.Runtime, entry, mode, new IdlePlayer(), 30);
         while (!play.Playing) { play.BeforeFrame(run.Host, (float)run.Host.FrameStep); run.Host.Step(); }
-        // A challenge keeps counting down meanwhile.
+        // A challenge keeps counting down meanwhile. Its countdown can be as short as 10 s, so its
+        // counted frames stay inside it: the time-out and the lose screen are not running play.
         run.Host.Advance(WarmUp(entry.Level));
-        Assert.Equal(0, FrameAllocations.Quietest(() => run.Host.Step(300)));
+        var frames = mode == TypeLevelPlay.CHALLENGE ? 150 : 300;
+        Assert.Equal(0, FrameAllocations.Quietest(() => run.Host.Step(frames)));
     }
 }
