@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Drawing;
+using Engine.Scenes;
 using Engine.Testing;
 using Engine.UI;
 using Orvalen;
@@ -70,7 +71,7 @@ public sealed class ConnectDotsSceneToolsTests
     }
 
     [Fact]
-    public void TheLevelStripNumbersItsCellsFromTheStoredLevelAndLightsOnlyTheFirst()
+    public void TheTimerSystemFindsTheManagerAndFillsTheStripFromTheStoredLevel()
     {
         using var host = new HeadlessHost();
         host.Runtime.Prefs.SetInt(LinkDotGamedata.LevelKey, 5);
@@ -89,7 +90,15 @@ public sealed class ConnectDotsSceneToolsTests
         }).ToList();
         var strip = new GameObject("Strip").AddComponent<UILobbyLinkDot>();
         strip._listUILevelElement = [.. cells];
+        var manager = new GameObject("Manager").AddComponent<LinkdotGameManager>();
+        var second = new GameObject("SecondManager").AddComponent<LinkdotGameManager>();
+        new GameObject("TimerSystem").AddComponent<TimerSystemLinkDot>();
         host.Step(2);
+
+        Assert.Same(manager, LinkdotGameManager.Ins);
+        Assert.True(second.IsDestroyed);
+        Assert.Equal(SceneSystem.PersistentKey, manager.GameObject.Scene.Key);
+        Assert.Equal(5, manager.LinkDotGamedata.Level);
 
         var shown = strip._listUILevelElement;
         Assert.Equal([cells[2], cells[1], cells[0]], shown);

@@ -4,13 +4,14 @@ using Engine.UI;
 
 namespace Orvalen;
 
-/// <summary>A strip of level cells counting up from the stored level number; only that level shows as reached.</summary>
+/// <summary>
+/// A strip of level cells counting up from the stored level number; only that level shows as reached.
+/// It is filled by <see cref="TimerSystemLinkDot"/> when that starts.
+/// </summary>
 public sealed class UILobbyLinkDot : Behaviour
 {
     public Button? _playButton;
     public List<UILevelElement> _listUILevelElement = new();
-
-    protected override void Start() => OnStart();
 
     public void OnStart()
     {
