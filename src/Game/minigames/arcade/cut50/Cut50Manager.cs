@@ -21,7 +21,7 @@ public sealed class Cut50Manager : MiniGameController
     public const string TutKey = "TutCutMeat";
     public const string MeatTargetKey = "ChangeCutMeat";
     public const float LoseDelaySeconds = 0.5f;
-    public const float ScalePlateY = -8.1f;
+    public const float ScalePlateY = -6.9f;
     public const int PercentMin = 48;
     public const int PercentMax = 52;
 

@@ -21,6 +21,7 @@ public sealed class Cut50Scene(bool isCutMeat) : SceneBuilder
     public const int TextOrder = 40;
     public const float MeatKnifeDown = -1.6f;
     public const float MeatKnifeUp = 4.6f;
+    public const float ReadoutBelowPlate = 2.95f;
     public static readonly Vector2 ItemAt = new(0f, 0f);
     public static readonly Vector2 MeatAt = new(0f, 1.5f);
     private static readonly bool[] Locked = [false, false, false, true];
@@ -67,11 +68,11 @@ public sealed class Cut50Scene(bool isCutMeat) : SceneBuilder
         game.objDash = WorldPicture.Add("Dash", Sprites.FromRecipe(Cut50Art.DashRecipe(vertical: false)), new Vector3(-5.9f, 0f, 0f), KnifeOrder - 1, knife.Transform).GameObject;
 
         WorldPicture.Add("Scale", Sprites.FromRecipe(Cut50Art.ScaleRecipe()), new Vector3(0f, Cut50Manager.ScalePlateY - 0.2f, 0f), 2, null);
-        game.txt1!.Transform.Position = new Vector3(-0.4f, -11.05f, -1f);
+        game.txt1!.Transform.Position = new Vector3(-0.4f, Cut50Manager.ScalePlateY - ReadoutBelowPlate, -1f);
         game.txt1.FontSize = 1.3f;
         game.txt1.Text = "0";
         var kg = WorldText("KgLabel", Color.White);
-        kg.Transform.Position = new Vector3(1.5f, -11.05f, -1f);
+        kg.Transform.Position = new Vector3(1.5f, Cut50Manager.ScalePlateY - ReadoutBelowPlate, -1f);
         kg.Text = "KG";
         kg.FontSize = 0.8f;
         kg.GameObject.SetActive(true);
@@ -83,9 +84,10 @@ public sealed class Cut50Scene(bool isCutMeat) : SceneBuilder
         game.aniButcher = butcher.AddComponent<Animator>();
         game.aniButcher.Controller = ButcherMoves();
 
-        WorldPicture.Add("Sign", Sprites.FromRecipe(Cut50Art.SignRecipe()), new Vector3(3.4f, 7.3f, 0f), 3, null);
+        // The sign hangs in the middle, clear of the next-game badge on the right and below the countdown.
+        WorldPicture.Add("Sign", Sprites.FromRecipe(Cut50Art.SignRecipe()), new Vector3(0f, 7.1f, 0f), 3, null);
         game.txtTarget = WorldText("TxtTarget", Color.FromHex("#C0392B"));
-        game.txtTarget.Transform.Position = new Vector3(3.4f, 6.95f, -1f);
+        game.txtTarget.Transform.Position = new Vector3(0f, 6.75f, -1f);
         game.txtTarget.FontSize = 1.1f;
         game.txtTarget.GameObject.SetActive(true);
     }

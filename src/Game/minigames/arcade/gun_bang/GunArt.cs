@@ -30,15 +30,16 @@ public static class GunArt
         for (var x = 0; x < 160; x += 16) r.Fill(new RoundedRectShape(new Rect(x, 0, 1f, 280), 0), new Color(0f, 0f, 0f, 0.12f));
         r.Fill(new RoundedRectShape(new Rect(0, 0, 160, 70), 0), Paint.Vertical(Color.FromHex("#8C5A3C"), Color.FromHex("#5A3A22"), new Rect(0, 0, 160, 70)));
         r.Fill(new RoundedRectShape(new Rect(0, 66, 160, 6), 0), Color.FromHex("#C98B5B"));
-        Target(r, new Vector2(126, 200), 22);
-        Target(r, new Vector2(40, 232), 15);
-        Target(r, new Vector2(92, 250), 11);
+        // The top of the wall is behind the level's buttons and counter; the targets hang below them.
+        Target(r, new Vector2(124, 170), 22);
+        Target(r, new Vector2(38, 182), 15);
+        Target(r, new Vector2(84, 158), 11);
         return r;
     }
 
     private static void Target(SpriteRecipe r, Vector2 c, float radius)
     {
-        r.Fill(new CapsuleShape(c, c + new Vector2(0, 60), 0.8f), new Color(0.9f, 0.9f, 0.9f, 0.6f));
+        r.Fill(new CapsuleShape(c, new Vector2(c.X, 280), 0.8f), new Color(0.9f, 0.9f, 0.9f, 0.6f));
         r.Fill(new CircleShape(c, radius), Color.White);
         r.Fill(new CircleShape(c, radius * 0.8f), Color.FromHex("#E8553F"));
         r.Fill(new CircleShape(c, radius * 0.6f), Color.White);

@@ -14,6 +14,10 @@ public abstract class SpotDifferenceManager : MiniGameController
     public const string CountText = "CHOOSE THE DIFFERENCE COLOR: {0} TIMES";
     public static readonly System.Numerics.Vector2 NormalTextAt = new(0, 620);
 
+    /// <summary>Free play's instruction sits in the top row between the heart and the next-game badge, so it wraps there in bigger letters.</summary>
+    public static readonly System.Numerics.Vector2 NormalTextSize = new(520, 130);
+    public const float NormalTextFontSize = 50f;
+
     public readonly List<int> listNumColor = new();
     public int numCountDone = 5;
     public RectTransform? canvasParent;
@@ -50,6 +54,8 @@ public abstract class SpotDifferenceManager : MiniGameController
             {
                 txtText.Value = NormalText;
                 txtText.RectTransform.AnchoredPosition = NormalTextAt;
+                txtText.RectTransform.SizeDelta = NormalTextSize;
+                txtText.FontSize = NormalTextFontSize;
             }
             MiniGameSteps.HideCountdown(missionTime);
             objTextTut?.SetActive(true);
