@@ -49,6 +49,9 @@ public sealed class ConnectDotsLineTests
         var line = Assert.Single(kept);
         Assert.Equal(0, Marks());
         Assert.Equal(DrawingLayers.Things, line.GameObject.Layer);
+        // The line's foot is on its dot, not a point spacing away from it.
+        var first = line.lineRenderer!.GetPosition(0) + line.startPosition;
+        Assert.InRange(Vector2.Distance(new Vector2(first.X, first.Y), new Vector2(-3, 3)), 0f, 0.2f);
         // The last point is set back one sample before the twin: inside the twin's reach, at most a tenth of a step short.
         var last = line.lineRenderer!.GetPosition(line.pointsCount - 1) + line.startPosition;
         Assert.InRange(Vector2.Distance(new Vector2(last.X, last.Y), new Vector2(3, 3)), 0.2f, ConnectDotsArt.DotRadius + 0.1f);

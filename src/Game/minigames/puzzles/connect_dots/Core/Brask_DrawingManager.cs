@@ -24,6 +24,9 @@ public sealed class Brask_DrawingManager : Behaviour
     public Brask_Drawing? currentDrawing;
     public float totalLength;
     public float minPointsDistance = 0.01f;
+
+    /// <summary>How far the pointer must move off its dot before a line has its first point.</summary>
+    public const float FirstPointDistance = 0.01f;
     public bool freezeWhileDrawing = true;
     public bool enablePointerCollider = true;
     public float maxTotalLength;
@@ -133,8 +136,10 @@ public sealed class Brask_DrawingManager : Behaviour
         if (currentDrawing == null || pointer == null) return;
         var at = pointer.Position;
         var d = Vector3.Distance(lastPointerPosition, at);
-        if (d < minPointsDistance) return;
         var line = currentDrawing;
+        // The first point is taken at the first move off the dot, whatever the spacing: a wide
+        // spacing would otherwise leave the line's foot floating that far short of its dot.
+        if (d < (line.pointsCount == 0 ? FirstPointDistance : minPointsDistance)) return;
         var longer = line.length + d;
         if (maxTotalLength > 0 && longer + totalLength >= maxTotalLength && Cut(line, at, totalLength, maxTotalLength, "Up5")) return;
         if (line.maxLength > 0 && longer >= line.maxLength && Cut(line, at, 0f, line.maxLength, "Up4")) return;
