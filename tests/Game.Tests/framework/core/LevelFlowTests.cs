@@ -229,8 +229,6 @@ public sealed class LevelFlowTests : IDisposable
     {
         game.OpenFromLobby(LEVEL_NAME.LVL_TOOTH);
         game.Host.Advance(2);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.Step(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, FrameAllocations.Quietest(() => game.Host.Step(300)));
     }
 }

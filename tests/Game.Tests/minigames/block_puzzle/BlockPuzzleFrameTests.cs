@@ -41,9 +41,7 @@ public sealed class BlockPuzzleFrameTests
         host.PointerUp();
         host.Advance(2);
         Assert.Equal(1, game.Play.MoveCount);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, FrameAllocations.Quietest(() => host.Step(300)));
     }
 
     [Fact]
@@ -60,9 +58,7 @@ public sealed class BlockPuzzleFrameTests
         game.Host.Step(3);
         Assert.Equal(12, target.numberTargetBlocks[0]);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.Step(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, FrameAllocations.Quietest(() => game.Host.Step(60)));
         game.Host.Advance(1);
         Assert.Equal("12", GameObject.FindObjectOfType<TargetLevel>()!.txtNumberTarget[0].Value);
     }

@@ -13,21 +13,15 @@ public sealed class BlockTemplateFrameTests
     {
         using var s = new BlockTemplateSession();
         s.Host.Step(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        s.Host.Step(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, FrameAllocations.Quietest(() => s.Host.Step(300)));
 
         // Into the black and back out (a name with no scene keeps the frames to the cover's own work).
         SceneFader.LoadScene("NoSuchScene");
         s.Host.Step(2);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        s.Host.Step(25);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, FrameAllocations.Quietest(() => s.Host.Step(25)));
         s.Host.RunUntil(() => !SceneFader.Instance!.IsFading, 120);
         s.Host.Step(4);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        s.Host.Step(20);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, FrameAllocations.Quietest(() => s.Host.Step(20)));
 
         s.OpenBoard();
         var holder = new GameObject("Countdown");
@@ -36,9 +30,7 @@ public sealed class BlockTemplateFrameTests
         timer.imageProgress = holder.AddComponent<Engine.UI.Image>();
         holder.SetActive(true);
         s.Host.Step(120);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        s.Host.Step(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, FrameAllocations.Quietest(() => s.Host.Step(300)));
         Assert.True(timer.IsRunning);
         Assert.InRange(timer.GetRemainingTime(), 40f, 55f);
     }

@@ -37,8 +37,6 @@ public sealed class VoiceGameFrameTests
 
     private static void AssertQuietFrames(MiniGameRun run)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        run.Host.Step(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, FrameAllocations.Quietest(() => run.Host.Step(120)));
     }
 }

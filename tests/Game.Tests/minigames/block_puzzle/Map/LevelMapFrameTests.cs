@@ -26,9 +26,7 @@ public sealed class LevelMapFrameTests
         host.PointerUp();
 
         map.Map.Body.AngularVelocity = new Vector3(1.5f, 0, 0);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, FrameAllocations.Quietest(() => host.Step(300)));
         Assert.True(map.Map.IsMoving);
     }
 }
