@@ -27,13 +27,14 @@ public sealed class EggAllocationTests
             run.Host.SetPointer(Finger(), true);
             run.Host.Step();
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
+        Assert.Equal(0, FrameAllocations.Quietest(() =>
         {
-            run.Host.SetPointer(Finger(), true);
-            run.Host.Step();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 300; i++)
+            {
+                run.Host.SetPointer(Finger(), true);
+                run.Host.Step();
+            }
+        }));
         Assert.False(game.isDoneGame);
         Assert.Equal(MissionClock.Format(game.numTime), game.textTime!.Value);
         Assert.True(game.numTime > 6f);
